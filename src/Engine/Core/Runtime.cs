@@ -1,0 +1,141 @@
+// The runtime owns every service of a running game (time, input, scenes, routines, tweens,
+// animators, save store, rendering, backend) and runs one frame at a time, in this order:
+// input -> fixed steps -> pointer events -> Start of new behaviours -> Update -> routines ->
+// tweens -> animators -> LateUpdate -> render -> end-of-frame routines -> destroys -> scene load.
+// Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
+using Engine.Animation;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Engine.Core;
+
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? current;
+    private const int MaxFixedStepsPerFrame = 8;
+    private double fixedAccumulator;
+    private readonly DrawList drawList = new();
+    private readonly MainLoopContext mainLoop = new();
+
+    /// <summary>The running runtime; throws when none runs.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running");
+
+    internal static Runtime? CurrentOrNull => current;
+
+    public IBackend Backend { get; }
+    public GameClock Clock { get; } = new();
+    public InputSystem Input { get; }
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenEngine Tweens { get; }
+    public AnimatorSystem Animators { get; }
+    public SaveStore Save { get; }
+    public EventSystem Pointer { get; }
+    public SceneRenderer Renderer { get; }
+    internal Lifecycle Lifecycle { get; } = new();
+    internal List<ILogSink> LogSinks { get; }
+    internal Random Random { get; set; }
+
+    /// <summary>Screen size in pixels, as the backend reports it.</summary>
+    public int ScreenWidth => Backend.Graphics.Width;
+    public int ScreenHeight => Backend.Graphics.Height;
+
+    public Runtime(IBackend backend, ISceneCatalog catalog, RuntimeOptions? options = null)
+    {
+        if (current is not null) throw new InvalidOperationException("a runtime is already running; dispose it first");
+        options ??= new RuntimeOptions();
+        current = this;
+        Backend = backend;
+        LogSinks = new List<ILogSink>(options.LogSinks);
+        Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        Clock.FixedDeltaTime = options.FixedDeltaTime;
+        Input = new InputSystem(backend.Input);
+        Scenes = new SceneManager(catalog, Lifecycle);
+        Routines = new RoutineScheduler(Clock);
+        Tweens = new TweenEngine();
+        Animators = new AnimatorSystem();
+        Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
+        Pointer = new EventSystem();
+        Renderer = new SceneRenderer();
+    }
+
+    /// <summary>Loads the first scene at once, so it is awake before the first frame.</summary>
+    public void Start(int buildIndex = 0)
+    {
+        if (Scenes.LoadScene(buildIndex)) Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>Loads a scene that is not in the build (test fixtures) at once.</summary>
+    public void Start(SceneDefinition scene, int buildIndex)
+    {
+        Scenes.LoadScene(scene, buildIndex);
+        Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
+    public void Frame(double realDeltaSeconds)
+    {
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(mainLoop);
+        try
+        {
+            RunFrame(realDeltaSeconds);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void RunFrame(double realDeltaSeconds)
+    {
+        Clock.BeginFrame(realDeltaSeconds);
+        Input.BeginFrame();
+
+        fixedAccumulator += Clock.DeltaTime;
+        for (int steps = 0; fixedAccumulator >= Clock.FixedDeltaTime && Clock.FixedDeltaTime > 0; steps++)
+        {
+            fixedAccumulator -= Clock.FixedDeltaTime;
+            if (steps == MaxFixedStepsPerFrame)
+            {
+                fixedAccumulator = 0; // a long stall: drop the backlog rather than spiral
+                break;
+            }
+            Lifecycle.RunUpdates(Lifecycle.FixedUpdates, static b => b.FixedUpdate(), "FixedUpdate");
+        }
+
+        Pointer.Process();
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdates(Lifecycle.Updates, static b => b.Update(), "Update");
+        Routines.Tick(endOfFrame: false);
+        mainLoop.RunPosted();
+        Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Animators.Update(Clock.DeltaTime);
+        Lifecycle.RunUpdates(Lifecycle.LateUpdates, static b => b.LateUpdate(), "LateUpdate");
+
+        var graphics = Backend.Graphics;
+        if (graphics.DrawsFrames)
+        {
+            drawList.Clear();
+            drawList.Width = graphics.Width;
+            drawList.Height = graphics.Height;
+            Renderer.Render(drawList);
+            graphics.Present(drawList);
+        }
+
+        Routines.Tick(endOfFrame: true);
+        Scenes.ApplyDestroys();
+        Scenes.ApplyPendingLoad();
+    }
+
+    public void Dispose()
+    {
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,36 @@
+// A backend with no window and no sound device: scripted input, a screen of a fixed size that
+// can keep the last draw list for tests to read, and a silent audio sink.
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Engine.Hosting;
+
+public sealed class HeadlessBackend : IBackend, IGraphicsOutput, IAudioOutput
+{
+    public ScriptedInput ScriptedInput { get; } = new();
+
+    public HeadlessBackend(int width = 1280, int height = 720)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public IInputSource Input => ScriptedInput;
+    public IGraphicsOutput Graphics => this;
+    public IAudioOutput Audio => this;
+
+    public int Width { get; set; }
+    public int Height { get; set; }
+
+    /// <summary>Set by tests that read what would be drawn; off by default, so headless frames stay cheap.</summary>
+    public bool DrawsFrames { get; set; }
+
+    /// <summary>The commands of the last presented frame (when DrawsFrames is set).</summary>
+    public DrawCommand[] LastFrame { get; private set; } = [];
+
+    public void Present(DrawList frame) => LastFrame = frame.Commands.ToArray();
+
+    public int SampleRate => 0;
+    public int FramesWanted => 0;
+    public void Push(ReadOnlySpan<float> interleavedStereo) { }
+}

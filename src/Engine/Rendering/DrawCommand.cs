@@ -1,0 +1,44 @@
+// One thing to draw, in screen pixels with the origin at the bottom-left and y up. The scene
+// fills a draw list of these each frame; a backend turns them into pixels. Colours are
+// unclamped here and clamped by the backend.
+using System.Numerics;
+using Engine.Core;
+using Engine.Text;
+
+namespace Engine.Rendering;
+
+public enum DrawKind
+{
+    /// <summary>A quad: a sprite (or plain colour when Sprite is null) mapped onto four corners.</summary>
+    Quad,
+    /// <summary>A text laid out in an axis-aligned box.</summary>
+    Text,
+    /// <summary>A line from Corner0 to Corner1 of a given width.</summary>
+    Line,
+}
+
+public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public Color Color;
+
+    /// <summary>Quad corners: bottom-left, top-left, top-right, bottom-right. For lines, the two ends.</summary>
+    public Vector2 Corner0, Corner1, Corner2, Corner3;
+
+    public Sprite? Sprite;
+
+    public string? Text;
+    public FontAsset? Font;
+    /// <summary>Font size in screen pixels.</summary>
+    public float FontSize;
+    public TextAlign Align;
+    /// <summary>The text's box in screen pixels.</summary>
+    public Rect Box;
+    /// <summary>Wrap lines at the box's width.</summary>
+    public bool Wrap;
+
+    /// <summary>Line width in screen pixels.</summary>
+    public float LineWidth;
+}

@@ -1,0 +1,32 @@
+// The commands of one frame, in draw order (later on top), and the screen's clear colour.
+// Sized once and reused, so a steady frame fills it without allocating.
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+public sealed class DrawList
+{
+    private DrawCommand[] items = new DrawCommand[256];
+
+    public int Count { get; private set; }
+    public Color Background { get; set; } = Color.Black;
+    public int Width { get; set; }
+    public int Height { get; set; }
+
+    public ref DrawCommand this[int index] => ref items[index];
+
+    public ReadOnlySpan<DrawCommand> Commands => items.AsSpan(0, Count);
+
+    public void Add(in DrawCommand command)
+    {
+        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[Count++] = command;
+    }
+
+    public void Clear()
+    {
+        // Drop references so sprites and strings of earlier frames can be collected.
+        Array.Clear(items, 0, Count);
+        Count = 0;
+    }
+}

@@ -1,0 +1,79 @@
+// A component with a lifecycle. The runtime calls, in this order for each behaviour:
+// Awake (when its object is first active), OnEnable (each time it becomes active and enabled),
+// Start (once, before its first Update, at the start phase of the next frame), then Update,
+// FixedUpdate and LateUpdate every frame, OnDisable and OnDestroy. Per-frame methods are called
+// only on types that override them (found once per type), never by scanning the scene.
+// Timed routines and named delayed calls started here stop with the object (deactivate, destroy).
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+
+namespace Engine.Scenes;
+
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+    internal bool awoken;
+    internal bool enabledCalled;
+    internal bool started;
+    internal bool startQueued;
+    internal int updateSlot = -1, lateSlot = -1, fixedSlot = -1;
+    internal readonly BehaviourTypeInfo typeInfo;
+
+    protected Behaviour() => typeInfo = BehaviourTypeInfo.Of(GetType());
+
+    /// <summary>A disabled behaviour gets no per-frame calls and no pointer events; its object stays active.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (IsDestroyed) return;
+            Runtime.Current.Lifecycle.OnEnabledChanged(this);
+        }
+    }
+
+    /// <summary>True when enabled and the object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Starts a timed routine; its first step runs inside this call, up to its first wait.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy)
+        {
+            Log.Warning("{0}: a timed routine cannot start while the object is inactive; it was not started", this);
+            return default;
+        }
+        return Runtime.Current.Routines.Start(this, routine);
+    }
+
+    public void StopRoutine(RoutineHandle handle) => handle.Stop();
+
+    /// <summary>Stops every timed routine this behaviour started.</summary>
+    public void StopAllRoutines() => Runtime.CurrentOrNull?.Routines.StopAll(this);
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> of this behaviour after a delay in scaled seconds.</summary>
+    public void Invoke(string methodName, float delaySeconds) => Runtime.Current.Routines.Invoke(this, methodName, delaySeconds);
+
+    public void CancelInvoke() => Runtime.CurrentOrNull?.Routines.CancelInvoke(this, null);
+    public void CancelInvoke(string methodName) => Runtime.CurrentOrNull?.Routines.CancelInvoke(this, methodName);
+    public bool IsInvoking(string methodName) => Runtime.CurrentOrNull?.Routines.IsInvoking(this, methodName) ?? false;
+
+    internal override void OnCloned()
+    {
+        awoken = enabledCalled = started = startQueued = false;
+        updateSlot = lateSlot = fixedSlot = -1;
+    }
+}

@@ -1,0 +1,30 @@
+// A part of a scene object. Components are created by the level (or by code) and attached with
+// SceneObject.AddComponent; their constructor must not touch the scene, since the object they
+// belong to is set only when they are attached.
+namespace Engine.Scenes;
+
+public abstract class Component : EngineObject
+{
+    private SceneObject? owner;
+
+    /// <summary>The scene object this component is attached to.</summary>
+    public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object");
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The transform as a canvas element's, or null on a plain object.</summary>
+    public RectTransform? RectTransform => SceneObject.Transform as RectTransform;
+
+    internal void Attach(SceneObject obj) => owner = obj;
+
+    public T? GetComponent<T>() where T : class => owner?.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => owner?.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => owner?.GetComponentInParent<T>();
+    public T[] GetComponents<T>() where T : class => owner?.GetComponents<T>() ?? [];
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => owner?.GetComponentsInChildren<T>(includeInactive) ?? [];
+
+    /// <summary>Called on a fresh copy made by Instantiate, after its fields were copied and remapped.</summary>
+    internal virtual void OnCloned() { }
+
+    public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
+}

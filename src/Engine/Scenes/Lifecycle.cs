@@ -1,0 +1,153 @@
+// Drives the lifecycle calls of behaviours: wake and enable on activation, disable on
+// deactivation, the queue of pending Start calls, the per-frame lists, and tear-down on destroy.
+// Exceptions thrown by a behaviour are logged as errors and never stop the frame.
+using Engine.Core;
+
+namespace Engine.Scenes;
+
+internal sealed class Lifecycle
+{
+    public readonly BehaviourList Updates = new(b => b.updateSlot, (b, s) => b.updateSlot = s);
+    public readonly BehaviourList LateUpdates = new(b => b.lateSlot, (b, s) => b.lateSlot = s);
+    public readonly BehaviourList FixedUpdates = new(b => b.fixedSlot, (b, s) => b.fixedSlot = s);
+    private readonly List<Behaviour> pendingStarts = new();
+    private readonly List<Behaviour> startBatch = new();
+    private readonly List<Behaviour> scratch = new();
+
+    /// <summary>Raised when a behaviour becomes active and enabled or stops being so; engine systems keep their lists with it.</summary>
+    public event Action<Behaviour, bool>? ActiveAndEnabledChanged;
+
+    /// <summary>Wakes and enables every behaviour in the hierarchy of <paramref name="root"/>, in hierarchy order.</summary>
+    public void Activate(SceneObject root)
+    {
+        if (!root.ActiveInHierarchy) return;
+        scratch.Clear();
+        CollectBehaviours(root, scratch, activeOnly: true);
+        // Copy: a wake may add components or objects, which then wake themselves.
+        var batch = scratch.ToArray();
+        foreach (var b in batch)
+            if (!b.IsDestroyed && b.SceneObject.ActiveInHierarchy) WakeAndEnable(b);
+    }
+
+    public void WakeAndEnable(Behaviour b)
+    {
+        if (!b.awoken)
+        {
+            b.awoken = true;
+            Call(b, static x => x.Awake(), "Awake");
+        }
+        if (b.Enabled && !b.enabledCalled && !b.IsDestroyed && b.SceneObject.ActiveInHierarchy) Enable(b);
+    }
+
+    /// <summary>Disables every enabled behaviour in the hierarchy and stops their routines.</summary>
+    public void Deactivate(SceneObject root)
+    {
+        scratch.Clear();
+        CollectBehaviours(root, scratch, activeOnly: false);
+        var batch = scratch.ToArray();
+        foreach (var b in batch)
+        {
+            Runtime.Current.Routines.StopAll(b);
+            if (b.enabledCalled) Disable(b);
+        }
+    }
+
+    public void OnEnabledChanged(Behaviour b)
+    {
+        if (!b.SceneObject.ActiveInHierarchy || b.SceneObject.Scene.IsBuilding) return;
+        if (b.Enabled)
+        {
+            if (!b.awoken) WakeAndEnable(b);
+            else if (!b.enabledCalled) Enable(b);
+        }
+        else if (b.enabledCalled) Disable(b);
+    }
+
+    private void Enable(Behaviour b)
+    {
+        b.enabledCalled = true;
+        if (b.typeInfo.HasUpdate) Updates.Add(b);
+        if (b.typeInfo.HasLateUpdate) LateUpdates.Add(b);
+        if (b.typeInfo.HasFixedUpdate) FixedUpdates.Add(b);
+        if (!b.started && !b.startQueued)
+        {
+            b.startQueued = true;
+            pendingStarts.Add(b);
+        }
+        ActiveAndEnabledChanged?.Invoke(b, true);
+        Call(b, static x => x.OnEnable(), "OnEnable");
+    }
+
+    private void Disable(Behaviour b)
+    {
+        b.enabledCalled = false;
+        Updates.Remove(b);
+        LateUpdates.Remove(b);
+        FixedUpdates.Remove(b);
+        ActiveAndEnabledChanged?.Invoke(b, false);
+        Call(b, static x => x.OnDisable(), "OnDisable");
+    }
+
+    /// <summary>Runs Start for every behaviour enabled since the last start phase (and those they enable in turn).</summary>
+    public void RunPendingStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            startBatch.Clear();
+            startBatch.AddRange(pendingStarts);
+            pendingStarts.Clear();
+            foreach (var b in startBatch)
+            {
+                b.startQueued = false;
+                if (b.started || b.IsDestroyed) continue;
+                if (!b.enabledCalled)
+                {
+                    continue; // disabled again before its start: Start waits for the next enable
+                }
+                b.started = true;
+                Call(b, static x => x.Start(), "Start");
+            }
+        }
+    }
+
+    public void RunUpdates(BehaviourList list, Action<Behaviour> call, string name)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b is null || !b.started) continue;
+            Call(b, call, name);
+        }
+        list.Compact();
+    }
+
+    /// <summary>Tears a behaviour down for good: disable, then OnDestroy if it ever woke.</summary>
+    public void Teardown(Behaviour b)
+    {
+        Runtime.Current.Routines.StopAll(b);
+        Runtime.Current.Routines.CancelInvoke(b, null);
+        if (b.enabledCalled) Disable(b);
+        if (b.awoken) Call(b, static x => x.OnDestroy(), "OnDestroy");
+    }
+
+    private static void CollectBehaviours(SceneObject obj, List<Behaviour> into, bool activeOnly)
+    {
+        if (activeOnly && !obj.ActiveSelf) return;
+        foreach (var c in obj.components)
+            if (c is Behaviour b && !b.IsDestroyed) into.Add(b);
+        foreach (var child in obj.Transform.children)
+            CollectBehaviours(child.SceneObject, into, activeOnly);
+    }
+
+    public static void Call(Behaviour b, Action<Behaviour> call, string name)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception ex)
+        {
+            Log.Error("{0}.{1} threw: {2}", b, name, ex);
+        }
+    }
+}

@@ -1,0 +1,186 @@
+// Loads scenes by build index and keeps the loaded ones: the active scene and the scene of
+// objects kept across loads. A load requested during a frame happens at the frame's end (the
+// last request wins); an index outside the build is refused at once with an error line and
+// the current scene goes on. Destroys are queued and applied at one point of the frame.
+using Engine.Core;
+
+namespace Engine.Scenes;
+
+public sealed class SceneManager
+{
+    private readonly ISceneCatalog catalog;
+    private readonly Lifecycle lifecycle;
+    private readonly List<EngineObject> destroyQueue = new();
+    private readonly Scene persistent = new("KeptAcrossLoads", -1);
+    private Scene? building;
+    private (int index, SceneDefinition? definition)? pendingLoad;
+
+    internal SceneManager(ISceneCatalog catalog, Lifecycle lifecycle)
+    {
+        this.catalog = catalog;
+        this.lifecycle = lifecycle;
+        Active = new Scene("Empty", -1);
+    }
+
+    /// <summary>The scene that levels and new objects belong to.</summary>
+    public Scene Active { get; private set; }
+
+    /// <summary>The build index of the active scene (-1 before the first load).</summary>
+    public int ActiveBuildIndex => Active.BuildIndex;
+
+    /// <summary>How many scenes the build holds.</summary>
+    public int SceneCountInBuild => catalog.Count;
+
+    internal Scene SceneForNewObjects => building ?? Active;
+
+    /// <summary>True when a load is waiting for the end of the frame.</summary>
+    public bool HasPendingLoad => pendingLoad.HasValue;
+
+    /// <summary>Asks for the scene at <paramref name="buildIndex"/>; false (with an error line) when the build has no such scene.</summary>
+    public bool LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= catalog.Count)
+        {
+            Log.Error("Scene {0} is not in the build ({1} scenes); the current scene goes on", buildIndex, catalog.Count);
+            return false;
+        }
+        pendingLoad = (buildIndex, null);
+        return true;
+    }
+
+    /// <summary>Asks for a scene that is not in the build (test fixtures), giving it a build index.</summary>
+    public void LoadScene(SceneDefinition definition, int buildIndex) => pendingLoad = (buildIndex, definition);
+
+    /// <summary>Replaces the active scene now. Used at start-up and at the frame's end.</summary>
+    internal void ApplyPendingLoad()
+    {
+        if (pendingLoad is not { } load) return;
+        pendingLoad = null;
+        var definition = load.definition ?? catalog.Create(load.index);
+        Unload(Active);
+        var scene = new Scene(definition.Name, load.index);
+        Active = scene;
+        building = scene;
+        scene.IsBuilding = true;
+        try
+        {
+            definition.Build();
+        }
+        finally
+        {
+            scene.IsBuilding = false;
+            building = null;
+        }
+        foreach (var root in scene.roots.ToArray())
+            if (!root.IsDestroyed) lifecycle.Activate(root.SceneObject);
+    }
+
+    private void Unload(Scene scene)
+    {
+        foreach (var root in scene.roots.ToArray()) DestroyNow(root.SceneObject);
+        scene.roots.Clear();
+    }
+
+    internal void KeepAcrossLoads(EngineObject obj)
+    {
+        var target = obj is Component c ? c.SceneObject : (SceneObject)obj;
+        if (target.Transform.Parent is not null)
+        {
+            Log.Warning("{0}: only a root object can be kept across scene loads; it stays in its scene", target.Name);
+            return;
+        }
+        if (target.Scene == persistent) return;
+        target.Scene.RemoveRoot(target);
+        target.MoveToScene(persistent);
+        persistent.AddRoot(target);
+    }
+
+    internal void QueueDestroy(EngineObject obj)
+    {
+        if (obj is Transform) throw new InvalidOperationException("a transform goes only with its scene object");
+        if (obj is SceneObject so)
+        {
+            if (so.destroyQueued) return;
+            so.destroyQueued = true;
+        }
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>Applies the destroys queued during the frame, in the order they were asked for.</summary>
+    internal void ApplyDestroys()
+    {
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var obj = destroyQueue[i];
+            if (obj.IsDestroyed) continue;
+            if (obj is SceneObject so) DestroyNow(so);
+            else if (obj is Component c) DestroyComponentNow(c);
+        }
+        destroyQueue.Clear();
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        obj.destroyQueued = true;
+        foreach (var child in obj.Transform.children.ToArray()) DestroyNow(child.SceneObject);
+        foreach (var c in obj.components.ToArray())
+            if (c is Behaviour b) lifecycle.Teardown(b);
+        obj.Transform.Detach();
+        foreach (var c in obj.components) c.IsDestroyed = true;
+        obj.IsDestroyed = true;
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c is Behaviour b) lifecycle.Teardown(b);
+        c.IsDestroyed = true;
+        if (c.SceneObject is { } owner) owner.components.Remove(c);
+    }
+
+    // ---- finding; these walk the hierarchy and are meant for start-up code, not per-frame work ----
+
+    private IEnumerable<SceneObject> All(bool includeInactive)
+    {
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.roots.ToArray())
+                foreach (var o in Walk(root.SceneObject, includeInactive))
+                    yield return o;
+    }
+
+    private IEnumerable<Scene> LoadedScenes()
+    {
+        yield return building ?? Active;
+        yield return persistent;
+    }
+
+    private static IEnumerable<SceneObject> Walk(SceneObject obj, bool includeInactive)
+    {
+        if (obj.IsDestroyed || (!includeInactive && !obj.ActiveSelf)) yield break;
+        yield return obj;
+        foreach (var child in obj.Transform.children.ToArray())
+            foreach (var o in Walk(child.SceneObject, includeInactive))
+                yield return o;
+    }
+
+    internal SceneObject? FindByName(string name) => All(false).FirstOrDefault(o => o.Name == name);
+    internal SceneObject? FindByTag(string tag) => All(false).FirstOrDefault(o => o.Tag == tag);
+    internal SceneObject[] FindAllByTag(string tag) => All(false).Where(o => o.Tag == tag).ToArray();
+
+    internal T? FindFirstOfType<T>(bool includeInactive) where T : class
+    {
+        foreach (var o in All(includeInactive))
+        {
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    internal T[] FindAllOfType<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in All(includeInactive)) o.GetComponents(list);
+        return list.ToArray();
+    }
+}
