@@ -17,6 +17,7 @@ public abstract class Behaviour : Component
     internal bool enabledCalled;
     internal bool started;
     internal bool startQueued;
+    internal bool destroyCalled;
     internal int updateSlot = -1, lateSlot = -1, fixedSlot = -1;
     internal readonly BehaviourTypeInfo typeInfo;
 
@@ -30,13 +31,14 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (IsDestroyed) return;
+            // Not yet attached (an object initializer): the flag is read when the behaviour wakes.
+            if (IsDestroyed || OwnerOrNull is null) return;
             Runtime.Current.Lifecycle.OnEnabledChanged(this);
         }
     }
 
     /// <summary>True when enabled and the object is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && OwnerOrNull is { ActiveInHierarchy: true };
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
@@ -73,7 +75,7 @@ public abstract class Behaviour : Component
 
     internal override void OnCloned()
     {
-        awoken = enabledCalled = started = startQueued = false;
+        awoken = enabledCalled = started = startQueued = destroyCalled = false;
         updateSlot = lateSlot = fixedSlot = -1;
     }
 }

@@ -78,8 +78,9 @@ internal sealed class Lifecycle
         Call(b, static x => x.OnEnable(), "OnEnable");
     }
 
-    private void Disable(Behaviour b)
+    public void Disable(Behaviour b)
     {
+        if (!b.enabledCalled) return;
         b.enabledCalled = false;
         Updates.Remove(b);
         LateUpdates.Remove(b);
@@ -127,7 +128,11 @@ internal sealed class Lifecycle
         Runtime.Current.Routines.StopAll(b);
         Runtime.Current.Routines.CancelInvoke(b, null);
         if (b.enabledCalled) Disable(b);
-        if (b.awoken) Call(b, static x => x.OnDestroy(), "OnDestroy");
+        if (b.awoken && !b.destroyCalled)
+        {
+            b.destroyCalled = true;
+            Call(b, static x => x.OnDestroy(), "OnDestroy");
+        }
     }
 
     private static void CollectBehaviours(SceneObject obj, List<Behaviour> into, bool activeOnly)

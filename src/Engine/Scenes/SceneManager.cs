@@ -77,8 +77,9 @@ public sealed class SceneManager
 
     private void Unload(Scene scene)
     {
-        foreach (var root in scene.roots.ToArray()) DestroyNow(root.SceneObject);
-        scene.roots.Clear();
+        // A tear-down may make new objects in the dying scene; they go with it instead of living on unseen.
+        while (scene.roots.Count > 0)
+            foreach (var root in scene.roots.ToArray()) DestroyNow(root.SceneObject);
     }
 
     internal void KeepAcrossLoads(EngineObject obj)
@@ -122,11 +123,27 @@ public sealed class SceneManager
     private void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
-        obj.destroyQueued = true;
-        foreach (var child in obj.Transform.children.ToArray()) DestroyNow(child.SceneObject);
-        foreach (var c in obj.components.ToArray())
-            if (c is Behaviour b) lifecycle.Teardown(b);
+        // The whole hierarchy is disabled before any of it is destroyed, both in hierarchy order,
+        // so an OnDestroy never sees a sibling or child that is still enabled.
+        var doomed = new List<Behaviour>();
+        CollectForTeardown(obj, doomed);
+        foreach (var b in doomed) lifecycle.Disable(b);
+        foreach (var b in doomed) lifecycle.Teardown(b);
+        MarkDestroyed(obj);
         obj.Transform.Detach();
+    }
+
+    private static void CollectForTeardown(SceneObject obj, List<Behaviour> into)
+    {
+        obj.destroyQueued = true;
+        foreach (var c in obj.components)
+            if (c is Behaviour b && !b.IsDestroyed) into.Add(b);
+        foreach (var child in obj.Transform.children) CollectForTeardown(child.SceneObject, into);
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.children) MarkDestroyed(child.SceneObject);
         foreach (var c in obj.components) c.IsDestroyed = true;
         obj.IsDestroyed = true;
     }
