@@ -3,7 +3,8 @@
 // Start (once, before its first Update, at the start phase of the next frame), then Update,
 // FixedUpdate and LateUpdate every frame, OnDisable and OnDestroy. Per-frame methods are called
 // only on types that override them (found once per type), never by scanning the scene.
-// Timed routines and named delayed calls started here stop with the object (deactivate, destroy).
+// Timed routines started here stop when the object is deactivated or destroyed; named delayed
+// calls stop only when it is destroyed or they are cancelled (they go on while it is inactive).
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
