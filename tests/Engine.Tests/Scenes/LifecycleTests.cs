@@ -47,6 +47,18 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Start_runs_before_the_first_fixed_update_when_a_fixed_step_is_due_in_the_first_frame()
+    {
+        var j = new Journal();
+        using var host = new TestHost();
+        host.Runtime.Clock.FixedDeltaTime = 1.0 / 64;
+        host.Open(() => new SceneObject("A").AddComponent(new Probe { journal = j, id = "p" }));
+        j.Clear();
+        host.Frames();
+        Assert.Equal(new[] { "p.Start", "p.FixedUpdate", "p.Update", "p.LateUpdate" }, j.Entries);
+    }
+
+    [Fact]
     public void An_inactive_object_wakes_on_its_first_activation_and_starts_before_its_first_update()
     {
         var j = new Journal();
