@@ -12,7 +12,7 @@ internal sealed class Lifecycle
     public readonly BehaviourList FixedUpdates = new(b => b.fixedSlot, (b, s) => b.fixedSlot = s);
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
-    private readonly List<Behaviour> scratch = new();
+    private readonly Stack<List<Behaviour>> batchPool = new();
 
     /// <summary>Raised when a behaviour becomes active and enabled or stops being so; engine systems keep their lists with it.</summary>
     public event Action<Behaviour, bool>? ActiveAndEnabledChanged;
@@ -21,12 +21,23 @@ internal sealed class Lifecycle
     public void Activate(SceneObject root)
     {
         if (!root.ActiveInHierarchy) return;
-        scratch.Clear();
-        CollectBehaviours(root, scratch, activeOnly: true);
-        // Copy: a wake may add components or objects, which then wake themselves.
-        var batch = scratch.ToArray();
-        foreach (var b in batch)
+        // A batch of its own: a wake may add components or activate objects, which wake themselves.
+        var batch = RentBatch();
+        CollectBehaviours(root, batch, activeOnly: true);
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var b = batch[i];
             if (!b.IsDestroyed && b.SceneObject.ActiveInHierarchy) WakeAndEnable(b);
+        }
+        ReturnBatch(batch);
+    }
+
+    private List<Behaviour> RentBatch() => batchPool.Count > 0 ? batchPool.Pop() : new List<Behaviour>();
+
+    private void ReturnBatch(List<Behaviour> batch)
+    {
+        batch.Clear();
+        batchPool.Push(batch);
     }
 
     public void WakeAndEnable(Behaviour b)
@@ -42,14 +53,15 @@ internal sealed class Lifecycle
     /// <summary>Disables every enabled behaviour in the hierarchy and stops their routines.</summary>
     public void Deactivate(SceneObject root)
     {
-        scratch.Clear();
-        CollectBehaviours(root, scratch, activeOnly: false);
-        var batch = scratch.ToArray();
-        foreach (var b in batch)
+        var batch = RentBatch();
+        CollectBehaviours(root, batch, activeOnly: false);
+        for (int i = 0; i < batch.Count; i++)
         {
+            var b = batch[i];
             Runtime.Current.Routines.StopAll(b);
             if (b.enabledCalled) Disable(b);
         }
+        ReturnBatch(batch);
     }
 
     public void OnEnabledChanged(Behaviour b)
