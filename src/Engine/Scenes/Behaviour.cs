@@ -20,6 +20,7 @@ public abstract class Behaviour : Component
     internal bool startQueued;
     internal bool destroyCalled;
     internal int updateSlot = -1, lateSlot = -1, fixedSlot = -1;
+    internal int updatePass, latePass, fixedPass;
     internal readonly BehaviourTypeInfo typeInfo;
 
     protected Behaviour() => typeInfo = BehaviourTypeInfo.Of(GetType());
@@ -78,5 +79,6 @@ public abstract class Behaviour : Component
     {
         awoken = enabledCalled = started = startQueued = destroyCalled = false;
         updateSlot = lateSlot = fixedSlot = -1;
+        updatePass = latePass = fixedPass = 0;
     }
 }

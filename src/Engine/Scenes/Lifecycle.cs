@@ -7,9 +7,12 @@ namespace Engine.Scenes;
 
 internal sealed class Lifecycle
 {
-    public readonly BehaviourList Updates = new(b => b.updateSlot, (b, s) => b.updateSlot = s);
-    public readonly BehaviourList LateUpdates = new(b => b.lateSlot, (b, s) => b.lateSlot = s);
-    public readonly BehaviourList FixedUpdates = new(b => b.fixedSlot, (b, s) => b.fixedSlot = s);
+    public readonly BehaviourList Updates = new(
+        static b => b.updateSlot, static (b, s) => b.updateSlot = s, static b => b.updatePass, static (b, p) => b.updatePass = p);
+    public readonly BehaviourList LateUpdates = new(
+        static b => b.lateSlot, static (b, s) => b.lateSlot = s, static b => b.latePass, static (b, p) => b.latePass = p);
+    public readonly BehaviourList FixedUpdates = new(
+        static b => b.fixedSlot, static (b, s) => b.fixedSlot = s, static b => b.fixedPass, static (b, p) => b.fixedPass = p);
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
     private readonly Stack<List<Behaviour>> batchPool = new();
@@ -125,10 +128,11 @@ internal sealed class Lifecycle
 
     public void RunUpdates(BehaviourList list, Action<Behaviour> call, string name)
     {
+        list.BeginPass();
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
-            if (b is null || !b.started) continue;
+            if (b is null || !b.started || !list.TakeTurn(b)) continue;
             Call(b, call, name);
         }
         list.Compact();

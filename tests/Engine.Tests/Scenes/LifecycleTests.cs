@@ -232,4 +232,34 @@ public class LifecycleTests
         a.SetActive(false);
         Assert.Equal(new[] { ("A", true), ("A", false), ("A", true), ("A", false) }, seen);
     }
+
+    private sealed class Counter : Behaviour
+    {
+        public int updates;
+        protected internal override void Update() => updates++;
+    }
+
+    private sealed class Toggler : Behaviour
+    {
+        public Behaviour? other;
+        protected internal override void Update()
+        {
+            other!.Enabled = false;
+            other.Enabled = true;
+        }
+    }
+
+    [Fact]
+    public void A_behaviour_disabled_and_enabled_again_by_a_later_update_is_not_updated_twice_in_a_frame()
+    {
+        Counter c = null!;
+        using var host = new TestHost();
+        host.Open(() =>
+        {
+            c = new SceneObject("C").AddComponent<Counter>();
+            new SceneObject("T").AddComponent(new Toggler { other = c });
+        });
+        host.Frames(3);
+        Assert.Equal(3, c.updates);
+    }
 }
