@@ -262,4 +262,27 @@ public class LifecycleTests
         host.Frames(3);
         Assert.Equal(3, c.updates);
     }
+
+    [Fact]
+    public void Moving_an_object_between_an_inactive_and_an_active_parent_wakes_or_disables_it()
+    {
+        var j = new Journal();
+        SceneObject off = null!, on = null!, item = null!;
+        using var host = new TestHost();
+        host.Open(() =>
+        {
+            off = new SceneObject("Off");
+            off.SetActive(false);
+            on = new SceneObject("On");
+            item = new SceneObject("Item", off.Transform);
+            item.AddComponent(new Probe { journal = j, id = "i" });
+        });
+        Assert.Empty(j.Entries);
+        item.Transform.SetParent(on.Transform);
+        Assert.Equal(new[] { "i.Awake", "i.OnEnable" }, j.Entries);
+        item.Transform.SetParent(off.Transform, worldPositionStays: false);
+        Assert.Equal("i.OnDisable", j.Entries[^1]);
+        Assert.False(item.ActiveInHierarchy);
+        Assert.True(item.ActiveSelf);
+    }
 }
