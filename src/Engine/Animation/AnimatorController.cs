@@ -21,8 +21,8 @@ public sealed class AnimatorController
     /// <summary>True once an animator has bound the controller; it cannot change after that.</summary>
     public bool IsLocked { get; private set; }
 
-    public int StateCount => states.Count;
-    public AnimatorState GetState(int index) => states[index];
+    internal int StateCount => states.Count;
+    internal AnimatorState GetState(int index) => states[index];
 
     /// <summary>The state an animator starts in; the first state added unless set.</summary>
     public string? EntryState

@@ -197,4 +197,22 @@ public class AnimatorPlaybackTests
         var warning = Assert.Single(host.Log.Texts(LogLevel.Warning));
         Assert.Contains("Door (Animator)", warning);
     }
+
+    [Fact]
+    public void A_copy_of_a_playing_animator_animates_its_own_hierarchy_from_the_entry_state()
+    {
+        using var f = new OverlayFixture(TransitionControllerExample.Build());
+        f.Host.Frames(32);
+
+        var copy = EngineObject.Instantiate(f.Animator.SceneObject);
+        var copyGroup = copy.GetComponent<CanvasGroup>()!;
+        var copyAnimator = copy.GetComponent<Animator>()!;
+        Assert.Equal(1f, copyGroup.Alpha);
+        Assert.Equal(0.5f, f.Group.Alpha, Tolerance);
+
+        f.Host.Frames(16);
+        Assert.Equal(0.75f, copyGroup.Alpha, Tolerance);
+        Assert.Equal(0.25f, f.Group.Alpha, Tolerance);
+        Assert.Equal(0.25f, copyAnimator.NormalizedTime, Tolerance);
+    }
 }
