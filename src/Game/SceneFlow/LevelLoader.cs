@@ -90,12 +90,12 @@ public sealed class LevelLoader : Behaviour
     /// <summary>Reveals the next-level button; its tween component starts <paramref name="delay"/> seconds after the button is activated.</summary>
     public void NextLevelButton(float delay)
     {
-        if (nextLevelButton is null || !IsAlive(nextLevelButton))
+        if (!IsAlive(nextLevelButton))
         {
             Log.Warning("{0}: nextLevelButton is not set; there is no button to reveal", this);
             return;
         }
-        var tween = nextLevelButton.GetComponentInChildren<TweenAnimation>(includeInactive: true);
+        var tween = nextLevelButton!.GetComponentInChildren<TweenAnimation>(includeInactive: true);
         if (tween is not null) tween.Delay = delay;
         else Log.Warning("{0}: the next-level button {1} carries no tween component; it appears without its delay", this, nextLevelButton.Name);
 

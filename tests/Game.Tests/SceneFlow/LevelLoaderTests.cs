@@ -371,4 +371,49 @@ public sealed class LevelLoaderTests : SceneFlowTest
         Assert.Equal(["LevelLoader (LevelLoader): nextLevelButton is not set; there is no button to reveal"], host.Log.Texts(LogLevel.Warning));
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void A_bare_next_level_button_is_still_shown_with_a_warning_per_missing_part()
+    {
+        SceneObject? button = null;
+        var build = new FixtureBuild(10)
+        {
+            ConfigureLoader = (_, loader) =>
+            {
+                button = SceneObject.CreateUI("Bare", null);
+                button.SetActive(false);
+                loader.nextLevelButton = button;
+            },
+        };
+        using var host = new TestHost(build);
+        host.OpenBuildIndex(4);
+        host.Frames(1);
+        Loader().NextLevelButton(1f);
+
+        Assert.True(button!.ActiveSelf);
+        Assert.Equal(
+            [
+                "LevelLoader (LevelLoader): the next-level button Bare carries no tween component; it appears without its delay",
+                "LevelLoader (LevelLoader): the next-level button Bare has no child graphic to fade in",
+            ],
+            host.Log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_loader_without_a_transition_warns_once_and_still_loads()
+    {
+        var build = new FixtureBuild(10) { ConfigureLoader = static (_, loader) => loader.transition = null };
+        using var host = new TestHost(build);
+        host.OpenBuildIndex(4);
+        const string warning = "LevelLoader (LevelLoader): transition is not set; scenes change without the screen transition";
+        host.Seconds(1.5);
+        Loader().LoadNextLevel();
+        host.Seconds(0.9);
+        Assert.Equal([warning], host.Log.Texts(LogLevel.Warning));
+        host.Seconds(0.2);
+
+        Assert.Equal(5, Active(host));
+        Assert.Equal([warning, warning], host.Log.Texts(LogLevel.Warning)); // the new scene's loader lacks one too
+        Assert.Empty(host.Errors);
+    }
 }
