@@ -141,9 +141,12 @@ public sealed class LevelLoader : Behaviour
 
         yield return Wait.Seconds(fadeOutTime);
 
+        // The singleton is never cleared: in a scene without its own GameManager the last one
+        // still stands, and what its list holds goes now. Only when none ever woke is there
+        // nothing to ask, and the load goes on without the destroy step.
         var manager = GameManager.instance;
-        if (IsAlive(manager)) manager!.DestroyObjects();
-        else Log.Warning("{0}: no GameManager is awake; nothing registered for destruction is destroyed before loading scene {1}", this, levelIndex);
+        if (manager is not null) manager.DestroyObjects();
+        else Log.Warning("{0}: no GameManager has woken yet; nothing registered for destruction is destroyed before loading scene {1}", this, levelIndex);
 
         Runtime.Current.Scenes.LoadScene(levelIndex);
     }

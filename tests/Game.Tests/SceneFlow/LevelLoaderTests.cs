@@ -299,34 +299,43 @@ public sealed class LevelLoaderTests : SceneFlowTest
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
     }
 
-    [Theory]
-    [InlineData(false)] // no GameManager has ever woken
-    [InlineData(true)]  // the last one went with its scene
-    public void A_transition_load_without_a_live_GameManager_warns_and_loads_anyway(bool staleInstance)
+    [Fact]
+    public void A_transition_load_before_any_GameManager_woke_warns_and_loads_anyway()
     {
-        var build = new FixtureBuild(10) { HasGameManager = i => staleInstance && i == 3 };
+        var build = new FixtureBuild(10) { HasGameManager = _ => false };
         using var host = new TestHost(build);
-        if (staleInstance)
-        {
-            host.OpenBuildIndex(3);
-            host.Frames(1);
-            GameManager.instance!.NextScene();
-            host.Frames(1);
-            Assert.False(EngineObject.IsAlive(GameManager.instance));
-        }
-        else
-        {
-            host.OpenBuildIndex(4);
-            host.Frames(1);
-        }
-        Assert.Equal(4, Active(host));
+        host.OpenBuildIndex(4);
+        host.Frames(1);
 
         host.TapKey(Key.K);
         host.Seconds(1.1);
 
         Assert.Equal(5, Active(host));
-        Assert.Equal(["LevelLoader (LevelLoader): no GameManager is awake; nothing registered for destruction is destroyed before loading scene 5"],
+        Assert.Equal(["LevelLoader (LevelLoader): no GameManager has woken yet; nothing registered for destruction is destroyed before loading scene 5"],
             host.Log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_scene_without_its_own_GameManager_still_empties_the_last_ones_list_before_a_transition_load()
+    {
+        var build = new FixtureBuild(10) { HasGameManager = i => i == 3 };
+        using var host = new TestHost(build);
+        host.OpenBuildIndex(3);
+        host.Frames(1);
+        var kept = new SceneObject("Kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        GameManager.instance!.objectsToDestroy.Add(kept);
+        GameManager.instance.NextScene(); // leaves without the transition, so the list is not applied
+        host.Frames(1);
+        Assert.False(EngineObject.IsAlive(GameManager.instance));
+        Assert.True(EngineObject.IsAlive(kept));
+
+        host.TapKey(Key.K);
+        host.Seconds(1.1);
+
+        Assert.Equal(5, Active(host));
+        Assert.False(EngineObject.IsAlive(kept));
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
     }
 
     [Fact]
