@@ -109,11 +109,8 @@ public sealed class Animator : Behaviour
     /// <summary>Binds on first use, starts the entry state if no state runs yet, and applies the current sample.</summary>
     private void BindAndShow()
     {
-        if (controller is null)
-        {
-            WarnOnce(0, "", "{0}: the animator has no controller; it animates nothing", "");
-            return;
-        }
+        // No controller yet is allowed (one may be assigned later); calls that need one warn.
+        if (controller is null) return;
         if (stateCurves is null)
         {
             controller.Lock();

@@ -184,12 +184,14 @@ public class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void An_animator_without_a_controller_warns_once_and_animates_nothing()
+    public void An_animator_without_a_controller_animates_nothing_and_warns_once_when_a_call_needs_one()
     {
         using var host = new TestHost();
         Animator animator = null!;
         host.Open(() => animator = new SceneObject("Door").AddComponent(new Animator()));
         host.Frames(3);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning)); // a controller may still be assigned by code
+        animator.SetTrigger("Open");
         animator.SetTrigger("Open");
 
         Assert.Equal("", animator.CurrentStateName);
