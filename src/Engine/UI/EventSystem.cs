@@ -72,6 +72,7 @@ public sealed class EventSystem
         }
     }
 
+    /// <summary>Hit-tests every pointer and delivers its events; called by the runtime once a frame, after fixed steps and before Start.</summary>
     internal void Process()
     {
         var runtime = Runtime.Current;
