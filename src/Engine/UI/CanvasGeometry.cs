@@ -3,10 +3,9 @@
 // bringing an element in front of its siblings. It does not hit-test whole canvases (the event
 // system does) nor lay elements out. With no camera the canvas is drawn over the screen: a screen
 // point is the world point (x, y, 0), and the element's plane is met along the z axis, so rotated
-// and scaled elements are tested in their own space. With an orthographic camera the point is cast
-// along the camera's forward axis (its local +z) from the camera's view of that pixel.
+// and scaled elements are tested in their own space. With a camera (world-space canvases) the point
+// is cast along the camera's view axis from the camera's view of that pixel.
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -73,15 +72,9 @@ public static class CanvasGeometry
             direction = Vector3.UnitZ;
             return;
         }
-        var runtime = Runtime.Current;
-        float width = runtime.ScreenWidth, height = runtime.ScreenHeight;
-        // The orthographic view spans 2 * OrthographicSize world units over the screen's height.
-        float unitsPerPixel = height > 0 ? 2f * camera.OrthographicSize / height : 0f;
-        var t = camera.Transform;
-        var rotation = t.Rotation;
-        origin = t.Position
-                 + Vector3.Transform(Vector3.UnitX, rotation) * ((screen.X - width * 0.5f) * unitsPerPixel)
-                 + Vector3.Transform(Vector3.UnitY, rotation) * ((screen.Y - height * 0.5f) * unitsPerPixel);
+        // The camera's own mapping (viewport included), at its own plane; it looks down its local +z.
+        origin = camera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0));
+        var rotation = camera.Transform.Rotation;
         direction = Vector3.Transform(Vector3.UnitZ, rotation);
     }
 

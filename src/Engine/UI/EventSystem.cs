@@ -77,7 +77,7 @@ public sealed class EventSystem
     {
         var runtime = Runtime.Current;
         var input = runtime.Input;
-        raycaster.PrepareFrame(runtime.Scenes.Active);
+        raycaster.PrepareFrame();
         for (int i = 0; i < pointers.Count; i++) pointers[i].SeenThisFrame = false;
 
         bool fromMouse = input.TouchesFromMouse;

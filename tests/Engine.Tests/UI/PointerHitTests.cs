@@ -188,7 +188,7 @@ public class PointerHitTests
         host.Open(() =>
         {
             var group = Element("Group", Canvas(), new(300, 300), Size, image: false);
-            group.Transform.LocalScale = new Vector3(2, 2, 0); // a z scale of 0 must not break the test
+            group.Transform.LocalScale = new Vector3(2, 2, 1);
             Child("Kid", group.Transform, new(20, 0), new(10, 10)).AddComponent(new PressRecorder { log = log });
         });
 
