@@ -6,16 +6,17 @@ namespace Engine.Scenes;
 
 internal sealed class BehaviourList(
     Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot,
-    Func<Behaviour, int> getPass, Action<Behaviour, int> setPass)
+    Func<Behaviour, int>? getPass = null, Action<Behaviour, int>? setPass = null)
 {
     private int pass;
 
     /// <summary>Starts an iteration over the list.</summary>
     public void BeginPass() => pass++;
 
-    /// <summary>True the first time in this pass for <paramref name="b"/>, false after.</summary>
+    /// <summary>True the first time in this pass for <paramref name="b"/>, false after (always true for a list without pass stamps).</summary>
     public bool TakeTurn(Behaviour b)
     {
+        if (getPass is null || setPass is null) return true;
         if (getPass(b) == pass) return false;
         setPass(b, pass);
         return true;
