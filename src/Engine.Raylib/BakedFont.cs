@@ -1,7 +1,7 @@
 // One FontAsset as raylib fonts: the primary file baked for every code point seen so far, and
 // the fallback file baked for the ones the primary lacks (CJK). Glyphs are baked on demand:
 // Prepare collects a text's code points and, when new ones appear, loads both files again on
-// the union. Prepare must run before the frame's drawing starts, because a reload replaces
+// the union (see GlyphBaker). Prepare must run before the frame's drawing starts, because a reload replaces
 // textures the current batch may still point at. A missing or unreadable file writes one
 // warning and falls back to raylib's built-in font.
 using Engine.Core;
@@ -21,6 +21,7 @@ internal sealed class BakedFont : IGlyphMetrics, IDisposable
     private readonly HashSet<int> fallbackBaked = new();
     private readonly Dictionary<int, float> primaryAdvances = new();
     private readonly Dictionary<int, float> fallbackAdvances = new();
+    private readonly Dictionary<string, byte[]> fileData = new();
     private bool hasNewCodepoints;
     private bool warnedPrimary, warnedFallback;
     private Font primary, fallback;
@@ -91,16 +92,22 @@ internal sealed class BakedFont : IGlyphMetrics, IDisposable
     {
         font = default;
         string full = Path.Combine(AppContext.BaseDirectory, path);
-        if (!File.Exists(full))
+        if (!fileData.TryGetValue(full, out var bytes))
         {
-            if (!warned) Log.Warning($"Font '{asset.Name}': file '{full}' not found; its text draws with the built-in font.");
+            // Read once: every new glyph bakes the whole set again from these bytes.
+            try { bytes = File.ReadAllBytes(full); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { bytes = []; }
+            fileData[full] = bytes;
+        }
+        if (bytes.Length == 0)
+        {
+            if (!warned) Log.Warning($"Font '{asset.Name}': file '{full}' not found or unreadable; its text draws with the built-in font.");
             warned = true;
             return false;
         }
-        font = LoadFontEx(full, BakeSizePixels, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
+        if (!GlyphBaker.TryBake(bytes, codepoints, BakeSizePixels, out font))
         {
-            if (!warned) Log.Warning($"Font '{asset.Name}': could not read '{full}'; its text draws with the built-in font.");
+            if (!warned) Log.Warning($"Font '{asset.Name}': '{full}' is not a font raylib can read; its text draws with the built-in font.");
             warned = true;
             return false;
         }
@@ -135,5 +142,6 @@ internal sealed class BakedFont : IGlyphMetrics, IDisposable
         Unload(ref fallback, ref hasFallback);
         primaryAdvances.Clear();
         fallbackAdvances.Clear();
+        fileData.Clear();
     }
 }
