@@ -1,31 +1,24 @@
-// Stand-in build list until the levels land: every one of the 70 build indexes opens a title
-// card (an overlay canvas with the game's name), so the desktop window has something to show.
-using System.Numerics;
+// The build: which scene stands at which build index. The indexes are fixed (the carousel and
+// the save keys depend on them): 0 intro, 1 main menu, chapters from 2, 11, 21, 31, 42, 49, 60.
+// A level whose own mechanics are not built yet is a story card.
 using Engine.Scenes;
-using Engine.Text;
-using Engine.UI;
+using Game.Levels.Chapter1;
 
 namespace Game.Levels;
 
 public sealed class BuildList : ISceneCatalog
 {
-    private static readonly FontAsset TitleFont =
-        new("Title", "assets/fonts/DejaVuSans.ttf", "assets/fonts/DroidSansFallbackFull.ttf");
+    public const int SceneCount = 70;
+    public const int LastIndex = SceneCount - 1;
 
-    public int Count => 70;
+    public int Count => SceneCount;
 
-    public SceneDefinition Create(int buildIndex)
+    public SceneDefinition Create(int buildIndex) => buildIndex switch
     {
-        if (buildIndex < 0 || buildIndex >= Count) throw new ArgumentOutOfRangeException(nameof(buildIndex));
-        return new DelegateScene($"Scene {buildIndex}", BuildTitleCard);
-    }
-
-    private static void BuildTitleCard()
-    {
-        var canvas = SceneObject.CreateUI("Canvas", null);
-        canvas.AddComponent<Canvas>();
-        var title = SceneObject.CreateUI("Title", canvas.Transform);
-        title.RectTransform!.SizeDelta = new Vector2(800, 120);
-        title.AddComponent(new Label { Text = "Quiet Chapters", Font = TitleFont, FontSize = 64 });
-    }
+        0 => new IntroScene(),
+        1 => new MainMenuScene(),
+        2 => new C1L1(),
+        >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
+        _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
+    };
 }
