@@ -174,4 +174,47 @@ public class RaylibBackendRenderTests
         Assert.Equal((20, 20), (clipped.Width, clipped.Height));
         Assert.Throws<ArgumentOutOfRangeException>(() => check.Backend.CaptureRegion(new Rect(700, 0, 10, 10)));
     }
+
+    [DisplayFact]
+    public void A_steady_frame_of_quads_sprites_lines_and_texts_allocates_nothing()
+    {
+        using var check = new RenderCheck(width: 640, height: 360);
+        var list = ListOf(
+        [
+            Quad(new Rect(10, 10, 50, 50), new Color(1, 0, 0)),
+            Quad(new Rect(70, 10, 50, 50), Color.White, Disc(16)),
+            new DrawCommand { Kind = DrawKind.Line, Color = Color.White, Corner0 = new(0, 100), Corner1 = new(200, 120), LineWidth = 2 },
+            Text("Wrapped English text and 中文的文字 in one box", new Rect(200, 100, 300, 200), 24, TextAlign.UpperCenter, wrap: true),
+        ]);
+        var input = new Engine.Input.InputSnapshot();
+        check.Backend.Input.Read(input); // first calls set up static tables and native stubs
+        check.Draw(list, times: 3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            check.Backend.Input.Read(input);
+            check.Draw(list);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [DisplayFact]
+    public void A_font_whose_file_is_missing_warns_once_and_draws_with_the_built_in_font()
+    {
+        using var check = new RenderCheck(width: 640, height: 360);
+        var broken = new FontAsset("Broken", "assets/fonts/no-such-font.ttf");
+        var box = new Rect(20, 100, 600, 80);
+        var command = Text("Still readable", box, 40);
+        command.Font = broken;
+        check.Draw(ListOf([command]), times: 2);
+        command.Text = "Still readable: é ü"; // new glyphs bake again
+        check.Draw(ListOf([command]));
+
+        var warnings = check.Log.Texts(LogLevel.Warning).ToArray();
+        Assert.Single(warnings);
+        Assert.Contains("Broken", warnings[0]);
+        Assert.Contains("no-such-font.ttf", warnings[0]);
+        Assert.True(Pixels.Ink(check.Capture(), box, Background, out _) is not null, "the built-in font drew nothing");
+    }
 }
