@@ -47,6 +47,16 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    // Mouse messages, sent through the object's 2D collider by the main camera's pointer:
+    // down on a press over the collider, drag every frame while that press is held, up to the
+    // pressed collider wherever the release is; enter, over (every frame) and exit while hovering.
+    protected internal virtual void OnMouseDown() { }
+    protected internal virtual void OnMouseDrag() { }
+    protected internal virtual void OnMouseUp() { }
+    protected internal virtual void OnMouseEnter() { }
+    protected internal virtual void OnMouseOver() { }
+    protected internal virtual void OnMouseExit() { }
+
     /// <summary>Starts a timed routine; its first step runs inside this call, up to its first wait.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine)
     {
