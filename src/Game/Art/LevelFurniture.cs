@@ -85,5 +85,5 @@ public static class LevelFurniture
 
     /// <summary>A caption in the upper left naming the chapter and the level.</summary>
     public static Label Caption(Transform canvas, string text) =>
-        Ui.Text("Caption", canvas, new Vector2(-560, 480), new Vector2(760, 60), text, 30, Palette.Ink, TextAlign.MiddleLeft);
+        Ui.Text("Caption", canvas, new Vector2(-540, 480), new Vector2(760, 60), text, 30, Palette.Ink, TextAlign.MiddleLeft);
 }

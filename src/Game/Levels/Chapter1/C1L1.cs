@@ -22,7 +22,7 @@ public sealed class C1L1 : SceneDefinition
         var canvas = frame.Canvas;
         StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
 
-        Ui.Panel("Table", canvas, new Vector2(0, -300), new Vector2(1500, 70), Palette.SoftSand, radius: 20);
+        Ui.Panel("Table", canvas, new Vector2(0, -340), new Vector2(1500, 60), Palette.SoftSand, radius: 20);
 
         // The dots of the morning: the hub shows one more for every thing tapped.
         var dots = new List<SceneObject?>();
@@ -41,10 +41,10 @@ public sealed class C1L1 : SceneDefinition
         });
         hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
 
-        Thing(canvas, hub, "Clock", new Vector2(-525, -140), Palette.Accent, "clock · 闹钟");
-        Thing(canvas, hub, "Curtain", new Vector2(-175, -140), Palette.SoftBlue, "curtain · 窗帘");
-        Thing(canvas, hub, "Cup", new Vector2(175, -140), Palette.SoftGreen, "cup · 杯子");
-        Thing(canvas, hub, "Bag", new Vector2(525, -140), Palette.SoftRose, "bag · 书包");
+        Thing(canvas, hub, "Clock", new Vector2(-525, -120), Palette.Accent, "clock · 闹钟");
+        Thing(canvas, hub, "Curtain", new Vector2(-175, -120), Palette.SoftBlue, "curtain · 窗帘");
+        Thing(canvas, hub, "Cup", new Vector2(175, -120), Palette.SoftGreen, "cup · 杯子");
+        Thing(canvas, hub, "Bag", new Vector2(525, -120), Palette.SoftRose, "bag · 书包");
     }
 
     /// <summary>A thing on the table: tapped once, it steps the hub, dims and takes no more taps.</summary>
@@ -52,7 +52,7 @@ public sealed class C1L1 : SceneDefinition
     {
         var halo = Ui.Ring($"{name}Halo", canvas, center, 250, 8, color);
         var body = Ui.Panel(name, canvas, center, new Vector2(190, 190), color, radius: 40, raycastTarget: true);
-        Ui.Text($"{name}Caption", canvas, center + new Vector2(0, -135), new Vector2(300, 44), caption, 28, Palette.Ink);
+        Ui.Text($"{name}Caption", canvas, center + new Vector2(0, -160), new Vector2(300, 44), caption, 28, Palette.Ink);
         var button = body.SceneObject.AddComponent(new Button());
         button.OnClick.Bind(hub, static h => h.NextInteraction());
         button.OnClick.Bind(button, static b => b.Interactable = false);
