@@ -23,8 +23,7 @@ internal static class Shaking
     {
         int segments = Math.Max(2, c.Vibrato);
         int count = segments - 1; // the first and last points are the rest position itself
-        if (c.ShakePoints is null || c.ShakePoints.Length < count)
-            c.ShakePoints = new Vector3[Math.Max(count, 16)]; // kept with the pooled core
+        var points = c.ShakePoints!; // rented with room for `count` when the shake was made
         c.ShakePointCount = count;
         float strength = c.To.X;
         float spread = Math.Clamp(c.Randomness, 0, 180);
@@ -35,7 +34,7 @@ internal static class Shaking
             float radians = angle * MathF.PI / 180f;
             var point = new Vector3(MathF.Cos(radians) * amount, MathF.Sin(radians) * amount, 0);
             if (c.Snapping) point = new Vector3(MathF.Round(point.X), MathF.Round(point.Y), 0);
-            c.ShakePoints[k] = point;
+            points[k] = point;
             angle += 180 + RandomRange.Float(-spread, spread);
         }
     }

@@ -5,6 +5,7 @@
 // frame. Ended tweens go back to their pool at the end of the phase, so handles only go stale,
 // they never see a recycled core. Tweens run in creation order: of two tweens on one property,
 // the newer writes last. Nothing here allocates in a steady frame.
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Tweening;
@@ -15,6 +16,7 @@ public sealed class TweenEngine
     private int activeCount;
     private readonly Stack<TweenCore> freeTweens = new();
     private readonly Stack<TweenCore> freeSequences = new();
+    private readonly List<Vector3[]> freePoints = new();
 
     internal TweenEngine() { }
 
@@ -75,6 +77,19 @@ public sealed class TweenEngine
         EnsureActiveRoom(activeCount + 1);
         active[activeCount++] = c;
         return c;
+    }
+
+    /// <summary>A waypoint buffer for a shake, from the pool; it goes back when the shake's core does.</summary>
+    internal Vector3[] RentPoints(int count)
+    {
+        for (int i = freePoints.Count - 1; i >= 0; i--)
+        {
+            var points = freePoints[i];
+            if (points.Length < count) continue;
+            freePoints.RemoveAt(i);
+            return points;
+        }
+        return new Vector3[Math.Max(count, 16)];
     }
 
     internal void Update(double scaledDelta, double unscaledDelta)
@@ -155,6 +170,11 @@ public sealed class TweenEngine
         {
             var entries = c.Entries!;
             for (int i = 0; i < entries.Count; i++) Release(entries[i].Core);
+        }
+        if (c.ShakePoints is { } points)
+        {
+            freePoints.Add(points);
+            c.ShakePoints = null;
         }
         c.Reset();
         c.IsPooled = true;

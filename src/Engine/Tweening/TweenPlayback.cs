@@ -1,10 +1,9 @@
 // Moves tweens and sequences through time. A tween waits out its start delay, reads its start
 // values, then places itself at its position each update; sequences place their entries, which
-// are ordinary tweens driven by the sequence's clock instead of their own. Entries are placed in
-// order when time runs forward and in reverse order when it runs back (yoyo rounds, rewinds), so
-// of two entries on one property the later one always writes last going forward and the earlier
-// one last going back. Callbacks run from here, in the tween phase, and may stop anything: every
-// step after a callback checks that its tween is still the same live tween.
+// are ordinary tweens driven by the sequence's clock instead of their own. At any sequence time
+// the entry that began last writes last, whichever way time runs (yoyo rounds, rewinds), so a
+// property reads what forward play would show there. Callbacks run from here, in the tween phase,
+// and may stop anything: every step after a callback checks that its tween is still the same one.
 using Engine.Core;
 
 namespace Engine.Tweening;
@@ -110,7 +109,8 @@ internal static class TweenPlayback
         }
         else
         {
-            round = (int)Math.Min(Math.Floor(position / c.Duration), int.MaxValue - 2);
+            // A round's end belongs to that round, so each round shows its end value before the next begins.
+            round = position <= 0 ? 0 : (int)Math.Min(Math.Ceiling(position / c.Duration) - 1, int.MaxValue - 2);
             local = position - round * c.Duration;
         }
         bool backward = c.LoopMode == LoopMode.Yoyo && (round & 1) == 1;
@@ -128,6 +128,13 @@ internal static class TweenPlayback
     private static void PlaceSequence(TweenCore c, int round, double time)
     {
         int generation = c.Generation;
+        if (round < c.Round)
+        {
+            // Only an outer sequence running back takes an inner one to an earlier round: start that over.
+            if (!SeekEntries(c, 0, forward: false)) return;
+            c.Round = 0;
+            ClearDone(c);
+        }
         // Very short endless sequences can wrap many rounds in one frame; keep only the last two.
         if (round - c.Round > 2) c.Round = round - 2;
         while (c.Round < round)
@@ -144,36 +151,37 @@ internal static class TweenPlayback
         SeekEntries(c, time, forward: time >= c.PlacedAt);
     }
 
-    /// <summary>Places every entry at sequence time <paramref name="time"/>; false when a callback ended the sequence.</summary>
+    /// <summary>
+    /// Places every entry at sequence time <paramref name="time"/>: first the entries that begin later, back to their
+    /// start in reverse order, then the others in order, so the entry that began last writes last, as in forward play.
+    /// Entries passing their end fire their callbacks only when <paramref name="forward"/>. False when a callback
+    /// ended the sequence.
+    /// </summary>
     private static bool SeekEntries(TweenCore seq, double time, bool forward)
     {
         int generation = seq.Generation;
         var entries = seq.Entries!;
         seq.PlacedAt = time;
-        int n = entries.Count;
-        for (int k = 0; k < n; k++)
+        for (int i = entries.Count - 1; i >= 0; i--)
         {
-            int i = forward ? k : n - 1 - k;
             var e = entries[i];
+            if (e.Start <= time || !e.Core.HasBegun || !IsLiveEntry(e)) continue;
+            e.Core.Position = 0;
+            Place(e.Core, 0);
+            if (!IsSame(seq, generation)) return false;
+        }
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Start > time || !IsLiveEntry(e)) continue;
             var child = e.Core;
-            if (child.Generation != e.Generation || !child.IsLive) continue;
-            if (IsTargetGone(child))
+            if (!child.HasBegun)
             {
-                End(child, completed: false);
-                continue;
+                if (!forward) continue;
+                Begin(child);
             }
             double local = time - e.Start;
-            if (forward)
-            {
-                if (local < 0) continue;
-                if (!child.HasBegun) Begin(child);
-                child.Position = Math.Min(local, e.Span);
-            }
-            else
-            {
-                if (!child.HasBegun) continue;
-                child.Position = Math.Clamp(local, 0, e.Span);
-            }
+            child.Position = Math.Min(local, e.Span);
             Place(child, child.Position);
             if (!IsSame(seq, generation)) return false;
             if (!IsSame(child, e.Generation)) continue;
@@ -192,6 +200,16 @@ internal static class TweenPlayback
         return true;
     }
 
+    /// <summary>True for an entry still live; an entry whose target was destroyed is ended quietly here.</summary>
+    private static bool IsLiveEntry(SequenceEntry e)
+    {
+        if (e.Core.Generation != e.Generation || !e.Core.IsLive) return false;
+        if (!IsTargetGone(e.Core)) return true;
+        End(e.Core, completed: false);
+        return false;
+    }
+
+    /// <summary>Arms the entries' callbacks for another round, nested sequences' too.</summary>
     private static void ClearDone(TweenCore seq)
     {
         var entries = seq.Entries!;
@@ -200,6 +218,11 @@ internal static class TweenPlayback
             var e = entries[i];
             e.Done = false;
             entries[i] = e;
+            if (e.Core.IsSequence && e.Core.Generation == e.Generation)
+            {
+                e.Core.Round = 0;
+                ClearDone(e.Core);
+            }
         }
     }
 

@@ -74,7 +74,8 @@ internal static class TweenTargets
                 break;
             case TweenKind.PunchScale: ((Transform)c.Subject!).LocalScale = Xyz(c.From) + Shaking.Punch(c, p); break;
             case TweenKind.PunchRotation:
-                ((Transform)c.Subject!).LocalRotation = c.FromRotation * Euler.ToQuaternion(Shaking.Punch(c, p));
+                var turn = Shaking.Punch(c, p);
+                ((Transform)c.Subject!).LocalRotation = turn == Vector3.Zero ? c.FromRotation : c.FromRotation * Euler.ToQuaternion(turn);
                 break;
             case TweenKind.ShakePosition:
                 var offset = Shaking.Shake(c, p);

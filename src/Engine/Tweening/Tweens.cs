@@ -178,6 +178,7 @@ public static class Tweens
         if (h.Live is { } c)
         {
             c.Vibrato = Math.Max(1, vibrato);
+            c.ShakePoints = Engine.RentPoints(Math.Max(2, c.Vibrato) - 1);
             c.Randomness = randomness;
             c.Snapping = snapping;
             c.FadeOut = fadeOut;
