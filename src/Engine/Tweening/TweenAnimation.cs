@@ -90,7 +90,7 @@ public sealed class TweenAnimation : Behaviour
     {
         if (IsDestroyed) return;
         var tween = Tween;
-        if (tween.IsAlive && tween.core!.Parent is null)
+        if (tween.IsAlive && tween.core!.Parent is null && HasValidTiming())
         {
             tween.Restart();
             tween.Delayed(Delay);
@@ -147,7 +147,7 @@ public sealed class TweenAnimation : Behaviour
     private TweenHandle Build()
     {
         Tween = default;
-        if (!(Duration >= 0) || !float.IsFinite(Duration) || !(Delay >= 0) || !float.IsFinite(Delay))
+        if (!HasValidTiming())
         {
             Log.Warning("{0}: duration {1} or delay {2} is not a number of seconds of 0 or more; nothing was played", this, Duration, Delay);
             return default;
@@ -155,7 +155,9 @@ public sealed class TweenAnimation : Behaviour
         var tween = Create();
         if (!tween.IsAlive) return default;
         tween.Eased(Ease).Delayed(Delay).Unscaled(Unscaled);
-        if (Loops != 1) tween.Looping(Loops < -1 || Loops == 0 ? 1 : Loops, LoopMode);
+        if (Loops < -1 || Loops == 0)
+            Log.Warning("{0}: loops {1} is neither a count of 1 or more nor -1 (endless); it plays once", this, Loops);
+        else if (Loops != 1) tween.Looping(Loops, LoopMode);
         Tween = tween;
         return tween;
     }
@@ -196,6 +198,8 @@ public sealed class TweenAnimation : Behaviour
             _ => Missing("a known kind"),
         };
     }
+
+    private bool HasValidTiming() => Duration >= 0 && float.IsFinite(Duration) && Delay >= 0 && float.IsFinite(Delay);
 
     private static T? Find<T>(Component on) where T : class => on as T ?? on.GetComponent<T>();
 
