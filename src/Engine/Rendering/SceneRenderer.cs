@@ -1,7 +1,110 @@
-// Placeholder: fills the frame's draw list from cameras and canvases; written in its own change.
+// Fills the frame's draw list: the screen's clear colour and the world's sprites as the main
+// camera sees them (by sorting order, then hierarchy), then the canvases (by sort order, then
+// hierarchy; inside a canvas, hierarchy order, later siblings on top). It never scans the scene:
+// cameras, sprite renderers and canvases join and leave its lists as they become active and
+// enabled or stop being so, and only canvas subtrees are walked. A steady frame allocates nothing.
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+
 namespace Engine.Rendering;
 
 public sealed class SceneRenderer
 {
-    internal void Render(DrawList list) { }
+    private readonly List<Camera> cameras = new();
+    private readonly List<SpriteRenderer> spriteRenderers = new();
+    private readonly List<Canvas> canvases = new();
+    private readonly DrawOrderSorter<SpriteRenderer> spriteOrder = new();
+    private readonly DrawOrderSorter<Canvas> canvasOrder = new();
+
+    /// <summary>Made by the runtime, whose lifecycle tells it which behaviours are active and enabled.</summary>
+    public SceneRenderer()
+    {
+        Runtime.Current.Lifecycle.ActiveAndEnabledChanged += OnActiveAndEnabledChanged;
+    }
+
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera, else null.</summary>
+    internal Camera? MainCamera
+    {
+        get
+        {
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].SceneObject.Tag == Camera.MainCameraTag) return cameras[i];
+            return cameras.Count > 0 ? cameras[0] : null;
+        }
+    }
+
+    private void OnActiveAndEnabledChanged(Behaviour behaviour, bool isActiveAndEnabled)
+    {
+        switch (behaviour)
+        {
+            case Camera camera: Track(cameras, camera, isActiveAndEnabled); break;
+            case SpriteRenderer renderer: Track(spriteRenderers, renderer, isActiveAndEnabled); break;
+            case Canvas canvas: Track(canvases, canvas, isActiveAndEnabled); break;
+        }
+    }
+
+    private static void Track<T>(List<T> list, T item, bool add) where T : Behaviour
+    {
+        if (add)
+        {
+            if (!list.Contains(item)) list.Add(item);
+        }
+        else list.Remove(item);
+    }
+
+    /// <summary>Fills <paramref name="list"/> (already cleared and sized by the runtime) with this frame's commands.</summary>
+    internal void Render(DrawList list)
+    {
+        var camera = MainCamera;
+        list.Background = camera?.Background ?? Color.Black;
+        Matrix4x4 worldToScreen = camera is null ? Matrix4x4.Identity : camera.WorldToScreenMatrix;
+
+        if (camera is not null && spriteRenderers.Count > 0)
+        {
+            spriteOrder.Sort(spriteRenderers, static r => r.SortingOrder);
+            for (int i = 0; i < spriteRenderers.Count; i++) spriteRenderers[i].Draw(list, worldToScreen);
+        }
+
+        if (canvases.Count > 0)
+        {
+            canvasOrder.Sort(canvases, static c => c.SortOrder);
+            for (int i = 0; i < canvases.Count; i++) DrawCanvas(list, canvases[i], camera, worldToScreen);
+        }
+    }
+
+    private static void DrawCanvas(DrawList list, Canvas canvas, Camera? camera, in Matrix4x4 worldToScreen)
+    {
+        if (!canvas.IsRootCanvas) return; // drawn inside the canvas above it
+        canvas.ApplyScreenLayout();
+        var rt = canvas.RectTransform;
+        if (rt is null) return; // ApplyScreenLayout has warned once
+        Matrix4x4 toScreen;
+        if (canvas.IsScreenSpace) toScreen = rt.LocalToWorld;
+        else if (camera is not null) toScreen = rt.LocalToWorld * worldToScreen;
+        else return;
+        DrawSubtree(list, canvas.SceneObject, toScreen, 1f);
+    }
+
+    private static void DrawSubtree(DrawList list, SceneObject obj, in Matrix4x4 toScreen, float alpha)
+    {
+        var components = obj.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup group && !group.IsDestroyed) alpha *= group.AppliedAlpha;
+        if (alpha <= 0) return;
+
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic graphic && graphic.Enabled && !graphic.IsDestroyed) graphic.Draw(list, toScreen, alpha);
+
+        var children = obj.Transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.IsDestroyed || !child.SceneObject.ActiveSelf) continue;
+            var local = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation) *
+                        Matrix4x4.CreateTranslation(child.LocalPosition);
+            DrawSubtree(list, child.SceneObject, local * toScreen, alpha);
+        }
+    }
 }

@@ -1,0 +1,10 @@
+// One of the pointer event handler kinds. A behaviour implementing it on a canvas element (or on
+// an ancestor of the element hit) receives the event while the behaviour is enabled; see
+// EventSystem for how the receiving object is chosen.
+namespace Engine.UI;
+
+public interface IBeginDragHandler
+{
+    /// <summary>Called by the event system when a press on the element has moved further than the drag threshold. The data object is reused: copy what you keep.</summary>
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,89 @@
+// The furniture every level shares: the camera, the main canvas, the LevelLoader with its
+// screen transition, the GameManager and the next-level button. A level file asks for these in
+// one call and then says only what is particular to it.
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Text;
+using Engine.Tweening;
+using Engine.UI;
+using Game.SceneFlow;
+
+namespace Game.Art;
+
+/// <summary>What a level gets from <see cref="LevelFurniture.Build"/>.</summary>
+public sealed record LevelFrame(Transform Canvas, LevelLoader Loader, GameManager Manager, SceneObject NextButton);
+
+public static class LevelFurniture
+{
+    /// <summary>The transition canvas draws over every other canvas.</summary>
+    public const int TransitionSortOrder = 100;
+
+    /// <summary>The main menu's build index.</summary>
+    public const int MenuBuildIndex = 1;
+
+    /// <summary>
+    /// Camera, main canvas with a background, loader with transition, GameManager and a hidden
+    /// next-level button; with <paramref name="nextGoesToMenu"/> the button leads back to the menu.
+    /// </summary>
+    public static LevelFrame Build(Color background, bool nextGoesToMenu = false)
+    {
+        Camera(background);
+        var canvas = Ui.Canvas("Canvas").Transform;
+        Ui.Image("Background", canvas, Vector2.Zero, Ui.ReferenceResolution, background).RectTransform!.StretchToParent();
+        var loader = Loader();
+        var manager = Manager();
+        var next = NextLevelButton(canvas, loader, nextGoesToMenu);
+        return new LevelFrame(canvas, loader, manager, next);
+    }
+
+    /// <summary>The main camera, tagged so that Camera.Main finds it.</summary>
+    public static Camera Camera(Color background)
+    {
+        var obj = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        obj.Transform.LocalPosition = new Vector3(0, 0, -10);
+        return obj.AddComponent(new Camera { Background = background, OrthographicSize = 5.4f });
+    }
+
+    /// <summary>
+    /// The object named "LevelLoader" (others find it by that name) with its transition: a canvas
+    /// over everything whose full-screen cover the transition animator fades.
+    /// </summary>
+    public static LevelLoader Loader()
+    {
+        var overlay = Ui.Canvas("Transition", TransitionSortOrder);
+        var cover = Ui.Fill("Cover", overlay.Transform);
+        cover.AddComponent(new Image { Color = Palette.Ink, RaycastTarget = false });
+        cover.AddComponent(new CanvasGroup { Alpha = 1f, BlocksRaycasts = false });
+        var animator = overlay.AddComponent(Transitions.CreateAnimator("Cover"));
+
+        var obj = new SceneObject("LevelLoader");
+        return obj.AddComponent(new LevelLoader { transition = animator });
+    }
+
+    public static GameManager Manager() => new SceneObject("GameManager").AddComponent(new GameManager());
+
+    /// <summary>
+    /// The next-level button in the lower right, hidden until the level calls
+    /// LevelLoader.NextLevelButton; its arrow fades in after the delay the level gives.
+    /// </summary>
+    public static SceneObject NextLevelButton(Transform canvas, LevelLoader loader, bool goesToMenu = false)
+    {
+        var button = Ui.Element("NextLevelButton", canvas, new Vector2(800, -410), new Vector2(150, 150));
+        // The first child is the graphic the loader makes transparent and the tween brings in.
+        var face = Ui.Disc("Face", button.Transform, Vector2.Zero, 150, Palette.Accent, raycastTarget: true);
+        Ui.Text("Arrow", face.Transform, new Vector2(6, 4), new Vector2(150, 150), "→", 72, Palette.Background);
+        var click = button.AddComponent(new Button());
+        if (goesToMenu) click.OnClick.Bind(loader, static l => l.LoadLevelName(MenuBuildIndex));
+        else click.OnClick.Bind(loader, static l => l.LoadNextLevel());
+        button.AddComponent(Transitions.FadeIn(face, 0.6f));
+        loader.nextLevelButton = button;
+        button.SetActive(false);
+        return button;
+    }
+
+    /// <summary>A caption in the upper left naming the chapter and the level.</summary>
+    public static Label Caption(Transform canvas, string text) =>
+        Ui.Text("Caption", canvas, new Vector2(-560, 480), new Vector2(760, 60), text, 30, Palette.Ink, TextAlign.MiddleLeft);
+}

@@ -1,0 +1,106 @@
+// Procedural white sprites (rectangles, rounded rectangles, circles, rings) with antialiased
+// edges, so a graphic's or renderer's colour tints them. Each is made once per set of parameters
+// and cached for the life of the process; sizes are in pixels, and the coverage of a pixel is
+// measured at its centre against the shape's exact outline.
+using Engine.Rendering;
+
+namespace Game.Art;
+
+public static class Shapes
+{
+    private enum Kind { Rectangle, RoundedRectangle, Circle, Ring }
+
+    private readonly record struct Key(Kind Kind, int Width, int Height, float A, float PixelsPerUnit);
+
+    private static readonly Dictionary<Key, Sprite> cache = new();
+    private static readonly Lock cacheLock = new();
+
+    /// <summary>A solid rectangle of <paramref name="width"/> x <paramref name="height"/> pixels (each at least 1).</summary>
+    public static Sprite Rectangle(int width, int height, float pixelsPerUnit = 100f) =>
+        Get(new Key(Kind.Rectangle, width, height, 0, pixelsPerUnit));
+
+    /// <summary>A rectangle whose corners are rounded by <paramref name="radiusPixels"/> (clamped to half the shorter side).</summary>
+    public static Sprite RoundedRectangle(int width, int height, float radiusPixels, float pixelsPerUnit = 100f) =>
+        Get(new Key(Kind.RoundedRectangle, width, height, Math.Clamp(radiusPixels, 0, Math.Min(width, height) * 0.5f), pixelsPerUnit));
+
+    /// <summary>A filled disc <paramref name="diameterPixels"/> across.</summary>
+    public static Sprite Circle(int diameterPixels, float pixelsPerUnit = 100f) =>
+        Get(new Key(Kind.Circle, diameterPixels, diameterPixels, 0, pixelsPerUnit));
+
+    /// <summary>A ring <paramref name="diameterPixels"/> across whose band is <paramref name="thicknessPixels"/> wide (clamped to the radius).</summary>
+    public static Sprite Ring(int diameterPixels, float thicknessPixels, float pixelsPerUnit = 100f) =>
+        Get(new Key(Kind.Ring, diameterPixels, diameterPixels, Math.Clamp(thicknessPixels, 0, diameterPixels * 0.5f), pixelsPerUnit));
+
+    private static Sprite Get(Key key)
+    {
+        if (key.Width < 1) throw new ArgumentOutOfRangeException("width", key.Width, "a shape is at least 1 pixel wide");
+        if (key.Height < 1) throw new ArgumentOutOfRangeException("height", key.Height, "a shape is at least 1 pixel tall");
+        if (!(key.PixelsPerUnit > 0) || float.IsInfinity(key.PixelsPerUnit))
+            throw new ArgumentOutOfRangeException("pixelsPerUnit", key.PixelsPerUnit, "pixels per unit must be a positive number");
+        lock (cacheLock)
+        {
+            if (!cache.TryGetValue(key, out var sprite))
+            {
+                sprite = Make(key);
+                cache[key] = sprite;
+            }
+            return sprite;
+        }
+    }
+
+    private static Sprite Make(Key key)
+    {
+        int w = key.Width, h = key.Height;
+        var pixels = new byte[w * h * 4];
+        float halfW = w * 0.5f, halfH = h * 0.5f;
+        for (int row = 0; row < h; row++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                // Pixel centre relative to the shape's centre; the shapes are symmetric, so rows
+                // may be read top first.
+                float px = x + 0.5f - halfW, py = row + 0.5f - halfH;
+                float distance = SignedDistance(key, px, py, halfW, halfH);
+                float coverage = Math.Clamp(0.5f - distance, 0f, 1f);
+                int i = (row * w + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)MathF.Round(coverage * 255f);
+            }
+        }
+        return new Sprite(Name(key), w, h, pixels) { PixelsPerUnit = key.PixelsPerUnit };
+    }
+
+    /// <summary>Distance in pixels from a point to the outline, negative inside.</summary>
+    private static float SignedDistance(in Key key, float px, float py, float halfW, float halfH)
+    {
+        switch (key.Kind)
+        {
+            case Kind.Rectangle:
+                return -0.5f; // fills every pixel it spans
+            case Kind.RoundedRectangle:
+            {
+                float r = key.A;
+                float qx = MathF.Abs(px) - (halfW - r), qy = MathF.Abs(py) - (halfH - r);
+                float outside = MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0));
+                return outside + MathF.Min(MathF.Max(qx, qy), 0) - r;
+            }
+            case Kind.Circle:
+                return MathF.Sqrt(px * px + py * py) - halfW;
+            default:
+            {
+                float radius = halfW, thickness = key.A;
+                float d = MathF.Sqrt(px * px + py * py);
+                // Inside the band between radius - thickness and radius.
+                return MathF.Abs(d - (radius - thickness * 0.5f)) - thickness * 0.5f;
+            }
+        }
+    }
+
+    private static string Name(in Key key) => key.Kind switch
+    {
+        Kind.Rectangle => FormattableString.Invariant($"Rectangle {key.Width}x{key.Height}"),
+        Kind.RoundedRectangle => FormattableString.Invariant($"RoundedRectangle {key.Width}x{key.Height} r{key.A:0.##}"),
+        Kind.Circle => FormattableString.Invariant($"Circle {key.Width}"),
+        _ => FormattableString.Invariant($"Ring {key.Width} t{key.A:0.##}"),
+    };
+}

@@ -1,0 +1,24 @@
+// The build: which scene stands at which build index. The indexes are fixed (the carousel and
+// the save keys depend on them): 0 intro, 1 main menu, chapters from 2, 11, 21, 31, 42, 49, 60.
+// A level whose own mechanics are not built yet is a story card.
+using Engine.Scenes;
+using Game.Levels.Chapter1;
+
+namespace Game.Levels;
+
+public sealed class BuildList : ISceneCatalog
+{
+    public const int SceneCount = 70;
+    public const int LastIndex = SceneCount - 1;
+
+    public int Count => SceneCount;
+
+    public SceneDefinition Create(int buildIndex) => buildIndex switch
+    {
+        0 => new IntroScene(),
+        1 => new MainMenuScene(),
+        2 => new C1L1(),
+        >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
+        _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
+    };
+}

@@ -1,0 +1,88 @@
+using Engine.Rendering;
+using Game.Art;
+
+namespace Game.Tests.Art;
+
+public class ShapesTests
+{
+    private static byte Alpha(Sprite s, int x, int yFromBottom) => (byte)MathF.Round(s.AlphaAt(x, yFromBottom) * 255);
+
+    private static bool HasSoftEdge(Sprite s)
+    {
+        for (int i = 3; i < s.Pixels.Length; i += 4)
+            if (s.Pixels[i] is > 0 and < 255) return true;
+        return false;
+    }
+
+    [Fact]
+    public void Shapes_are_white_and_made_once_per_set_of_parameters()
+    {
+        Assert.Same(Shapes.Circle(64), Shapes.Circle(64));
+        Assert.NotSame(Shapes.Circle(64), Shapes.Circle(65));
+        Assert.NotSame(Shapes.Ring(64, 4), Shapes.Ring(64, 6));
+        Assert.NotSame(Shapes.Circle(64), Shapes.Circle(64, pixelsPerUnit: 50));
+        Assert.Equal(50, Shapes.Circle(64, pixelsPerUnit: 50).PixelsPerUnit);
+
+        var s = Shapes.RoundedRectangle(40, 30, 8);
+        for (int i = 0; i < s.Pixels.Length; i += 4)
+        {
+            Assert.Equal(255, s.Pixels[i]);
+            Assert.Equal(255, s.Pixels[i + 1]);
+            Assert.Equal(255, s.Pixels[i + 2]);
+        }
+    }
+
+    [Fact]
+    public void A_rectangle_is_opaque_everywhere()
+    {
+        var s = Shapes.Rectangle(7, 3);
+        Assert.Equal((7, 3), (s.Width, s.Height));
+        for (int i = 3; i < s.Pixels.Length; i += 4) Assert.Equal(255, s.Pixels[i]);
+    }
+
+    [Fact]
+    public void A_circle_is_solid_inside_clear_outside_and_soft_at_its_edge()
+    {
+        var s = Shapes.Circle(64);
+        Assert.Equal(255, Alpha(s, 32, 32));
+        Assert.Equal(255, Alpha(s, 1, 32)); // just inside the left edge
+        Assert.Equal(0, Alpha(s, 0, 0)); // the corner
+        Assert.Equal(0, Alpha(s, 6, 6));
+        Assert.True(HasSoftEdge(s));
+    }
+
+    [Fact]
+    public void A_ring_is_clear_in_its_middle_and_solid_in_its_band()
+    {
+        var s = Shapes.Ring(64, 8);
+        Assert.Equal(0, Alpha(s, 32, 32));
+        Assert.Equal(0, Alpha(s, 0, 0));
+        Assert.Equal(255, Alpha(s, 3, 32)); // in the band, 3.5 px in from the edge
+        Assert.Equal(0, Alpha(s, 12, 32)); // 12.5 px in: inside the hole
+        Assert.True(HasSoftEdge(s));
+    }
+
+    [Fact]
+    public void A_rounded_rectangle_cuts_its_corners_and_keeps_its_sides()
+    {
+        var s = Shapes.RoundedRectangle(80, 40, 12);
+        Assert.Equal(0, Alpha(s, 0, 0));
+        Assert.Equal(0, Alpha(s, 79, 39));
+        Assert.Equal(255, Alpha(s, 40, 0)); // middle of the bottom side
+        Assert.Equal(255, Alpha(s, 0, 20)); // middle of the left side
+        Assert.True(HasSoftEdge(s));
+
+        // A radius past half the shorter side becomes a capsule, not a broken shape.
+        var capsule = Shapes.RoundedRectangle(80, 40, 500);
+        Assert.Same(capsule, Shapes.RoundedRectangle(80, 40, 20));
+        Assert.Equal(255, Alpha(capsule, 40, 20));
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(10, -1)]
+    public void A_shape_of_no_size_is_refused(int width, int height)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Shapes.Rectangle(width, height));
+    }
+}
