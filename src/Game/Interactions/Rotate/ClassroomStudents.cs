@@ -2,6 +2,7 @@
 // its own UI image fades out, else inside the fade-in range targetImage fades in; outside both
 // nothing changes, so each image keeps the alpha it last had. The fade-out range is tested
 // first, so a degree inside both ranges changes only the own image. Colours keep their hue.
+// A range of no width that holds the degree leaves the alpha as it is (with one warning).
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -28,6 +29,7 @@ public class ClassroomStudents : Behaviour
 
     private Image? ownImage;
     private bool ready;
+    private bool warnedNoWidth;
 
     protected override void Start()
     {
@@ -46,15 +48,22 @@ public class ClassroomStudents : Behaviour
         if (!ready || !IsAlive(rotateController) || !IsAlive(targetImage)) return;
         float d = rotateController!.rotatedDegree;
         currentAngle = d;
-        if (fadeOutRange.X <= d && d <= fadeOutRange.Y)
+        if (KnobMath.Contains(fadeOutRange, d))
         {
-            float t = KnobMath.Clamp01((d - fadeOutRange.X) / (fadeOutRange.Y - fadeOutRange.X));
-            ownImage!.Color = ownImage.Color.WithAlpha(1f - t);
+            if (KnobMath.TryShare(fadeOutRange, d, out float t)) ownImage!.Color = ownImage.Color.WithAlpha(1f - t);
+            else WarnNoWidth();
         }
-        else if (fadeInRange.X <= d && d <= fadeInRange.Y)
+        else if (KnobMath.Contains(fadeInRange, d))
         {
-            float t = KnobMath.Clamp01((d - fadeInRange.X) / (fadeInRange.Y - fadeInRange.X));
-            targetImage!.Color = targetImage.Color.WithAlpha(t);
+            if (KnobMath.TryShare(fadeInRange, d, out float t)) targetImage!.Color = targetImage.Color.WithAlpha(t);
+            else WarnNoWidth();
         }
+    }
+
+    private void WarnNoWidth()
+    {
+        if (warnedNoWidth) return;
+        warnedNoWidth = true;
+        Log.Warning("{0}: a fade range has no width (from equals to), so it gives no alpha; the pictures keep the alpha they have", this);
     }
 }
