@@ -22,7 +22,7 @@ internal static class TweensBench
         public void Set(float v) => Current = v;
     }
 
-    public static void Main()
+    public static void Run()
     {
         using var host = new TestHost();
         host.Open(static () => { });
