@@ -102,10 +102,6 @@ public class KnobController : Behaviour
         rotatedDegree += step;
     }
 
-    // The mouse stands in for the first touch on desktop; on a touch screen the first finger leads.
-    private static Vector3 PointerScreen()
-    {
-        var p = Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.PointerPosition;
-        return new Vector3(p.X, p.Y, 0f);
-    }
+    // The same pointer the mouse messages follow, at screen z 0.
+    private static Vector3 PointerScreen() => new(Input.PointerPosition, 0f);
 }

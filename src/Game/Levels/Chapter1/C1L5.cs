@@ -69,7 +69,6 @@ public sealed class C1L5 : SceneDefinition
         }
         // The hour to set: six, ringed in the accent colour.
         Ui.Ring("SixMark", canvas, ClockCentre + new Vector2(0, -170), 70, 6, Palette.Accent);
-        Ui.Text("Twelve", canvas, ClockCentre + new Vector2(0, 125), new Vector2(80, 44), "12", 30, Palette.Ink);
         Ui.Text("Six", canvas, ClockCentre + new Vector2(0, -120), new Vector2(80, 44), "6", 30, Palette.Accent);
 
         var hand = Ui.Panel("Hand", canvas, ClockCentre, new Vector2(20, 150), Palette.Ink, radius: 10).SceneObject;
