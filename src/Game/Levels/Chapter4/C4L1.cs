@@ -63,7 +63,10 @@ public sealed class C4L1 : SceneDefinition
         });
         Ui.Text("You", canvas, Centre + new Vector2(0, -150), new Vector2(200, 40), "you · 你", 26, Palette.Ink);
 
-        float share = TurnToFill / Desks;
+        // Desk i's seat empties over its first half share and its classmate arrives over the next
+        // whole share, so a quick turn that skips past a range's end still leaves little undone;
+        // the last classmate is seated well before the full turn.
+        const float share = 50f;
         for (int i = 0; i < Desks; i++)
         {
             var (seat, classmate) = seats[i];
@@ -71,7 +74,7 @@ public sealed class C4L1 : SceneDefinition
             {
                 rotateController = knob,
                 fadeOutRange = new Vector2(i * share, i * share + share * 0.5f),
-                fadeInRange = new Vector2(i * share + share * 0.5f, (i + 1) * share),
+                fadeInRange = new Vector2(i * share + share * 0.5f, i * share + share * 1.5f),
                 targetImage = classmate,
             });
         }
