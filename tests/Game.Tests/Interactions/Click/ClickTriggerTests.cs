@@ -1,6 +1,9 @@
-// Mouse-down messages are sent to the triggers directly here; the routing from 2D colliders is
-// the engine's own business and is tested there.
+// Most tests send the mouse-down message to the triggers directly; one taps through a real 2D
+// collider under the main camera, whose routing the engine tests on its own.
+using System.Numerics;
 using Engine.Core;
+using Engine.Physics2D;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Tweening;
 using Game.Interactions.Click;
@@ -181,6 +184,29 @@ public sealed class ClickTriggerTests
         MouseDown(trigger);
         Assert.Single(f.Host.Log.Texts(LogLevel.Warning));
         Assert.Empty(trigger.allAnimations);
+        Assert.Equal(1, raised);
+        Assert.False(trigger.canTrigger);
+    }
+
+    [Fact]
+    public void A_tap_on_the_collider_reaches_the_trigger_through_the_main_camera()
+    {
+        ClickTrigger trigger = null!;
+        int raised = 0;
+        using var f = new ClickFixture(f =>
+        {
+            var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+            camera.Transform.Position = new Vector3(0, 0, -10);
+            camera.AddComponent(new Camera { OrthographicSize = 5 });
+            var shell = new SceneObject("Shell");
+            shell.Transform.Position = new Vector3(3, 0, 0); // 72 pixels a unit on the 720-pixel screen
+            shell.AddComponent(new BoxCollider2D { Size = Vector2.One });
+            trigger = shell.AddComponent(new ClickTrigger { triggerId = "" });
+            shell.AddComponent(ClickFixture.Move());
+        });
+        trigger.afterTrigger.AddListener(() => raised++);
+        f.Host.Tap(new Vector2(640 + 3 * 72, 360));
+        f.Host.Tap(new Vector2(640 + 3 * 72, 360));
         Assert.Equal(1, raised);
         Assert.False(trigger.canTrigger);
     }
