@@ -3,6 +3,7 @@
 // A level whose own mechanics are not built yet is a story card.
 using Engine.Scenes;
 using Game.Levels.Chapter1;
+using Game.Levels.Chapter4;
 
 namespace Game.Levels;
 
@@ -19,6 +20,7 @@ public sealed class BuildList : ISceneCatalog
         1 => new MainMenuScene(),
         2 => new C1L1(),
         5 => new C1L4(),
+        33 => new C4L3(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };
