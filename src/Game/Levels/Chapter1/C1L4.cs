@@ -33,7 +33,6 @@ public sealed class C1L4 : SceneDefinition
         var sky = Ui.Panel("Sky", canvas, SkyCenter, new Vector2(1240, 420), Palette.Ink, radius: 48);
         var dream = Ui.Element("Dream", canvas, SkyCenter, new Vector2(1240, 420));
         Ui.Disc("Moon", dream.Transform, new Vector2(-400, 60), 150, Palette.SoftSand);
-        Ui.Disc("MoonShade", dream.Transform, new Vector2(-362, 86), 120, Palette.Ink);
         Ui.Panel("CloudLow", dream.Transform, new Vector2(-150, -110), new Vector2(300, 70), Palette.Mist, radius: 35);
         Ui.Panel("CloudHigh", dream.Transform, new Vector2(120, 90), new Vector2(240, 60), Palette.Mist, radius: 30);
         var stars = Ui.Element("Stars", dream.Transform, Vector2.Zero, new Vector2(10, 10));

@@ -37,7 +37,7 @@ public sealed class C4L3 : SceneDefinition
         // gives way to the camera's own background, which is the same colour.
         canvas.GetChild(0).SceneObject.SetActive(false);
         StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
-        Ui.Text("TouchHint", canvas, new Vector2(0, -460), new Vector2(1200, 44), "touch the things in the lower row  ·  碰一碰下面一排的东西", 28, Palette.Mist);
+        Ui.Text("TouchHint", canvas, new Vector2(0, -460), new Vector2(1200, 44), "touch the things in the lower row  ·  碰一碰下面一排的东西", 28, Palette.Ink);
 
         var dots = new List<SceneObject?>();
         for (int i = 0; i < 4; i++)
@@ -59,7 +59,12 @@ public sealed class C4L3 : SceneDefinition
         {
             Kind = TweenAnimationKind.PunchPosition, EndValue = new Vector3(0, 40, 0), Duration = 0.5f, Vibrato = 4, AutoPlay = false,
         });
+        Ui.Disc("Eye", bird.Transform, new Vector2(22, 16), 18, Palette.Background);
+        Ui.Panel("Wing", bird.Transform, new Vector2(-12, -14), new Vector2(50, 20), Palette.Background, radius: 10);
         var bell = Caller(canvas, "Bell", -600, Palette.SoftSand, "bell · 铃");
+        Ui.Disc("Dome", bell.Transform, new Vector2(0, 8), 64, Palette.Background);
+        Ui.Panel("Rim", bell.Transform, new Vector2(0, -24), new Vector2(86, 14), Palette.Background, radius: 7);
+        Ui.Disc("Clapper", bell.Transform, new Vector2(0, -42), 18, Palette.Background);
         var ring = bell.SceneObject.AddComponent(new UI_ClickOther { animTarget = bird.SceneObject, triggerAll = true });
         ring.triggerEvent.Bind(hub, static h => h.NextInteraction());
         ring.triggerEvent.Bind(ring, static c => c.Enabled = false);
@@ -70,7 +75,11 @@ public sealed class C4L3 : SceneDefinition
         {
             Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.25f, 0.25f, 0), Duration = 0.45f, Vibrato = 6, Elasticity = 0.6f, AutoPlay = false,
         });
+        Ui.Panel("Shade", lamp.Transform, new Vector2(0, 14), new Vector2(60, 34), Palette.Background, radius: 8);
+        Ui.Panel("Stem", lamp.Transform, new Vector2(0, -22), new Vector2(10, 40), Palette.Background, radius: 5);
         var drum = Caller(canvas, "Drum", -200, Palette.SoftRose, "drum · 鼓");
+        Ui.Ring("Head", drum.Transform, Vector2.Zero, 86, 10, Palette.Background);
+        Ui.Disc("Centre", drum.Transform, Vector2.Zero, 22, Palette.Background);
         var answers = new SceneObject("Answers");
         var central = answers.AddComponent(new UI_ClickOtherObject { targetObject = lamp.SceneObject, triggerAll = true });
         var notes = answers.AddComponent(new CentralizedEventHandler());
@@ -88,6 +97,8 @@ public sealed class C4L3 : SceneDefinition
         {
             Kind = TweenAnimationKind.PunchRotation, EndValue = new Vector3(0, 0, 25), Duration = 0.6f, Vibrato = 6, AutoPlay = false,
         }, raycastTarget: true);
+        Ui.Ring("Petals", flower.Transform, Vector2.Zero, 74, 12, Palette.Background);
+        Ui.Disc("Heart", flower.Transform, Vector2.Zero, 26, Palette.Background);
         window.SceneObject.AddComponent(new UI_ClickThroughOuterImage { innerImage = flower });
         var bloom = flower.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
         bloom.triggerEvent.Bind(hub, static h => h.NextInteraction());
@@ -100,6 +111,9 @@ public sealed class C4L3 : SceneDefinition
         {
             Kind = TweenAnimationKind.PunchPosition, EndValue = new Vector3(0, 0.45f, 0), Duration = 0.6f, Vibrato = 3, AutoPlay = false,
         });
+        var eye = new SceneObject("FishEye", fish.Transform);
+        eye.Transform.LocalPosition = new Vector3(0.42f, 0.08f, 0);
+        eye.AddComponent(new SpriteRenderer { Sprite = Shapes.Circle(16), Color = Palette.Background, SortingOrder = 1 });
         var stone = WorldThing("Stone", 600, CallerY, Shapes.Circle(130), Palette.SoftGreen);
         stone.SceneObject.AddComponent(new CircleCollider2D { Radius = 0.65f });
         stone.SceneObject.AddComponent(new TweenAnimation
