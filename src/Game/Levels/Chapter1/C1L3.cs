@@ -36,8 +36,8 @@ public sealed class C1L3 : SceneDefinition
                 places.Add(Place(canvas, $"Place{row * 3 + column + 1}", new Vector2(0 + column * 250, y)));
         }
 
-        // The floor, drawn after the shelf so that a box carried from it passes over the shelf.
-        Ui.Panel("Floor", canvas, new Vector2(-640, -370), new Vector2(560, 40), Palette.Mist, radius: 14);
+        // The floor with the boxes stacked two high, drawn after the shelf so that a box carried from it passes over the shelf.
+        Ui.Panel("Floor", canvas, new Vector2(-640, -355), new Vector2(560, 40), Palette.Mist, radius: 14);
         var floor = Ui.Fill("FloorSpace", canvas).Transform;
 
         var dots = new List<SceneObject?>();
@@ -57,8 +57,8 @@ public sealed class C1L3 : SceneDefinition
 
         Box(floor, places, "Books", "books · 书", new Vector2(-760, -260), Palette.SoftBlue);
         Box(floor, places, "Toys", "toys · 玩具", new Vector2(-520, -260), Palette.SoftGreen);
-        Box(floor, places, "Shoes", "shoes · 鞋", new Vector2(-760, -40), Palette.SoftRose);
-        Box(floor, places, "Tea", "tea · 茶", new Vector2(-520, -40), Palette.Accent);
+        Box(floor, places, "Shoes", "shoes · 鞋", new Vector2(-760, -110), Palette.SoftRose);
+        Box(floor, places, "Tea", "tea · 茶", new Vector2(-520, -110), Palette.Accent);
 
         hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
     }

@@ -28,7 +28,7 @@ public sealed class C7_L7 : SceneDefinition
 
         StickerBoard.SheetPanel(canvas);
         // A frame of light behind the board, lit when the board is finished.
-        var glow = Ui.Panel("BoardGlow", canvas, new Vector2(310, -200), new Vector2(836, 536), Palette.Accent, radius: 40).SceneObject;
+        var glow = Ui.Panel("BoardGlow", canvas, new Vector2(310, -200), new Vector2(820, 520), Palette.Accent, radius: 36).SceneObject;
         glow.SetActive(false);
         var slots = StickerBoard.Board(canvas);
 
