@@ -225,4 +225,27 @@ public sealed class DropsToTargetTests : IDisposable
         host.DragTo(Start, Start + new Vector2(0, 150));
         Assert.Equal(new Vector3(Start.X, Start.Y + 150, 0), piece.Transform.Position);
     }
+
+    [Fact]
+    public void A_missing_new_parent_or_home_parent_warns_and_the_element_stays_on_its_canvas()
+    {
+        Open<UIDragToTargetBack>(d => { d.changeParent = true; d.newParent = null; d.originalParent = null; });
+        var back = (UIDragToTargetBack)drag;
+        var home = piece.Transform.LocalPosition;
+
+        host.DragTo(Start, Goal);
+        Assert.Equal(1, successes);
+        Assert.Same(canvas, piece.Transform.Parent);
+        Assert.Equal(goal.Transform.Position, piece.Transform.Position);
+
+        back.BackToOriginalPosition();
+        host.Seconds(1.1);
+        Assert.Same(canvas, piece.Transform.Parent);
+        Assert.Equal(home, piece.Transform.LocalPosition);
+        Assert.Equal(
+        [
+            "Piece: changeParent is set but newParent is missing; the element keeps its parent",
+            "Piece: originalParent is missing; the element goes back under its current parent",
+        ], host.Log.Texts(LogLevel.Warning));
+    }
 }
