@@ -89,6 +89,31 @@ internal sealed class BalanceFixture
     }
 }
 
+internal static class DragSteps
+{
+    /// <summary>
+    /// Drags whatever is at <paramref name="from"/> so that it ends at <paramref name="to"/>: the drag
+    /// begins 12 pixels to the right (past the engine's threshold), which is where the grab offset is
+    /// taken, and the release is 12 pixels right of the destination.
+    /// </summary>
+    public static void DragPiece(this Engine.Hosting.TestHost host, Vector2 from, Vector2 to, int moveFrames = 10)
+    {
+        var grab = new Vector2(12, 0);
+        host.Input.PointerPosition = from;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        host.Input.PointerPosition = from + grab;
+        host.Frames();
+        for (int i = 1; i <= moveFrames; i++)
+        {
+            host.Input.PointerPosition = Vector2.Lerp(from, to, i / (float)moveFrames) + grab;
+            host.Frames();
+        }
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+}
+
 /// <summary>Clears the game's static singletons, which outlive a test's runtime.</summary>
 public abstract class BalanceTest : IDisposable
 {
