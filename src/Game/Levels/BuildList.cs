@@ -3,6 +3,7 @@
 // A level whose own mechanics are not built yet is a story card.
 using Engine.Scenes;
 using Game.Levels.Chapter1;
+using Game.Levels.Chapter2;
 
 namespace Game.Levels;
 
@@ -18,6 +19,7 @@ public sealed class BuildList : ISceneCatalog
         0 => new IntroScene(),
         1 => new MainMenuScene(),
         2 => new C1L1(),
+        11 => new C2L1(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };
