@@ -70,14 +70,14 @@ public sealed class C2L1 : SceneDefinition
         var runHint = Ui.Text("RunHint", canvas, new Vector2(-720, -480), new Vector2(420, 50), "tap run  ·  点一下“跑”", 30, Palette.Ink).SceneObject;
 
         // The weights, hidden in their tray until the run is done.
-        var tray = Ui.Panel("Tray", canvas, new Vector2(10, -440), new Vector2(620, 150), Palette.SoftSand, radius: 24).SceneObject;
+        var tray = Ui.Panel("Tray", canvas, new Vector2(65, -440), new Vector2(560, 150), Palette.SoftSand, radius: 24).SceneObject;
         tray.SetActive(false);
-        var hangHint = Ui.Text("HangHint", canvas, new Vector2(10, -335), new Vector2(700, 44), "hang weights on the right  ·  把砝码挂到右边", 30, Palette.Ink).SceneObject;
+        var hangHint = Ui.Text("HangHint", canvas, new Vector2(65, -335), new Vector2(700, 44), "hang weights on the right  ·  把砝码挂到右边", 30, Palette.Ink).SceneObject;
         hangHint.SetActive(false);
         var weights = Ui.Element("Weights", canvas, Vector2.Zero, new Vector2(10, 10));
-        Piece(weights.Transform, rightLine, "Weight1", 1f, new Vector2(-180, -440), 100);
-        Piece(weights.Transform, rightLine, "Weight2", 2f, new Vector2(0, -440), 130);
-        Piece(weights.Transform, rightLine, "Weight3", 3f, new Vector2(200, -440), 160);
+        Piece(weights.Transform, rightLine, "Weight1", 1f, new Vector2(-130, -440), 100);
+        Piece(weights.Transform, rightLine, "Weight2", 2f, new Vector2(40, -440), 130);
+        Piece(weights.Transform, rightLine, "Weight3", 3f, new Vector2(230, -440), 160);
         weights.SetActive(false);
 
         // Once the slider shows the run's share, the run is spent and the weights come out.
