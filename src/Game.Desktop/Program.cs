@@ -1,5 +1,6 @@
 // The desktop game: opens the window, runs the build from index 0 and steps one frame per
 // vsync until the player closes the window. The save file lives in the user's data folder.
+using System.Diagnostics;
 using Engine.Core;
 using Engine.Raylib;
 using Game.Levels;
@@ -19,6 +20,10 @@ using (backend)
 using (var runtime = new Runtime(backend, new BuildList()))
 {
     runtime.Start(0);
+    runtime.Frame(0);
+    // Start-up time is a feature the player feels; report it once.
+    var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+    Log.Info("First frame drawn {0:0} ms after launch", sinceLaunch.TotalMilliseconds);
     while (!backend.IsCloseRequested) runtime.Frame(backend.FrameSeconds);
 }
 return 0;
