@@ -1,13 +1,15 @@
 // The runtime owns every service of a running game (time, input, scenes, routines, tweens,
 // animators, save store, rendering, backend) and runs one frame at a time, in this order:
-// input -> fixed steps -> pointer events -> Start of new behaviours -> Update -> routines ->
-// tweens -> animators -> LateUpdate -> render -> end-of-frame routines -> destroys -> scene load.
+// input -> fixed steps -> pointer events and mouse messages -> Start of new behaviours -> Update ->
+// routines -> tweens -> animators -> LateUpdate -> render -> end-of-frame routines -> destroys ->
+// scene load.
 // Behaviours still waiting for Start when a fixed step is due start just before it, so Start
 // always precedes a behaviour's first FixedUpdate as well as its first Update.
 // Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
 using Engine.Animation;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
@@ -40,6 +42,7 @@ public sealed class Runtime : IDisposable
     public SaveStore Save { get; }
     public EventSystem Pointer { get; }
     public SceneRenderer Renderer { get; }
+    public Physics2DSystem Physics2D { get; }
     internal Lifecycle Lifecycle { get; } = new();
     internal List<ILogSink> LogSinks { get; }
     internal Random Random { get; set; }
@@ -65,6 +68,7 @@ public sealed class Runtime : IDisposable
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
         Pointer = new EventSystem();
         Renderer = new SceneRenderer();
+        Physics2D = new Physics2DSystem();
     }
 
     /// <summary>Loads the first scene at once, so it is awake before the first frame.</summary>
@@ -103,6 +107,7 @@ public sealed class Runtime : IDisposable
         RunFixedSteps();
 
         Pointer.Process();
+        Physics2D.SendMouseMessages();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdates(Lifecycle.Updates, static b => b.Update(), "Update");
         Routines.Tick(endOfFrame: false);

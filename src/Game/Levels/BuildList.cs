@@ -3,6 +3,7 @@
 // A level whose own mechanics are not built yet is a story card.
 using Engine.Scenes;
 using Game.Levels.Chapter1;
+using Game.Levels.Chapter2;
 using Game.Levels.Chapter7;
 
 namespace Game.Levels;
@@ -21,6 +22,7 @@ public sealed class BuildList : ISceneCatalog
         2 => new C1L1(),
         3 => new C1L2(),
         4 => new C1L3(),
+        11 => new C2L1(),
         62 => new C7_L3(),
         66 => new C7_L7(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
