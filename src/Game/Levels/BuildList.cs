@@ -3,7 +3,9 @@
 // A level whose own mechanics are not built yet is a story card.
 using Engine.Scenes;
 using Game.Levels.Chapter1;
+using Game.Levels.Chapter2;
 using Game.Levels.Chapter4;
+using Game.Levels.Chapter7;
 
 namespace Game.Levels;
 
@@ -19,9 +21,16 @@ public sealed class BuildList : ISceneCatalog
         0 => new IntroScene(),
         1 => new MainMenuScene(),
         2 => new C1L1(),
+        3 => new C1L2(),
+        4 => new C1L3(),
+        5 => new C1L4(),
         6 => new C1L5(),
+        11 => new C2L1(),
         31 => new C4L1(),
         32 => new C4L2(),
+        33 => new C4L3(),
+        62 => new C7_L3(),
+        66 => new C7_L7(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Rotate;
+using Interactions.Click;
 using Game.Levels;
 using Game.Levels.Chapter4;
 using Game.SceneFlow;
@@ -98,13 +99,19 @@ public sealed class C4L2Tests : IDisposable
         host.Tap(star);
         host.Seconds(1.2);
         Assert.Null(EngineObject.Find("NextLevelButton")); // unseen, it took no tap
-        Assert.False(Get("Star").GetComponent<Button>()!.Enabled);
+        Assert.False(Get("Star").GetComponent<UIClick>()!.Enabled);
 
         KnobTurns.TurnObject(host, "StarDial", -180, steps: 12, radius: 40);
         Assert.True(Get("Star").GetComponent<Image>()!.Color.A > 0.95f);
 
         host.Tap(star);
         host.Seconds(1.2);
+        Assert.Contains("ClickStar", host.Log.Texts(LogLevel.Info));
+        // A second tap on the lit star takes nothing from the revealed button.
+        host.Tap(star);
+        host.Seconds(1.2);
+        Assert.Equal(1, host.Log.Count(LogLevel.Info, "ClickStar"));
+        Assert.True(Get("NextLevelButton").Transform.GetChild(0).SceneObject.GetComponent<Image>()!.Color.A > 0.9f);
         host.Tap(CanvasPoint("NextLevelButton"));
         host.Seconds(1.1);
         Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);

@@ -47,7 +47,8 @@ public class GameRenderTests
         Assert.True(Pixels.Ink(frame, OnScreen(0, 330, 1600, 110), Palette.Background, out int ink) is not null && ink > 500, $"title ink: {ink}");
         foreach (var (x, color) in new[] { (-525f, Palette.Accent), (-175f, Palette.SoftBlue), (175f, Palette.SoftGreen), (525f, Palette.SoftRose) })
         {
-            var at = Pixels.At(frame, (int)(640 + x * 2 / 3), (int)(360 + -120 * 2 / 3f));
+            // Sampled beside the picture drawn on each body, where the body colour shows.
+            var at = Pixels.At(frame, (int)(640 + (x - 80) * 2 / 3), (int)(360 + -120 * 2 / 3f));
             Assert.True(Pixels.Near(at, Pixels.Bytes(color), 6), $"the thing at {x} is {at}");
         }
     }

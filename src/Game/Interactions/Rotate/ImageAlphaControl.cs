@@ -2,11 +2,12 @@
 // is folded into one cycle of cycleLength degrees, the band from minDegree to maxDegree of that
 // cycle maps onto half a sine wave, and the image is fully visible in the band's middle. With
 // targetImage set it also switches the tap on this object on only while the image is visible
-// enough to be seen. Rule: a band of zero width (minDegree equal to maxDegree) or a zero cycle
+// enough to be seen (its UIClick is switched on and off). Rule: a band of zero width (minDegree equal to maxDegree) or a zero cycle
 // has no shape; the image then keeps the alpha it has and one warning says so.
 using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
+using Interactions.Click;
 
 namespace Game.Interactions.Rotate;
 
@@ -37,15 +38,15 @@ public class ImageAlphaControl : Behaviour
 
     private Image? image;
 
-    // The tap this reader gates: the click trigger (a press or click handler) on the same object.
-    private Behaviour? clickScript;
+    /// <summary>The tap on the same object that this reader gates, when there is one.</summary>
+    private UIClick? clickScript;
 
     private bool warnedShapeless;
 
     protected override void Start()
     {
         image = GetComponent<Image>();
-        clickScript = FindClickTrigger();
+        clickScript = GetComponent<UIClick>();
         if (!IsAlive(knobScript)) Log.Warning("{0}: knobScript is not set; the image follows no knob", this);
         else if (image is null) Log.Warning("{0}: there is no UI image on this object to fade", this);
     }
@@ -79,15 +80,5 @@ public class ImageAlphaControl : Behaviour
         image!.Color = image.Color.WithAlpha(alpha);
         isAppearing = alpha > 0.1f;
         if (targetImage && IsAlive(clickScript)) clickScript!.Enabled = alpha > clickableAlphaThreshold;
-    }
-
-    private Behaviour? FindClickTrigger()
-    {
-        var components = SceneObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour b and (IPointerDownHandler or IPointerClickHandler) && b != this) return b;
-        }
-        return null;
     }
 }

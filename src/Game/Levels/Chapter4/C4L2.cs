@@ -11,6 +11,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Rotate;
+using Interactions.Click;
 
 namespace Game.Levels.Chapter4;
 
@@ -76,7 +77,7 @@ public sealed class C4L2 : SceneDefinition
 
         // The star in the sky and the dial that raises it; the star takes a tap only while it shines.
         var star = Ui.Disc("Star", canvas, new Vector2(-240, 20), 70, Palette.Background.WithAlpha(0f), raycastTarget: true);
-        var tap = star.SceneObject.AddComponent(new Button());
+        var tap = star.SceneObject.AddComponent(new UIClick());
         var dial = Knobs.Canvas(canvas, "StarDial", StarDialCentre, 170, Palette.SoftSand, new Rotate());
         star.SceneObject.AddComponent(new ImageAlphaControl
         {
@@ -88,8 +89,12 @@ public sealed class C4L2 : SceneDefinition
         });
         Ui.Text("StarDialHint", canvas, StarDialCentre + new Vector2(0, -155), new Vector2(360, 90), "turn, then tap the star\n转一转，再点星星", 26, Palette.Ink);
 
-        tap.OnClick.Bind(tap, static b => b.Interactable = false);
-        tap.OnClick.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        // The first tap that lands ends the gating and the tap itself, so the star stays lit and
+        // the button is revealed once.
+        var gate = star.SceneObject.GetComponent<ImageAlphaControl>()!;
+        tap.oneTimeOnly = true;
+        tap.triggerEvent.Bind(gate, static g => g.Enabled = false);
+        tap.triggerEvent.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
     }
 
     private static Vector3 World(Vector2 referencePixels) => new(referencePixels / PixelsPerUnit, 0f);

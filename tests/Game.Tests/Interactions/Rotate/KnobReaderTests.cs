@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Rotate;
+using Interactions.Click;
 
 namespace Game.Tests.Interactions;
 
@@ -91,19 +92,19 @@ public sealed class KnobReaderTests
         Assert.Equal(270f, hand.Transform.EulerAngles.Z, 0.01f);
     }
 
-    private static (Rotate knob, Image image, ImageAlphaControl control, Button button) AlphaFixture(
+    private static (Rotate knob, Image image, ImageAlphaControl control, UIClick button) AlphaFixture(
         TestHost host, float degree, float min = 0, float max = 720, float cycle = 720, bool gate = true)
     {
         Rotate knob = null!;
         Image image = null!;
         ImageAlphaControl control = null!;
-        Button button = null!;
+        UIClick button = null!;
         host.Open(() =>
         {
             var canvas = Ui.Canvas("Canvas").Transform;
             knob = KnobTurns.Knob(new Rotate { rotatedDegree = degree });
             image = Ui.Disc("Star", canvas, new Vector2(500, 200), 120, Palette.SoftSand.WithAlpha(0.3f), raycastTarget: true);
-            button = image.SceneObject.AddComponent(new Button());
+            button = image.SceneObject.AddComponent(new UIClick());
             control = image.SceneObject.AddComponent(new ImageAlphaControl
             {
                 knobScript = knob, minDegree = min, maxDegree = max, cycleLength = cycle, targetImage = gate,
