@@ -1,9 +1,9 @@
 // A reader that makes its own UI image rise and fall as a knob turns: the knob's rotatedDegree
 // is folded into one cycle of cycleLength degrees, the band from minDegree to maxDegree of that
 // cycle maps onto half a sine wave, and the image is fully visible in the band's middle. With
-// targetImage set it also switches the tap on this object on only while the image is visible
-// enough to be seen (its UIClick is switched on and off). Rule: a band of zero width (minDegree equal to maxDegree) or a zero cycle
-// has no shape; the image then keeps the alpha it has and one warning says so.
+// targetImage set it also switches the UIClick on this object on only while the image is
+// visible enough to be seen. Rule: a band of zero width (minDegree equal to maxDegree) or a zero
+// cycle has no shape; the image then keeps the alpha it has and one warning says so.
 using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
