@@ -31,6 +31,7 @@ public sealed class BuildList : ISceneCatalog
         33 => new C4L3(),
         62 => new C7_L3(),
         66 => new C7_L7(),
+        69 => new C7_L10(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };

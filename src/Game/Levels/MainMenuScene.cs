@@ -1,17 +1,38 @@
-// Build index 1: the main menu. Start begins chapter 1; Continue, shown only once progress is
-// recorded, goes back to the saved level. The chapter carousel comes with its own behaviours.
+// Build index 1: the main menu. The chapter carousel on the left rides the rim of the knob on the
+// right: turning the knob clockwise (or the up arrow, key or button) brings the next chapter to
+// the centre, counter-clockwise brings back the one before; only the chapters reached are on it.
+// Start begins the centred chapter (chapter 1 on a fresh save); Continue, shown once progress is
+// recorded, goes back to the saved level. Behind it all, the art of a game in play or of a
+// cleared one.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
+using Engine.Text;
 using Engine.UI;
 using Game.Art;
 using Game.Menu;
-using Game.SceneFlow;
 
 namespace Game.Levels;
 
 public sealed class MainMenuScene : SceneDefinition
 {
+    /// <summary>The knob's centre, the hub the carousel turns about, in reference pixels.</summary>
+    public static readonly Vector2 KnobCentre = new(500, -40);
+
+    /// <summary>The centre slot: where the chosen chapter stands.</summary>
+    public static readonly Vector2 CenterSlot = SlotAt(0f);
+
+    /// <summary>Distance of the slots from the hub, in reference pixels.</summary>
+    private const float WheelRadius = 1100f;
+
+    private const float NeighbourScale = 0.8f;
+    private const float VanishingScale = 0.6f;
+
+    // The slots' tilts: each item reads toward the hub, so a slot's angle on the wheel is its tilt.
+    private const float UpperTilt = -12.498f, LowerTilt = 12.515f, UpperVanishingTilt = -28.306f, LowerVanishingTilt = 27.145f;
+
+    private static readonly string[] ChineseNumbers = ["一", "二", "三", "四", "五", "六", "七"];
+
     public override string Name => "MainMenu";
 
     public override void Build()
@@ -19,23 +40,100 @@ public sealed class MainMenuScene : SceneDefinition
         var frame = LevelFurniture.Build(Palette.Background);
         var canvas = frame.Canvas;
         var loader = frame.Loader;
+        var normalArt = MenuArt.Normal(canvas, KnobCentre);
+        var clearedArt = MenuArt.Cleared(canvas, KnobCentre, StoryBeats.ChapterNames.Length);
 
-        Ui.Text("Title", canvas, new Vector2(0, 300), new Vector2(1400, 140), "Quiet Chapters", 100, Palette.Ink);
-        Ui.Text("TitleChinese", canvas, new Vector2(0, 200), new Vector2(1400, 80), "安静的篇章", 50, Palette.Accent);
+        Ui.Text("Title", canvas, new Vector2(0, 440), new Vector2(1000, 110), "Quiet Chapters", 88, Palette.Ink);
+        Ui.Text("TitleChinese", canvas, new Vector2(0, 360), new Vector2(1000, 60), "安静的篇章", 44, Palette.Accent);
 
-        var start = MenuButton(canvas, "StartButton", new Vector2(0, -20), "Start  ·  开始", Palette.Accent);
-        start.OnClick.Bind(loader, static l => l.LoadLevelName(2));
+        // The carousel: five slot anchors, the chapter items waiting in their slots, the titles.
+        var upperVanishing = Anchor(canvas, "UpperDisappearingSlot", UpperVanishingTilt, VanishingScale);
+        var upper = Anchor(canvas, "UpperSlot", UpperTilt, NeighbourScale);
+        var centre = Anchor(canvas, "CenterSlot", 0f, 1f);
+        var lower = Anchor(canvas, "LowerSlot", LowerTilt, NeighbourScale);
+        var lowerVanishing = Anchor(canvas, "LowerDisappearingSlot", LowerVanishingTilt, VanishingScale);
+        Ui.Panel("CenterMark", canvas, CenterSlot + new Vector2(-290, 0), new Vector2(12, 84), Palette.Accent, radius: 6);
 
-        var resume = MenuButton(canvas, "ContinueButton", new Vector2(0, -180), "Continue  ·  继续", Palette.SoftBlue);
+        int count = StoryBeats.ChapterNames.Length;
+        var items = new SceneObject[count];
+        for (int k = 0; k < count; k++)
+        {
+            // Chapter 1 centred, 2 below it, the rest waiting in the lower vanishing slot.
+            var (tilt, scale, alpha) = k switch { 0 => (0f, 1f, 1f), 1 => (LowerTilt, NeighbourScale, 0.65f), _ => (LowerVanishingTilt, VanishingScale, 0f) };
+            var label = Ui.Text($"Chapter{k + 1}", canvas, SlotAt(tilt), new Vector2(520, 90),
+                $"Chapter {k + 1}  ·  第{ChineseNumbers[k]}章", 56, Palette.Ink.WithAlpha(alpha));
+            Pose(label.SceneObject, tilt, scale);
+            items[k] = label.SceneObject;
+        }
+
+        Ui.Text("ChooseHint", canvas, new Vector2(0, 60), new Vector2(520, 44), "choose a chapter  ·  选择章节", 28, Palette.Ink.WithAlpha(0.6f));
+        var titlesParent = Ui.Element("ChapterTitles", canvas, new Vector2(0, -40), new Vector2(520, 90));
+        var titles = new Label[count];
+        for (int k = 0; k < count; k++)
+            titles[k] = Ui.Text($"ChapterTitle{k + 1}", titlesParent.Transform, Vector2.Zero, new Vector2(520, 90),
+                $"{StoryBeats.ChapterNames[k]}  ·  {StoryBeats.ChapterNamesChinese[k]}", 52, Palette.Accent.WithAlpha(k == 0 ? 1f : 0f));
+
+        var knob = Knobs.Canvas(canvas, "ChapterKnob", KnobCentre, 300, Palette.SoftBlue, new ChapterRotate());
+        var up = ArrowButton(canvas, "UpArrow", KnobCentre + new Vector2(0, 270), 90f);
+        var down = ArrowButton(canvas, "DownArrow", KnobCentre + new Vector2(0, -270), -90f);
+        Ui.Text("KnobHint", canvas, KnobCentre + new Vector2(0, -400), new Vector2(560, 44), "turn the knob  ·  转动旋钮", 28, Palette.Ink);
+
+        var start = MenuButton(canvas, "StartButton", new Vector2(0, -190), "Start  ·  开始", Palette.Accent);
+        var resume = MenuButton(canvas, "ContinueButton", new Vector2(0, -330), "Continue  ·  继续", Palette.SoftBlue);
+
+        var menu = new SceneObject("MainMenu");
+        menu.AddComponent(new MainMenuController { continueButton = resume });
+        menu.AddComponent(new MainMenuImageLoader { normalObject = normalArt, clearedObject = clearedArt });
+        var carousel = new SceneObject("ChapterCarousel").AddComponent(new ChapterRotateManager
+        {
+            upperDisappearingChapter = upperVanishing,
+            upperChapter = upper,
+            centerChapter = centre,
+            lowerChapter = lower,
+            lowerDisappearingChapter = lowerVanishing,
+            chapterArray = items,
+            chapterTitles = titles,
+            chapterRotate = knob,
+            chapterStartSceneIndexes = (int[])StoryBeats.ChapterStarts.Clone(),
+        });
+
+        up.OnClick.Bind(carousel, static c => c.ChapterIncrease());
+        down.OnClick.Bind(carousel, static c => c.ChapterDecrease());
+        start.OnClick.Bind(carousel, static c => c.LoadChapter());
         resume.OnClick.Bind(loader, static l => l.LoadSavedLevel());
+    }
 
-        new SceneObject("MainMenu").AddComponent(new MainMenuController { continueButton = resume });
+    /// <summary>A slot on the wheel's left rim: the tilt in degrees is also its angle on the wheel (clockwise tilts lie above).</summary>
+    public static Vector2 SlotAt(float tiltDegrees)
+    {
+        float a = -tiltDegrees * MathF.PI / 180f;
+        return KnobCentre + WheelRadius * new Vector2(-MathF.Cos(a), MathF.Sin(a));
+    }
+
+    private static SceneObject Anchor(Transform canvas, string name, float tilt, float scale)
+    {
+        var anchor = Ui.Element(name, canvas, SlotAt(tilt), new Vector2(10, 10));
+        Pose(anchor, tilt, scale);
+        return anchor;
+    }
+
+    private static void Pose(SceneObject obj, float tilt, float scale)
+    {
+        obj.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, 0, tilt));
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    private static Button ArrowButton(Transform canvas, string name, Vector2 center, float turnDegrees)
+    {
+        var face = Ui.Image(name, canvas, center, new Vector2(110, 110), Palette.Ink.WithAlpha(0.8f), Shapes.ArrowDisc(110), raycastTarget: true);
+        face.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, 0, turnDegrees));
+        return face.SceneObject.AddComponent(new Button());
     }
 
     private static Button MenuButton(Transform canvas, string name, Vector2 center, string text, Color color)
     {
-        var face = Ui.Panel(name, canvas, center, new Vector2(560, 120), color, radius: 60, raycastTarget: true);
-        Ui.Text("Label", face.Transform, Vector2.Zero, new Vector2(560, 120), text, 44, Palette.Background);
+        var face = Ui.Panel(name, canvas, center, new Vector2(440, 110), color, radius: 55, raycastTarget: true);
+        Ui.Text("Label", face.Transform, Vector2.Zero, new Vector2(440, 110), text, 42, Palette.Background);
         return face.SceneObject.AddComponent(new Button());
     }
 }

@@ -36,6 +36,6 @@ public sealed class EverySceneTests
         Assert.Equal([2, 11, 21, 31, 42, 49, 60], StoryBeats.ChapterStarts);
         Assert.Equal("C1L1", build.Create(2).Name);
         Assert.Equal("C2L1", build.Create(11).Name);
-        Assert.Equal("C7L10", build.Create(69).Name);
+        Assert.Equal("C7_L10", build.Create(69).Name);
     }
 }

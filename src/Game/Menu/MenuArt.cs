@@ -1,0 +1,42 @@
+// The two looks of the main menu, drawn behind everything else: the morning of a game still being
+// played (a pale sun rising behind the chapter knob over misty hills) and the golden evening of a
+// finished one (a warm wash, a setting sun ringed with light, one star for every chapter and a
+// line of thanks). MainMenuImageLoader shows one and hides the other.
+using System.Numerics;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Art;
+
+namespace Game.Menu;
+
+internal static class MenuArt
+{
+    /// <summary>The morning: a pale sun behind the knob at <paramref name="sunCentre"/> and three hills.</summary>
+    public static SceneObject Normal(Transform canvas, Vector2 sunCentre)
+    {
+        var art = Ui.Fill("MenuArtNormal", canvas);
+        Ui.Disc("Sun", art.Transform, sunCentre, 560, Palette.SoftSand.WithAlpha(0.75f));
+        Ui.Disc("HillLeft", art.Transform, new Vector2(-700, -800), 900, Palette.Mist.WithAlpha(0.3f));
+        Ui.Disc("HillMiddle", art.Transform, new Vector2(100, -880), 1000, Palette.Mist.WithAlpha(0.25f));
+        Ui.Disc("HillRight", art.Transform, new Vector2(820, -800), 800, Palette.Mist.WithAlpha(0.3f));
+        return art;
+    }
+
+    /// <summary>The evening: a warm wash, the setting sun behind the knob, seven stars and the thanks.</summary>
+    public static SceneObject Cleared(Transform canvas, Vector2 sunCentre, int chapters)
+    {
+        var art = Ui.Fill("MenuArtCleared", canvas);
+        Ui.Image("Evening", art.Transform, Vector2.Zero, Ui.ReferenceResolution, Palette.SoftSand.WithAlpha(0.4f)).RectTransform!.StretchToParent();
+        Ui.Ring("Halo", art.Transform, sunCentre, 700, 10, Palette.Accent.WithAlpha(0.6f));
+        Ui.Disc("SettingSun", art.Transform, sunCentre, 600, Palette.SoftRose);
+        // One star for every chapter played, on an arc over the knob.
+        for (int k = 0; k < chapters; k++)
+        {
+            float a = MathF.PI * (0.8f - 0.6f * k / (chapters - 1));
+            Ui.Disc($"Star{k + 1}", art.Transform, sunCentre + 430 * new Vector2(MathF.Cos(a), MathF.Sin(a)), 26, Palette.Accent);
+        }
+        Ui.Text("Thanks", art.Transform, new Vector2(0, 290), new Vector2(1000, 50),
+            "all seven chapters played — thank you  ·  七个章节都已走完，谢谢你", 30, Palette.Accent);
+        return art;
+    }
+}
