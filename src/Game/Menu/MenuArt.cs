@@ -27,15 +27,15 @@ internal static class MenuArt
     {
         var art = Ui.Fill("MenuArtCleared", canvas);
         Ui.Image("Evening", art.Transform, Vector2.Zero, Ui.ReferenceResolution, Palette.SoftSand.WithAlpha(0.4f)).RectTransform!.StretchToParent();
-        Ui.Ring("Halo", art.Transform, sunCentre, 700, 10, Palette.Accent.WithAlpha(0.6f));
-        Ui.Disc("SettingSun", art.Transform, sunCentre, 600, Palette.SoftRose);
+        Ui.Ring("Halo", art.Transform, sunCentre, 640, 10, Palette.Accent.WithAlpha(0.6f));
+        Ui.Disc("SettingSun", art.Transform, sunCentre, 560, Palette.SoftRose);
         // One star for every chapter played, on an arc over the knob.
         for (int k = 0; k < chapters; k++)
         {
             float a = MathF.PI * (0.8f - 0.6f * k / (chapters - 1));
-            Ui.Disc($"Star{k + 1}", art.Transform, sunCentre + 430 * new Vector2(MathF.Cos(a), MathF.Sin(a)), 26, Palette.Accent);
+            Ui.Disc($"Star{k + 1}", art.Transform, sunCentre + 420 * new Vector2(MathF.Cos(a), MathF.Sin(a)), 26, Palette.Accent);
         }
-        Ui.Text("Thanks", art.Transform, new Vector2(0, 290), new Vector2(1000, 50),
+        Ui.Text("Thanks", art.Transform, new Vector2(-230, 290), new Vector2(800, 50),
             "all seven chapters played — thank you  ·  七个章节都已走完，谢谢你", 30, Palette.Accent);
         return art;
     }
