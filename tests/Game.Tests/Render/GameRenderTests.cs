@@ -1,4 +1,4 @@
-// The game's own scenes drawn for real: the menu and the first level under a window, their texts
+// The game's own scenes drawn for real: the menu (in play and cleared) and the first level under a window, their texts
 // and shapes found in the pixels where the layout puts them.
 using Engine.Core;
 using Game.Art;
@@ -13,30 +13,61 @@ public class GameRenderTests
     private static Rect OnScreen(float centerX, float centerY, float width, float height) =>
         new(640 + (centerX - width / 2) * 2 / 3f, 360 + (centerY - height / 2) * 2 / 3f, width * 2 / 3f, height * 2 / 3f);
 
-    private static Engine.Rendering.Sprite Draw(int buildIndex, double seconds)
+    private static Engine.Rendering.Sprite Draw(int buildIndex, double seconds, bool gameCleared = false)
     {
         GameManager.instance = null;
         InteractCheck.instance = null;
         using var check = new RenderCheck(new BuildList());
+        if (gameCleared) check.Runtime.Save.SaveBool("GameCleared", true);
         check.Open(buildIndex);
         check.Frames((int)(seconds / RenderCheck.Step));
         Assert.Empty(check.Log.Texts(LogLevel.Error));
         return check.Capture();
     }
 
+    // Window pixel of a reference point (centre origin).
+    private static (byte R, byte G, byte B) At(Engine.Rendering.Sprite frame, float x, float y) =>
+        Pixels.At(frame, (int)(640 + x * 2 / 3f), (int)(360 + y * 2 / 3f));
+
     [DisplayFact]
-    public void The_menu_draws_its_title_and_the_start_button_once_the_transition_has_uncovered_it()
+    public void The_menu_draws_its_title_the_centred_chapter_the_start_button_and_the_knob_once_uncovered()
     {
         var frame = Draw(1, 1.2);
 
-        var title = Pixels.Ink(frame, OnScreen(0, 300, 1400, 140), Palette.Background, out int titleInk);
+        var title = Pixels.Ink(frame, OnScreen(0, 440, 1000, 110), Palette.Background, out int titleInk);
         Assert.True(title is not null && titleInk > 800, $"title ink: {titleInk}");
-        var chinese = Pixels.Ink(frame, OnScreen(0, 200, 1400, 80), Palette.Background, out int chineseInk);
+        var chinese = Pixels.Ink(frame, OnScreen(0, 360, 1000, 60), Palette.Background, out int chineseInk);
         Assert.True(chinese is not null && chineseInk > 200, $"Chinese title ink: {chineseInk}");
+        // The carousel's centred chapter, and its name beside it.
+        var chapter = Pixels.Ink(frame, OnScreen(MainMenuScene.CenterSlot.X, MainMenuScene.CenterSlot.Y, 520, 90), Palette.Background, out int chapterInk);
+        Assert.True(chapter is not null && chapterInk > 400, $"centred chapter ink: {chapterInk}");
+        var name = Pixels.Ink(frame, OnScreen(0, -40, 520, 90), Palette.Background, out int nameInk);
+        Assert.True(name is not null && nameInk > 300, $"chapter name ink: {nameInk}");
         // The start button is an accent pill with light text on it.
-        Assert.True(Pixels.Near(Pixels.At(frame, 640 - 150, 360 - 13), Pixels.Bytes(Palette.Accent), 6), "start button body");
-        var label = Pixels.Ink(frame, OnScreen(0, -20, 520, 100), Palette.Accent, out int labelInk);
+        Assert.True(Pixels.Near(At(frame, -190, -190), Pixels.Bytes(Palette.Accent), 6), "start button body");
+        var label = Pixels.Ink(frame, OnScreen(0, -190, 400, 100), Palette.Accent, out int labelInk);
         Assert.True(label is not null && labelInk > 200, $"start label ink: {labelInk}");
+        // The knob's face, off its grip and hub.
+        var knob = MainMenuScene.KnobCentre;
+        Assert.True(Pixels.Near(At(frame, knob.X - 80, knob.Y), Pixels.Bytes(Palette.SoftBlue), 6), $"knob face: {At(frame, knob.X - 80, knob.Y)}");
+    }
+
+    [DisplayFact]
+    public void The_menu_of_a_game_in_play_and_of_a_cleared_one_look_different()
+    {
+        var sunPoint = MainMenuScene.KnobCentre + new System.Numerics.Vector2(230, 0);
+        var paperPoint = new System.Numerics.Vector2(-300, 150);
+
+        var morning = Draw(1, 1.2);
+        Assert.True(Pixels.Near(At(morning, sunPoint.X, sunPoint.Y), Pixels.Bytes(Color.Lerp(Palette.Background, Palette.SoftSand, 0.75f)), 6),
+            $"morning sun: {At(morning, sunPoint.X, sunPoint.Y)}");
+        Assert.True(Pixels.Near(At(morning, paperPoint.X, paperPoint.Y), Pixels.Bytes(Palette.Background), 4), "morning paper");
+
+        var evening = Draw(1, 1.2, gameCleared: true);
+        Assert.True(Pixels.Near(At(evening, sunPoint.X, sunPoint.Y), Pixels.Bytes(Palette.SoftRose), 6),
+            $"setting sun: {At(evening, sunPoint.X, sunPoint.Y)}");
+        Assert.True(Pixels.Near(At(evening, paperPoint.X, paperPoint.Y), Pixels.Bytes(Color.Lerp(Palette.Background, Palette.SoftSand, 0.4f)), 6),
+            $"evening wash: {At(evening, paperPoint.X, paperPoint.Y)}");
     }
 
     [DisplayFact]
