@@ -1,0 +1,97 @@
+// A canvas drag that is thrown away by letting it go outside a box. The box is four marker
+// objects compared by local coordinates (they share the element's parent); a release on an edge
+// is inside. Outside, the element's image fades to transparent over one second and afterDragEnd
+// is raised; canDrag is left alone, so a faded element can be dragged out again and raises the
+// event again. Missing markers are reported once and the release is then not tested.
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Interactions.Drag;
+
+public class UIDragOutRange : UIDrag
+{
+    private const float FadeSeconds = 1f;
+
+    /// <summary>Fade the element's image out when it is let go outside the box.</summary>
+    public bool isFade = true;
+
+    /// <summary>Markers whose local x (xMax, xMin) and local y (yMax, yMin) bound the box.</summary>
+    public Transform? xMax, xMin, yMax, yMin;
+
+    private Image? image;
+    private RoutineHandle fade;
+    private bool warnedMissing;
+
+    /// <summary>The base startup, then finds the image that the fade acts on.</summary>
+    public override void OnStartup()
+    {
+        base.OnStartup();
+        image = GetComponent<Image>();
+    }
+
+    /// <summary>The base grab offset, then brings the element to front.</summary>
+    public override void OnStartDrag(PointerEventData eventData)
+    {
+        base.OnStartDrag(eventData);
+        CanvasGeometry.BringToFront(Transform);
+    }
+
+    /// <summary>Logs where it was let go; outside the box it fades (if set) and raises afterDragEnd.</summary>
+    public override void OnFinishDrag(PointerEventData eventData)
+    {
+        isDragging = false;
+        var p = Transform.LocalPosition;
+        if (!EngineObject.IsAlive(xMax) || !EngineObject.IsAlive(xMin) || !EngineObject.IsAlive(yMax) || !EngineObject.IsAlive(yMin))
+        {
+            Warn("UIDragOutRange is missing a box marker (xMax, xMin, yMax, yMin); the release is not tested");
+            return;
+        }
+        Log.Info("{0}", p);
+        Log.Info("{0}", xMax!.LocalPosition.X);
+
+        bool outside = p.X > xMax.LocalPosition.X || p.X < xMin!.LocalPosition.X
+            || p.Y > yMax!.LocalPosition.Y || p.Y < yMin!.LocalPosition.Y;
+        if (!outside) return;
+        if (isFade) FadeOut();
+        afterDragEnd.Invoke();
+    }
+
+    private void FadeOut()
+    {
+        if (!EngineObject.IsAlive(image))
+        {
+            Warn("UIDragOutRange has no image to fade on its object; it is not faded");
+            return;
+        }
+        // One fade at a time: a second release outside restarts from wherever the alpha is.
+        fade.Stop();
+        fade = StartRoutine(FadeRoutine(image!));
+    }
+
+    private static IEnumerator FadeRoutine(Image target)
+    {
+        float from = target.Color.A;
+        float elapsed = 0f;
+        while (elapsed < FadeSeconds)
+        {
+            yield return null;
+            if (!EngineObject.IsAlive(target)) yield break;
+            elapsed += Time.DeltaTime;
+            float t = elapsed >= FadeSeconds ? 1f : elapsed / FadeSeconds;
+            // Eased out like the game's other tweens: quick at first, settling at the end.
+            float eased = 1f - (1f - t) * (1f - t);
+            target.Color = target.Color.WithAlpha(from + (0f - from) * eased);
+        }
+    }
+
+    private void Warn(string what)
+    {
+        if (warnedMissing) return;
+        warnedMissing = true;
+        Log.Warning("{0}: {1}", SceneObject.Name, what);
+    }
+}
