@@ -18,6 +18,7 @@ public sealed class BuildList : ISceneCatalog
         0 => new IntroScene(),
         1 => new MainMenuScene(),
         2 => new C1L1(),
+        7 => new C1L6(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };
