@@ -3,6 +3,7 @@
 // A level whose own mechanics are not built yet is a story card.
 using Engine.Scenes;
 using Game.Levels.Chapter1;
+using Game.Levels.Chapter2;
 
 namespace Game.Levels;
 
@@ -19,6 +20,7 @@ public sealed class BuildList : ISceneCatalog
         1 => new MainMenuScene(),
         2 => new C1L1(),
         7 => new C1L6(),
+        20 => new C2L10(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };
