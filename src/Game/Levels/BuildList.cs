@@ -4,6 +4,7 @@
 using Engine.Scenes;
 using Game.Levels.Chapter1;
 using Game.Levels.Chapter2;
+using Game.Levels.Chapter4;
 
 namespace Game.Levels;
 
@@ -21,6 +22,7 @@ public sealed class BuildList : ISceneCatalog
         2 => new C1L1(),
         7 => new C1L6(),
         20 => new C2L10(),
+        37 => new C4L7(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };
