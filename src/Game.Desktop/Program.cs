@@ -1,2 +1,29 @@
-// Placeholder entry point; the desktop window is written in its own change.
-Console.WriteLine("The desktop window is not built yet.");
+// The desktop game: opens the window, runs the build from index 0 and steps one frame per
+// vsync until the player closes the window. The save file lives in the user's data folder.
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Raylib;
+using Game.Levels;
+
+RaylibBackend backend;
+try
+{
+    backend = new RaylibBackend();
+}
+catch (BackendUnavailableException e)
+{
+    Console.Error.WriteLine($"Quiet Chapters cannot start: {e.Message}");
+    return 1;
+}
+
+using (backend)
+using (var runtime = new Runtime(backend, new BuildList()))
+{
+    runtime.Start(0);
+    runtime.Frame(0);
+    // Start-up time is a feature the player feels; report it once.
+    var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+    Log.Info("First frame drawn {0:0} ms after launch", sinceLaunch.TotalMilliseconds);
+    while (!backend.IsCloseRequested) runtime.Frame(backend.FrameSeconds);
+}
+return 0;

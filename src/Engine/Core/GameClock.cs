@@ -18,8 +18,19 @@ public sealed class GameClock
     /// <summary>Real seconds since the game started.</summary>
     public double RealTime { get; private set; }
 
-    /// <summary>Seconds of game time per fixed step.</summary>
-    public double FixedDeltaTime { get; set; } = 0.02;
+    private double fixedDeltaTime = 0.02;
+
+    /// <summary>Seconds of game time per fixed step; a finite number above 0.</summary>
+    public double FixedDeltaTime
+    {
+        get => fixedDeltaTime;
+        set => fixedDeltaTime = value > 0 && double.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "the fixed step is a finite number of seconds above 0");
+    }
+
+    /// <summary>True while the runtime runs fixed steps; the time facade then reports the fixed step as the frame delta.</summary>
+    public bool InFixedStep { get; internal set; }
 
     /// <summary>Frames begun since the game started; the first frame is 1.</summary>
     public long FrameCount { get; private set; }
@@ -49,7 +60,8 @@ public static class Time
 {
     private static GameClock Clock => Runtime.Current.Clock;
 
-    public static float DeltaTime => (float)Clock.DeltaTime;
+    /// <summary>Seconds of game time in this frame; inside FixedUpdate, the fixed step.</summary>
+    public static float DeltaTime => Clock.InFixedStep ? (float)Clock.FixedDeltaTime : (float)Clock.DeltaTime;
     public static float UnscaledDeltaTime => (float)Clock.UnscaledDeltaTime;
     public static float FixedDeltaTime => (float)Clock.FixedDeltaTime;
     public static float GameTime => (float)Clock.GameTime;

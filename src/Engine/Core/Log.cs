@@ -1,4 +1,5 @@
-// The developer log: info, warning and error lines, formatted with the invariant culture.
+// The developer log: info, warning and error lines, formatted with the invariant culture
+// (composite formats and interpolated strings alike).
 // Lines go to every sink of the current runtime (console, test capture); with no runtime they
 // go to the console so that early start-up failures are never lost.
 using System.Globalization;
@@ -71,6 +72,11 @@ public static class Log
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>Interpolated texts ($"...") are formatted with the invariant culture too.</summary>
+    public static void Info(ref LogInterpolatedStringHandler text) => Write(LogLevel.Info, text.ToStringAndClear());
+    public static void Warning(ref LogInterpolatedStringHandler text) => Write(LogLevel.Warning, text.ToStringAndClear());
+    public static void Error(ref LogInterpolatedStringHandler text) => Write(LogLevel.Error, text.ToStringAndClear());
 
     public static void Info(string format, object? arg0) => Write(LogLevel.Info, Format(format, arg0));
     public static void Info(string format, object? arg0, object? arg1) => Write(LogLevel.Info, Format(format, arg0, arg1));

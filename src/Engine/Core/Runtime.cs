@@ -1,11 +1,15 @@
 // The runtime owns every service of a running game (time, input, scenes, routines, tweens,
 // animators, save store, rendering, backend) and runs one frame at a time, in this order:
-// input -> fixed steps -> pointer events -> Start of new behaviours -> Update -> routines ->
-// tweens -> animators -> LateUpdate -> render -> end-of-frame routines -> destroys -> scene load.
+// input -> fixed steps -> pointer events and mouse messages -> Start of new behaviours -> Update ->
+// routines -> tweens -> animators -> LateUpdate -> render -> end-of-frame routines -> destroys ->
+// scene load.
+// Behaviours still waiting for Start when a fixed step is due start just before it, so Start
+// always precedes a behaviour's first FixedUpdate as well as its first Update.
 // Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
 using Engine.Animation;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
@@ -38,6 +42,7 @@ public sealed class Runtime : IDisposable
     public SaveStore Save { get; }
     public EventSystem Pointer { get; }
     public SceneRenderer Renderer { get; }
+    public Physics2DSystem Physics2D { get; }
     internal Lifecycle Lifecycle { get; } = new();
     internal List<ILogSink> LogSinks { get; }
     internal Random Random { get; set; }
@@ -63,6 +68,7 @@ public sealed class Runtime : IDisposable
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
         Pointer = new EventSystem();
         Renderer = new SceneRenderer();
+        Physics2D = new Physics2DSystem();
     }
 
     /// <summary>Loads the first scene at once, so it is awake before the first frame.</summary>
@@ -98,19 +104,10 @@ public sealed class Runtime : IDisposable
         Clock.BeginFrame(realDeltaSeconds);
         Input.BeginFrame();
 
-        fixedAccumulator += Clock.DeltaTime;
-        for (int steps = 0; fixedAccumulator >= Clock.FixedDeltaTime && Clock.FixedDeltaTime > 0; steps++)
-        {
-            fixedAccumulator -= Clock.FixedDeltaTime;
-            if (steps == MaxFixedStepsPerFrame)
-            {
-                fixedAccumulator = 0; // a long stall: drop the backlog rather than spiral
-                break;
-            }
-            Lifecycle.RunUpdates(Lifecycle.FixedUpdates, static b => b.FixedUpdate(), "FixedUpdate");
-        }
+        RunFixedSteps();
 
         Pointer.Process();
+        Physics2D.SendMouseMessages();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdates(Lifecycle.Updates, static b => b.Update(), "Update");
         Routines.Tick(endOfFrame: false);
@@ -132,6 +129,38 @@ public sealed class Runtime : IDisposable
         Routines.Tick(endOfFrame: true);
         Scenes.ApplyDestroys();
         Scenes.ApplyPendingLoad();
+    }
+
+    private void RunFixedSteps()
+    {
+        // A step is due once the accumulated game time reaches it; the tolerance keeps a sum of
+        // frame deltas that lands on a multiple of the step (1/64 s frames, 0.02 s steps) from
+        // missing that step by a rounding error.
+        double step = Clock.FixedDeltaTime;
+        double tolerance = step * 1e-9;
+        fixedAccumulator += Clock.DeltaTime;
+        if (fixedAccumulator + tolerance < step) return;
+        // Behaviours that have not started yet start before their first fixed step, as before their first Update.
+        Lifecycle.RunPendingStarts();
+        Clock.InFixedStep = true;
+        try
+        {
+            for (int steps = 0; fixedAccumulator + tolerance >= step; steps++)
+            {
+                if (steps == MaxFixedStepsPerFrame)
+                {
+                    fixedAccumulator = 0; // a long stall: drop the backlog rather than spiral
+                    break;
+                }
+                fixedAccumulator -= step;
+                Lifecycle.RunUpdates(Lifecycle.FixedUpdates, static b => b.FixedUpdate(), "FixedUpdate");
+            }
+        }
+        finally
+        {
+            Clock.InFixedStep = false;
+        }
+        if (fixedAccumulator < 0) fixedAccumulator = 0;
     }
 
     public void Dispose()

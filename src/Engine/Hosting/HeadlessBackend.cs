@@ -25,10 +25,21 @@ public sealed class HeadlessBackend : IBackend, IGraphicsOutput, IAudioOutput
     /// <summary>Set by tests that read what would be drawn; off by default, so headless frames stay cheap.</summary>
     public bool DrawsFrames { get; set; }
 
-    /// <summary>The commands of the last presented frame (when DrawsFrames is set).</summary>
-    public DrawCommand[] LastFrame { get; private set; } = [];
+    private DrawCommand[] lastFrame = new DrawCommand[256];
+    private int lastFrameCount;
 
-    public void Present(DrawList frame) => LastFrame = frame.Commands.ToArray();
+    /// <summary>A copy of the commands of the last presented frame (when DrawsFrames is set).</summary>
+    public DrawCommand[] LastFrame => lastFrame.AsSpan(0, lastFrameCount).ToArray();
+
+    // Kept in a reused buffer, so presenting a steady frame allocates nothing; tests copy on read.
+    public void Present(DrawList frame)
+    {
+        var commands = frame.Commands;
+        if (commands.Length > lastFrame.Length) lastFrame = new DrawCommand[commands.Length * 2];
+        commands.CopyTo(lastFrame);
+        Array.Clear(lastFrame, commands.Length, Math.Max(0, lastFrameCount - commands.Length));
+        lastFrameCount = commands.Length;
+    }
 
     public int SampleRate => 0;
     public int FramesWanted => 0;

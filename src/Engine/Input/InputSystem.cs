@@ -12,6 +12,7 @@ public sealed class InputSystem
     private readonly InputSnapshot previous = new();
     private readonly List<Touch> touches = new(10);
     private Vector2 previousPointer;
+    private bool mouseTouchActive;
 
     internal InputSystem(IInputSource source) => this.source = source;
 
@@ -49,6 +50,12 @@ public sealed class InputSystem
         if (current.Contacts.Count > 0 || previous.Contacts.Count > 0)
         {
             TouchesFromMouse = false;
+            if (mouseTouchActive)
+            {
+                // Real fingers take over from a mouse press in progress: that touch is called off.
+                mouseTouchActive = false;
+                touches.Add(new Touch(0, current.PointerPosition, Vector2.Zero, TouchPhase.Canceled));
+            }
             foreach (var c in current.Contacts)
             {
                 var before = Find(previous.Contacts, c.FingerId);
@@ -65,12 +72,21 @@ public sealed class InputSystem
             return;
         }
 
+        // The mouse stands in only for a press that began with no finger down, so a button
+        // still held from a touch (or pressed during one) never makes a touch without a start.
         TouchesFromMouse = true;
         bool held = current.ButtonsHeld[0], wasHeld = previous.ButtonsHeld[0];
-        if (!held && !wasHeld) return;
+        if (held && !wasHeld)
+        {
+            mouseTouchActive = true;
+            touches.Add(new Touch(0, current.PointerPosition, Vector2.Zero, TouchPhase.Began));
+            return;
+        }
+        if (!mouseTouchActive) return;
         var d = PointerDelta;
-        var phase = !wasHeld ? TouchPhase.Began : !held ? TouchPhase.Ended : d == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-        touches.Add(new Touch(0, current.PointerPosition, wasHeld ? d : Vector2.Zero, phase));
+        if (!held) mouseTouchActive = false;
+        var phase = !held ? TouchPhase.Ended : d == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        touches.Add(new Touch(0, current.PointerPosition, d, phase));
     }
 
     private static TouchContact? Find(List<TouchContact> list, int id)

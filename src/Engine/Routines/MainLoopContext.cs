@@ -1,5 +1,6 @@
-// Lets `async` game code resume on the main loop: continuations posted here run in the routine
-// phase of the next frame, on the thread that runs frames.
+// Lets `async` game code resume on the main loop: continuations run in the routine phase, on
+// the thread that runs frames; one posted before that phase runs in the same frame, one posted
+// later (or from another thread meanwhile) in the next.
 using System.Collections.Concurrent;
 using Engine.Core;
 

@@ -69,7 +69,7 @@ public sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
-            if (!r.IsRunning || !IsDue(r, endOfFrame)) continue;
+            if (!r.IsRunning || !IsDueSafely(r, endOfFrame)) continue;
             Step(r);
         }
         running.RemoveAll(static r => !r.IsRunning && ReturnToPool(r));
@@ -80,6 +80,20 @@ public sealed class RoutineScheduler
     {
         r.Scheduler.pool.Push(r);
         return true;
+    }
+
+    private bool IsDueSafely(Routine r, bool endOfFrame)
+    {
+        try
+        {
+            return IsDue(r, endOfFrame);
+        }
+        catch (Exception ex)
+        {
+            Log.Error("{0}: the wait condition of a timed routine threw and the routine was ended: {1}", r.Owner, ex);
+            Stop(r);
+            return false;
+        }
     }
 
     private bool IsDue(Routine r, bool endOfFrame)
@@ -113,6 +127,8 @@ public sealed class RoutineScheduler
                 Stop(r);
                 return;
             }
+            // The step may have stopped its own routine (StopAllRoutines, deactivating its object).
+            if (!r.IsRunning) return;
             if (!more)
             {
                 r.Stack.RemoveAt(r.Stack.Count - 1);
@@ -168,11 +184,13 @@ public sealed class RoutineScheduler
 
     internal void Invoke(Behaviour owner, string methodName, float delaySeconds)
     {
+        ArgumentNullException.ThrowIfNull(methodName);
+        if (owner.IsDestroyed) return;
         var method = methodCache.GetOrAdd((owner.GetType(), methodName), static key =>
             key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
-        if (method is null)
+        if (method is null || method.ReturnType != typeof(void))
         {
-            Log.Warning("{0}: no parameterless method named '{1}' to call later", owner, methodName);
+            Log.Warning("{0}: no parameterless void method named '{1}' to call later", owner, methodName);
             return;
         }
         delayed.Add(new DelayedCall

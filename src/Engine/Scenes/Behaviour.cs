@@ -3,7 +3,8 @@
 // Start (once, before its first Update, at the start phase of the next frame), then Update,
 // FixedUpdate and LateUpdate every frame, OnDisable and OnDestroy. Per-frame methods are called
 // only on types that override them (found once per type), never by scanning the scene.
-// Timed routines and named delayed calls started here stop with the object (deactivate, destroy).
+// Timed routines started here stop when the object is deactivated or destroyed; named delayed
+// calls stop only when it is destroyed or they are cancelled (they go on while it is inactive).
 using System.Collections;
 using Engine.Core;
 using Engine.Routines;
@@ -17,7 +18,9 @@ public abstract class Behaviour : Component
     internal bool enabledCalled;
     internal bool started;
     internal bool startQueued;
+    internal bool destroyCalled;
     internal int updateSlot = -1, lateSlot = -1, fixedSlot = -1;
+    internal int updatePass, latePass, fixedPass;
     internal readonly BehaviourTypeInfo typeInfo;
 
     protected Behaviour() => typeInfo = BehaviourTypeInfo.Of(GetType());
@@ -30,13 +33,14 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (IsDestroyed) return;
+            // Not yet attached (an object initializer): the flag is read when the behaviour wakes.
+            if (IsDestroyed || OwnerOrNull is null) return;
             Runtime.Current.Lifecycle.OnEnabledChanged(this);
         }
     }
 
     /// <summary>True when enabled and the object is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && OwnerOrNull is { ActiveInHierarchy: true };
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
@@ -83,7 +87,8 @@ public abstract class Behaviour : Component
 
     internal override void OnCloned()
     {
-        awoken = enabledCalled = started = startQueued = false;
+        awoken = enabledCalled = started = startQueued = destroyCalled = false;
         updateSlot = lateSlot = fixedSlot = -1;
+        updatePass = latePass = fixedPass = 0;
     }
 }

@@ -1,9 +1,27 @@
 // A list of behaviours that tolerates removal while it is iterated: removed entries leave a hole
 // that the next Compact closes. Each behaviour remembers its slot, so removal costs no search.
+// A pass number stamped on each behaviour called makes sure one that is removed and added again
+// while the list is iterated (disabled and enabled by another's Update) is called once a pass.
 namespace Engine.Scenes;
 
-internal sealed class BehaviourList(Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot)
+internal sealed class BehaviourList(
+    Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot,
+    Func<Behaviour, int>? getPass = null, Action<Behaviour, int>? setPass = null)
 {
+    private int pass;
+
+    /// <summary>Starts an iteration over the list.</summary>
+    public void BeginPass() => pass++;
+
+    /// <summary>True the first time in this pass for <paramref name="b"/>, false after (always true for a list without pass stamps).</summary>
+    public bool TakeTurn(Behaviour b)
+    {
+        if (getPass is null || setPass is null) return true;
+        if (getPass(b) == pass) return false;
+        setPass(b, pass);
+        return true;
+    }
+
     private Behaviour?[] items = new Behaviour?[64];
     private bool hasHoles;
 

@@ -17,6 +17,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(SceneObject obj) => owner = obj;
 
+    /// <summary>The owner, or null before the component is attached.</summary>
+    internal SceneObject? OwnerOrNull => owner;
+
     public T? GetComponent<T>() where T : class => owner?.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => owner?.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => owner?.GetComponentInParent<T>();

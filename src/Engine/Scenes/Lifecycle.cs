@@ -7,12 +7,15 @@ namespace Engine.Scenes;
 
 internal sealed class Lifecycle
 {
-    public readonly BehaviourList Updates = new(b => b.updateSlot, (b, s) => b.updateSlot = s);
-    public readonly BehaviourList LateUpdates = new(b => b.lateSlot, (b, s) => b.lateSlot = s);
-    public readonly BehaviourList FixedUpdates = new(b => b.fixedSlot, (b, s) => b.fixedSlot = s);
+    public readonly BehaviourList Updates = new(
+        static b => b.updateSlot, static (b, s) => b.updateSlot = s, static b => b.updatePass, static (b, p) => b.updatePass = p);
+    public readonly BehaviourList LateUpdates = new(
+        static b => b.lateSlot, static (b, s) => b.lateSlot = s, static b => b.latePass, static (b, p) => b.latePass = p);
+    public readonly BehaviourList FixedUpdates = new(
+        static b => b.fixedSlot, static (b, s) => b.fixedSlot = s, static b => b.fixedPass, static (b, p) => b.fixedPass = p);
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
-    private readonly List<Behaviour> scratch = new();
+    private readonly Stack<List<Behaviour>> batchPool = new();
 
     /// <summary>Raised when a behaviour becomes active and enabled or stops being so; engine systems keep their lists with it.</summary>
     public event Action<Behaviour, bool>? ActiveAndEnabledChanged;
@@ -21,12 +24,23 @@ internal sealed class Lifecycle
     public void Activate(SceneObject root)
     {
         if (!root.ActiveInHierarchy) return;
-        scratch.Clear();
-        CollectBehaviours(root, scratch, activeOnly: true);
-        // Copy: a wake may add components or objects, which then wake themselves.
-        var batch = scratch.ToArray();
-        foreach (var b in batch)
+        // A batch of its own: a wake may add components or activate objects, which wake themselves.
+        var batch = RentBatch();
+        CollectBehaviours(root, batch, activeOnly: true);
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var b = batch[i];
             if (!b.IsDestroyed && b.SceneObject.ActiveInHierarchy) WakeAndEnable(b);
+        }
+        ReturnBatch(batch);
+    }
+
+    private List<Behaviour> RentBatch() => batchPool.Count > 0 ? batchPool.Pop() : new List<Behaviour>();
+
+    private void ReturnBatch(List<Behaviour> batch)
+    {
+        batch.Clear();
+        batchPool.Push(batch);
     }
 
     public void WakeAndEnable(Behaviour b)
@@ -42,14 +56,15 @@ internal sealed class Lifecycle
     /// <summary>Disables every enabled behaviour in the hierarchy and stops their routines.</summary>
     public void Deactivate(SceneObject root)
     {
-        scratch.Clear();
-        CollectBehaviours(root, scratch, activeOnly: false);
-        var batch = scratch.ToArray();
-        foreach (var b in batch)
+        var batch = RentBatch();
+        CollectBehaviours(root, batch, activeOnly: false);
+        for (int i = 0; i < batch.Count; i++)
         {
+            var b = batch[i];
             Runtime.Current.Routines.StopAll(b);
             if (b.enabledCalled) Disable(b);
         }
+        ReturnBatch(batch);
     }
 
     public void OnEnabledChanged(Behaviour b)
@@ -78,8 +93,9 @@ internal sealed class Lifecycle
         Call(b, static x => x.OnEnable(), "OnEnable");
     }
 
-    private void Disable(Behaviour b)
+    public void Disable(Behaviour b)
     {
+        if (!b.enabledCalled) return;
         b.enabledCalled = false;
         Updates.Remove(b);
         LateUpdates.Remove(b);
@@ -112,10 +128,11 @@ internal sealed class Lifecycle
 
     public void RunUpdates(BehaviourList list, Action<Behaviour> call, string name)
     {
+        list.BeginPass();
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
-            if (b is null || !b.started) continue;
+            if (b is null || !b.started || !list.TakeTurn(b)) continue;
             Call(b, call, name);
         }
         list.Compact();
@@ -127,7 +144,11 @@ internal sealed class Lifecycle
         Runtime.Current.Routines.StopAll(b);
         Runtime.Current.Routines.CancelInvoke(b, null);
         if (b.enabledCalled) Disable(b);
-        if (b.awoken) Call(b, static x => x.OnDestroy(), "OnDestroy");
+        if (b.awoken && !b.destroyCalled)
+        {
+            b.destroyCalled = true;
+            Call(b, static x => x.OnDestroy(), "OnDestroy");
+        }
     }
 
     private static void CollectBehaviours(SceneObject obj, List<Behaviour> into, bool activeOnly)

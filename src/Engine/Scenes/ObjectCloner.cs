@@ -38,6 +38,9 @@ internal static class ObjectCloner
 
     private static SceneObject CopyHierarchy(SceneObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map)
     {
+        // The children are listed before the copy exists: copying into the template's own
+        // hierarchy must not copy the copy.
+        var children = source.Transform.children.ToArray();
         var copy = new SceneObject(source.Name, parent, source.Transform is RectTransform)
         {
             Tag = source.Tag,
@@ -56,21 +59,17 @@ internal static class ObjectCloner
             copy.components.Add(cc);
             map[c] = cc;
         }
-        foreach (var child in source.Transform.children)
-            CopyHierarchy(child.SceneObject, copy.Transform, map);
+        foreach (var child in children)
+            if (!child.IsDestroyed) CopyHierarchy(child.SceneObject, copy.Transform, map);
         return copy;
     }
 
     private static void CopyTransform(Transform from, Transform to)
     {
-        if (from is RectTransform rf && to is RectTransform rt)
-        {
-            rt.AnchorMin = rf.AnchorMin;
-            rt.AnchorMax = rf.AnchorMax;
-            rt.Pivot = rf.Pivot;
-            rt.SizeDelta = rf.SizeDelta;
-        }
-        to.LocalPosition = from.LocalPosition;
+        // A canvas element keeps its layout (anchors, anchored position), not its local
+        // position: the copy may sit in a parent of another size.
+        if (from is RectTransform rf && to is RectTransform rt) rt.CopyLayoutFrom(rf);
+        else to.LocalPosition = from.LocalPosition;
         to.LocalRotation = from.LocalRotation;
         to.LocalScale = from.LocalScale;
     }

@@ -76,6 +76,16 @@ public sealed class RectTransform : Transform
         corners[3] = Vector3.Transform(new Vector3(r.X + r.Width, r.Y, 0), m);
     }
 
+    internal void CopyLayoutFrom(RectTransform other)
+    {
+        AnchorMin = other.AnchorMin;
+        AnchorMax = other.AnchorMax;
+        Pivot = other.Pivot;
+        SizeDelta = other.SizeDelta;
+        AnchoredPosition = other.AnchoredPosition;
+        localZ = other.localZ;
+    }
+
     /// <summary>Stretches the element over its whole parent.</summary>
     public void StretchToParent()
     {

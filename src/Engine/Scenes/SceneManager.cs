@@ -77,8 +77,9 @@ public sealed class SceneManager
 
     private void Unload(Scene scene)
     {
-        foreach (var root in scene.roots.ToArray()) DestroyNow(root.SceneObject);
-        scene.roots.Clear();
+        // A tear-down may make new objects in the dying scene; they go with it instead of living on unseen.
+        while (scene.roots.Count > 0)
+            foreach (var root in scene.roots.ToArray()) DestroyNow(root.SceneObject);
     }
 
     internal void KeepAcrossLoads(EngineObject obj)
@@ -122,11 +123,27 @@ public sealed class SceneManager
     private void DestroyNow(SceneObject obj)
     {
         if (obj.IsDestroyed) return;
-        obj.destroyQueued = true;
-        foreach (var child in obj.Transform.children.ToArray()) DestroyNow(child.SceneObject);
-        foreach (var c in obj.components.ToArray())
-            if (c is Behaviour b) lifecycle.Teardown(b);
+        // The whole hierarchy is disabled before any of it is destroyed, both in hierarchy order,
+        // so an OnDestroy never sees a sibling or child that is still enabled.
+        var doomed = new List<Behaviour>();
+        CollectForTeardown(obj, doomed);
+        foreach (var b in doomed) lifecycle.Disable(b);
+        foreach (var b in doomed) lifecycle.Teardown(b);
+        MarkDestroyed(obj);
         obj.Transform.Detach();
+    }
+
+    private static void CollectForTeardown(SceneObject obj, List<Behaviour> into)
+    {
+        obj.destroyQueued = true;
+        foreach (var c in obj.components)
+            if (c is Behaviour b && !b.IsDestroyed) into.Add(b);
+        foreach (var child in obj.Transform.children) CollectForTeardown(child.SceneObject, into);
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.children) MarkDestroyed(child.SceneObject);
         foreach (var c in obj.components) c.IsDestroyed = true;
         obj.IsDestroyed = true;
     }
@@ -138,49 +155,80 @@ public sealed class SceneManager
         if (c.SceneObject is { } owner) owner.components.Remove(c);
     }
 
-    // ---- finding; these walk the hierarchy and are meant for start-up code, not per-frame work ----
+    // ---- finding: depth first in hierarchy order, the active scene (or the one being built)
+    // before the objects kept across loads. A search that finds one thing allocates nothing.
 
-    private IEnumerable<SceneObject> All(bool includeInactive)
+    private Scene SearchedScene(int i) => i == 0 ? building ?? Active : persistent;
+
+    internal SceneObject? FindByName(string name)
     {
-        foreach (var scene in LoadedScenes())
-            foreach (var root in scene.roots.ToArray())
-                foreach (var o in Walk(root.SceneObject, includeInactive))
-                    yield return o;
+        for (int s = 0; s < 2; s++)
+            foreach (var root in SearchedScene(s).roots)
+                if (FindIn(root.SceneObject, name, byTag: false) is { } found) return found;
+        return null;
     }
 
-    private IEnumerable<Scene> LoadedScenes()
+    internal SceneObject? FindByTag(string tag)
     {
-        yield return building ?? Active;
-        yield return persistent;
+        for (int s = 0; s < 2; s++)
+            foreach (var root in SearchedScene(s).roots)
+                if (FindIn(root.SceneObject, tag, byTag: true) is { } found) return found;
+        return null;
     }
 
-    private static IEnumerable<SceneObject> Walk(SceneObject obj, bool includeInactive)
+    private static SceneObject? FindIn(SceneObject obj, string key, bool byTag)
     {
-        if (obj.IsDestroyed || (!includeInactive && !obj.ActiveSelf)) yield break;
-        yield return obj;
-        foreach (var child in obj.Transform.children.ToArray())
-            foreach (var o in Walk(child.SceneObject, includeInactive))
-                yield return o;
+        if (obj.IsDestroyed || !obj.ActiveSelf) return null;
+        if ((byTag ? obj.Tag : obj.Name) == key) return obj;
+        foreach (var child in obj.Transform.children)
+            if (FindIn(child.SceneObject, key, byTag) is { } found) return found;
+        return null;
     }
 
-    internal SceneObject? FindByName(string name) => All(false).FirstOrDefault(o => o.Name == name);
-    internal SceneObject? FindByTag(string tag) => All(false).FirstOrDefault(o => o.Tag == tag);
-    internal SceneObject[] FindAllByTag(string tag) => All(false).Where(o => o.Tag == tag).ToArray();
+    internal SceneObject[] FindAllByTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        for (int s = 0; s < 2; s++)
+            foreach (var root in SearchedScene(s).roots) CollectTagged(root.SceneObject, tag, list);
+        return list.ToArray();
+    }
+
+    private static void CollectTagged(SceneObject obj, string tag, List<SceneObject> into)
+    {
+        if (obj.IsDestroyed || !obj.ActiveSelf) return;
+        if (obj.Tag == tag) into.Add(obj);
+        foreach (var child in obj.Transform.children) CollectTagged(child.SceneObject, tag, into);
+    }
 
     internal T? FindFirstOfType<T>(bool includeInactive) where T : class
     {
-        foreach (var o in All(includeInactive))
-        {
-            var c = o.GetComponent<T>();
-            if (c is not null) return c;
-        }
+        for (int s = 0; s < 2; s++)
+            foreach (var root in SearchedScene(s).roots)
+                if (FirstOfTypeIn<T>(root.SceneObject, includeInactive) is { } found) return found;
+        return null;
+    }
+
+    private static T? FirstOfTypeIn<T>(SceneObject obj, bool includeInactive) where T : class
+    {
+        if (obj.IsDestroyed || (!includeInactive && !obj.ActiveSelf)) return null;
+        if (obj.GetComponent<T>() is { } own) return own;
+        foreach (var child in obj.Transform.children)
+            if (FirstOfTypeIn<T>(child.SceneObject, includeInactive) is { } found) return found;
         return null;
     }
 
     internal T[] FindAllOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (var o in All(includeInactive)) o.GetComponents(list);
+        for (int s = 0; s < 2; s++)
+            foreach (var root in SearchedScene(s).roots) CollectOfType(root.SceneObject, includeInactive, list);
         return list.ToArray();
+    }
+
+    private static void CollectOfType<T>(SceneObject obj, bool includeInactive, List<T> into) where T : class
+    {
+        if (obj.IsDestroyed || (!includeInactive && !obj.ActiveSelf)) return;
+        obj.GetComponents(into);
+        foreach (var child in obj.Transform.children) CollectOfType(child.SceneObject, includeInactive, into);
     }
 }

@@ -77,8 +77,13 @@ public sealed class SceneObject : EngineObject
     {
         ArgumentNullException.ThrowIfNull(component);
         if (component is Transform) throw new InvalidOperationException("a scene object has exactly one transform");
-        if (IsDestroyed) return component;
         component.Attach(this);
+        if (IsDestroyed)
+        {
+            // A stale object takes no new parts; the component is born dead so calls on it stay safe.
+            component.IsDestroyed = true;
+            return component;
+        }
         components.Add(component);
         if (component is Behaviour b && !scene.IsBuilding && ActiveInHierarchy)
             Runtime.Current.Lifecycle.WakeAndEnable(b);

@@ -25,8 +25,13 @@ public class Transform : Component
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set => localRotation = NearlyUnit(value) ? value
+            : value.LengthSquared() > 1e-12f ? Quaternion.Normalize(value) : Quaternion.Identity;
     }
+
+    // A unit quaternion is stored as given, so it reads back bit for bit; normalizing it again
+    // would nudge its last bits. Only a clearly non-unit value is normalized.
+    private static bool NearlyUnit(Quaternion q) => MathF.Abs(q.LengthSquared() - 1f) < 1e-5f;
 
     public Vector3 LocalScale
     {

@@ -72,8 +72,8 @@ public static class LevelFurniture
     {
         var button = Ui.Element("NextLevelButton", canvas, new Vector2(800, -410), new Vector2(150, 150));
         // The first child is the graphic the loader makes transparent and the tween brings in.
-        var face = Ui.Disc("Face", button.Transform, Vector2.Zero, 150, Palette.Accent, raycastTarget: true);
-        Ui.Text("Arrow", face.Transform, new Vector2(6, 4), new Vector2(150, 150), "→", 72, Palette.Background);
+        // One graphic with the arrow cut out, so the whole face fades in together.
+        var face = Ui.Image("Face", button.Transform, Vector2.Zero, new Vector2(150, 150), Palette.Accent, Shapes.ArrowDisc(150), raycastTarget: true);
         var click = button.AddComponent(new Button());
         if (goesToMenu) click.OnClick.Bind(loader, static l => l.LoadLevelName(MenuBuildIndex));
         else click.OnClick.Bind(loader, static l => l.LoadNextLevel());
@@ -85,5 +85,5 @@ public static class LevelFurniture
 
     /// <summary>A caption in the upper left naming the chapter and the level.</summary>
     public static Label Caption(Transform canvas, string text) =>
-        Ui.Text("Caption", canvas, new Vector2(-560, 480), new Vector2(760, 60), text, 30, Palette.Ink, TextAlign.MiddleLeft);
+        Ui.Text("Caption", canvas, new Vector2(-540, 480), new Vector2(760, 60), text, 30, Palette.Ink, TextAlign.MiddleLeft);
 }

@@ -8,7 +8,7 @@ namespace Game.Art;
 
 public static class Shapes
 {
-    private enum Kind { Rectangle, RoundedRectangle, Circle, Ring }
+    private enum Kind { Rectangle, RoundedRectangle, Circle, Ring, ArrowDisc }
 
     private readonly record struct Key(Kind Kind, int Width, int Height, float A, float PixelsPerUnit);
 
@@ -30,6 +30,10 @@ public static class Shapes
     /// <summary>A ring <paramref name="diameterPixels"/> across whose band is <paramref name="thicknessPixels"/> wide (clamped to the radius).</summary>
     public static Sprite Ring(int diameterPixels, float thicknessPixels, float pixelsPerUnit = 100f) =>
         Get(new Key(Kind.Ring, diameterPixels, diameterPixels, Math.Clamp(thicknessPixels, 0, diameterPixels * 0.5f), pixelsPerUnit));
+
+    /// <summary>A disc with a right-pointing arrow cut out of it, so the arrow shows what lies behind.</summary>
+    public static Sprite ArrowDisc(int diameterPixels, float pixelsPerUnit = 100f) =>
+        Get(new Key(Kind.ArrowDisc, diameterPixels, diameterPixels, 0, pixelsPerUnit));
 
     private static Sprite Get(Key key)
     {
@@ -86,6 +90,8 @@ public static class Shapes
             }
             case Kind.Circle:
                 return MathF.Sqrt(px * px + py * py) - halfW;
+            case Kind.ArrowDisc:
+                return MathF.Max(MathF.Sqrt(px * px + py * py) - halfW, -ArrowDistance(px, py, halfW));
             default:
             {
                 float radius = halfW, thickness = key.A;
@@ -96,8 +102,23 @@ public static class Shapes
         }
     }
 
+    // A right-pointing arrow inside a disc of radius r: a shaft and a triangular head, each the
+    // intersection of half-planes, so their distances are exact near the edges where it matters.
+    private static float ArrowDistance(float px, float py, float r)
+    {
+        float shaft = MathF.Max(MathF.Abs(px + 0.2f * r) - 0.25f * r, MathF.Abs(py) - 0.09f * r);
+        float tipX = 0.48f * r, baseX = 0.02f * r, halfBase = 0.32f * r;
+        // The head's two slanted edges, as distances along their outward normals.
+        float edgeLength = MathF.Sqrt((tipX - baseX) * (tipX - baseX) + halfBase * halfBase);
+        float nx = halfBase / edgeLength, ny = (tipX - baseX) / edgeLength;
+        float slanted = (px - tipX) * nx + MathF.Abs(py) * ny;
+        float head = MathF.Max(baseX - px, slanted);
+        return MathF.Min(shaft, head);
+    }
+
     private static string Name(in Key key) => key.Kind switch
     {
+        Kind.ArrowDisc => FormattableString.Invariant($"ArrowDisc {key.Width}"),
         Kind.Rectangle => FormattableString.Invariant($"Rectangle {key.Width}x{key.Height}"),
         Kind.RoundedRectangle => FormattableString.Invariant($"RoundedRectangle {key.Width}x{key.Height} r{key.A:0.##}"),
         Kind.Circle => FormattableString.Invariant($"Circle {key.Width}"),

@@ -27,10 +27,11 @@ public static class Transitions
     }
 
     /// <summary>A tween component that fades <paramref name="graphic"/> in when its object is activated.</summary>
-    public static TweenAnimation FadeIn(Graphic graphic, float durationSeconds)
+    public static TweenAnimation FadeIn(Graphic graphic, float durationSeconds) => new()
     {
-        _ = graphic;
-        _ = durationSeconds;
-        return new TweenAnimation();
-    }
+        Kind = TweenAnimationKind.Fade,
+        Target = graphic,
+        EndAlpha = 1f,
+        Duration = durationSeconds,
+    };
 }

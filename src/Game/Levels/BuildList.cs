@@ -21,6 +21,7 @@ public sealed class BuildList : ISceneCatalog
         1 => new MainMenuScene(),
         2 => new C1L1(),
         7 => new C1L6(),
+        11 => new C2L1(),
         20 => new C2L10(),
         37 => new C4L7(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),

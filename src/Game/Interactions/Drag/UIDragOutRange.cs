@@ -3,11 +3,10 @@
 // is inside. Outside, the element's image fades to transparent over one second and afterDragEnd
 // is raised; canDrag is left alone, so a faded element can be dragged out again and raises the
 // event again. Missing markers are reported once and the release is then not tested.
-using System.Collections;
 using System.Numerics;
 using Engine.Core;
-using Engine.Routines;
 using Engine.Scenes;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Interactions.Drag;
@@ -23,7 +22,6 @@ public class UIDragOutRange : UIDrag
     public Transform? xMax, xMin, yMax, yMin;
 
     private Image? image;
-    private RoutineHandle fade;
     private bool warnedMissing;
 
     /// <summary>The base startup, then finds the image that the fade acts on.</summary>
@@ -67,25 +65,7 @@ public class UIDragOutRange : UIDrag
             Warn("UIDragOutRange has no image to fade on its object; it is not faded");
             return;
         }
-        // One fade at a time: a second release outside restarts from wherever the alpha is.
-        fade.Stop();
-        fade = StartRoutine(FadeRoutine(image!));
-    }
-
-    private static IEnumerator FadeRoutine(Image target)
-    {
-        float from = target.Color.A;
-        float elapsed = 0f;
-        while (elapsed < FadeSeconds)
-        {
-            yield return null;
-            if (!EngineObject.IsAlive(target)) yield break;
-            elapsed += Time.DeltaTime;
-            float t = elapsed >= FadeSeconds ? 1f : elapsed / FadeSeconds;
-            // Eased out like the game's other tweens: quick at first, settling at the end.
-            float eased = 1f - (1f - t) * (1f - t);
-            target.Color = target.Color.WithAlpha(from + (0f - from) * eased);
-        }
+        Tweens.Fade(image!, 0f, FadeSeconds);
     }
 
     private void Warn(string what)

@@ -1,0 +1,87 @@
+// The desktop backend: a resizable raylib window with vsync, its input, the sound device and
+// screen capture. It is the only type of the game that touches raylib, and all its calls must
+// come from the thread that created it. Dispose releases every texture, font and stream and
+// closes the window; a backend is used once.
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    public const string Title = "Quiet Chapters";
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    /// <summary>The window never shrinks below this, and stays landscape at its smallest.</summary>
+    public const int MinWidth = 640, MinHeight = 360;
+
+    private readonly RaylibInput input = new();
+    private readonly RaylibAudio audio = new();
+    private readonly RaylibGraphics graphics;
+    private bool disposed;
+
+    /// <summary>Opens the window (and the sound device, if there is one).</summary>
+    /// <exception cref="BackendUnavailableException">No window can open (no display, or the window failed).</exception>
+    public RaylibBackend(int width = DefaultWidth, int height = DefaultHeight)
+    {
+        if (width < MinWidth || height < MinHeight)
+            throw new ArgumentOutOfRangeException(nameof(width), $"the window is at least {MinWidth}x{MinHeight}");
+        if (!DisplayProbe.IsAvailable(out string reason)) throw new BackendUnavailableException(reason);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(width, height, Title);
+        if (!IsWindowReady())
+            throw new BackendUnavailableException("could not open a window; is a display available (DISPLAY)?");
+        SetWindowMinSize(MinWidth, MinHeight);
+        // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
+        SetExitKey(KeyboardKey.Null);
+        graphics = new RaylibGraphics(audio);
+        audio.Open();
+    }
+
+    public IInputSource Input => input;
+    public IGraphicsOutput Graphics => graphics;
+    public IAudioOutput Audio => audio;
+
+    /// <summary>True once the player asked to close the window.</summary>
+    public bool IsCloseRequested => WindowShouldClose();
+
+    /// <summary>Real seconds the last frame took (vsync paced).</summary>
+    public float FrameSeconds => GetFrameTime();
+
+    /// <summary>Sprite textures held on the GPU now (released after some idle frames and on Dispose).</summary>
+    public int TextureCount => graphics.TextureCount;
+
+    /// <summary>
+    /// Copies a region of the last drawn frame into a new sprite, in memory only. The region is in
+    /// screen pixels, origin bottom-left, clipped to the frame.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No frame has been drawn yet.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The region holds no pixel of the frame.</exception>
+    public Sprite CaptureRegion(Rect regionPixels, string name = "Capture")
+    {
+        if (!graphics.HasFrame) throw new InvalidOperationException("no frame has been drawn yet");
+        return FrameCapture.Read(graphics.LastFrame, regionPixels, name);
+    }
+
+    /// <summary>The whole last frame as a sprite (top row first, alpha 1), for checks that inspect pixels.</summary>
+    public Sprite CaptureFrame()
+    {
+        if (!graphics.HasFrame) throw new InvalidOperationException("no frame has been drawn yet");
+        var frame = graphics.LastFrame.Texture;
+        return FrameCapture.Read(graphics.LastFrame, new Rect(0, 0, frame.Width, frame.Height), "Frame");
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        graphics.Dispose();
+        audio.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,163 @@
+using Engine.Core;
+using Engine.Tweening;
+
+namespace Engine.Tests.Tweening;
+
+public class TweenSequenceTests
+{
+    [Fact]
+    public void Entries_run_one_after_another_each_starting_from_where_the_one_before_left_the_property()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var log = new List<string>();
+        var seq = Tweens.NewSequence()
+            .Then(Tweens.Float(box.Get, box.Set, 10, 0.5f).Eased(Easing.Linear).OnDone(() => log.Add("first")))
+            .Then(Tweens.Float(box.Get, box.Set, 20, 0.5f).Eased(Easing.Linear).OnDone(() => log.Add("second")))
+            .OnDone(() => log.Add("sequence"));
+        Assert.Equal(1f, seq.Duration);
+
+        f.Frames(16);
+        Assert.Equal(5f, box.Value, 4);
+        f.Frames(32);
+        Assert.Equal(15f, box.Value, 4);
+        Assert.Equal(new[] { "first" }, log);
+        f.Frames(16);
+        Assert.Equal(20f, box.Value);
+        Assert.Equal(new[] { "first", "second", "sequence" }, log);
+        Assert.False(seq.IsAlive);
+    }
+
+    [Fact]
+    public void Alongside_at_waits_and_calls_lay_entries_out_on_one_timeline()
+    {
+        using var f = new TweenFixture();
+        var a = new Box();
+        var b = new Box();
+        var c = new Box();
+        var log = new List<string>();
+        var seq = Tweens.NewSequence()
+            .Then(Tweens.Float(a.Get, a.Set, 1, 0.25f).Eased(Easing.Linear))
+            .Alongside(Tweens.Float(b.Get, b.Set, 1, 0.5f).Eased(Easing.Linear))
+            .ThenWait(0.25f)
+            .ThenCall(() => log.Add($"call at {Time.GameTime * 64}"))
+            .At(0.125f, Tweens.Float(c.Get, c.Set, 1, 0.125f).Eased(Easing.Linear).Delayed(0.125f));
+        Assert.Equal(0.75f, seq.Duration);
+
+        f.Frames(8);
+        Assert.Equal(0.5f, a.Value, 4);
+        Assert.Equal(0.25f, b.Value, 4);
+        Assert.Equal(0f, c.Value);
+        f.Frames(16);
+        Assert.Equal(1f, a.Value);
+        Assert.Equal(0.75f, b.Value, 4);
+        Assert.Equal(1f, c.Value);
+        Assert.Empty(log);
+        f.Frames(24);
+        Assert.Equal(new[] { "call at 48" }, log);
+        Assert.False(seq.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(LoopMode.Restart)]
+    [InlineData(LoopMode.Yoyo)]
+    public void A_looping_sequence_replays_its_entries_from_their_first_start_values(LoopMode mode)
+    {
+        using var f = new TweenFixture();
+        var box = new Box { Value = 2 };
+        int calls = 0;
+        Tweens.NewSequence()
+            .Then(Tweens.Float(box.Get, box.Set, 4, 0.25f).Eased(Easing.Linear))
+            .Then(Tweens.Float(box.Get, box.Set, 8, 0.25f).Eased(Easing.Linear))
+            .ThenCall(() => calls++)
+            .Looping(3, mode);
+
+        f.Frames(32);
+        Assert.Equal(8f, box.Value);
+        f.Frames(8); // a quarter into round two
+        Assert.Equal(mode == LoopMode.Restart ? 3f : 6f, box.Value, 4);
+        f.Frames(24);
+        Assert.Equal(mode == LoopMode.Restart ? 8f : 2f, box.Value, 4);
+        f.Frames(32);
+        Assert.Equal(8f, box.Value);
+        // The call sits at the end: it fires each time the sequence passes it going forward.
+        Assert.Equal(mode == LoopMode.Restart ? 3 : 2, calls);
+    }
+
+    [Fact]
+    public void Stopping_one_entry_by_target_leaves_the_rest_of_the_sequence_playing()
+    {
+        using var f = new TweenFixture();
+        f.Image.Color = Color.White.WithAlpha(0);
+        f.Group.Alpha = 0;
+        bool done = false;
+        var seq = Tweens.NewSequence()
+            .Then(Tweens.Fade(f.Image, 1, 0.5f))
+            .Alongside(Tweens.Fade(f.Group, 1, 0.5f))
+            .OnDone(() => done = true);
+        f.Frames(8);
+        Assert.Equal(1, Tweens.StopAll(f.Image));
+        float alpha = f.Image.Color.A;
+        f.Frames(32);
+        Assert.Equal(alpha, f.Image.Color.A);
+        Assert.Equal(1f, f.Group.Alpha);
+        Assert.True(done);
+        Assert.False(seq.IsAlive);
+    }
+
+    [Fact]
+    public void Finishing_a_sequence_runs_every_entry_to_its_end_with_its_callbacks()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var log = new List<string>();
+        var seq = Tweens.NewSequence()
+            .Then(Tweens.Float(box.Get, box.Set, 3, 1f).OnDone(() => log.Add("move")))
+            .ThenCall(() => log.Add("call"))
+            .OnDone(() => log.Add("sequence"));
+        f.Frames(4);
+        seq.Finish();
+        Assert.Equal(3f, box.Value);
+        Assert.Equal(new[] { "move", "call", "sequence" }, log);
+    }
+
+    [Fact]
+    public void A_sequence_nested_in_another_plays_as_one_entry()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var inner = Tweens.NewSequence()
+            .Then(Tweens.Float(box.Get, box.Set, 1, 0.25f).Eased(Easing.Linear))
+            .Then(Tweens.Float(box.Get, box.Set, 2, 0.25f).Eased(Easing.Linear));
+        var outer = Tweens.NewSequence().ThenWait(0.25f).Then(inner);
+        Assert.Equal(0.75f, outer.Duration);
+        f.Frames(16);
+        Assert.Equal(0f, box.Value);
+        f.Frames(24);
+        Assert.Equal(1.5f, box.Value, 4);
+        f.Frames(8);
+        Assert.Equal(2f, box.Value);
+        Assert.False(outer.IsAlive);
+    }
+
+    [Fact]
+    public void Misusing_a_sequence_throws_and_a_stale_entry_is_passed_over()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var member = Tweens.Float(box.Get, box.Set, 1, 1f);
+        var seq = Tweens.NewSequence().Then(member).Then(default);
+        Assert.Equal(1f, seq.Duration);
+        Assert.Throws<InvalidOperationException>(() => Tweens.NewSequence().Then(member));
+        Assert.Throws<InvalidOperationException>(() => member.Delayed(1));
+        Assert.Throws<InvalidOperationException>(() => seq.Then(Tweens.Float(box.Get, box.Set, 1, 1f).Looping(-1)));
+        Assert.Throws<InvalidOperationException>(() => seq.Tween.Eased(Easing.Linear));
+        Assert.Throws<InvalidOperationException>(() => seq.Then(seq));
+        Assert.Throws<ArgumentOutOfRangeException>(() => seq.ThenWait(-1));
+
+        var started = Tweens.Float(box.Get, box.Set, 1, 1f);
+        f.Frames(1);
+        Assert.Throws<InvalidOperationException>(() => seq.Then(Tweens.Float(box.Get, box.Set, 1, 1f)));
+        Assert.Throws<InvalidOperationException>(() => Tweens.NewSequence().Then(started));
+    }
+}
