@@ -40,7 +40,7 @@ public sealed class C1L6Tests : IDisposable
         Assert.True(IsShown("Light"));
 
         Assert.False(IsShown("NextLevelButton"));
-        host.DragLocalBy("Light", new Vector2(-670, 0)); // from 380 to -290, under the window
+        host.DragLocalBy("Light", new Vector2(-650, 0)); // from 380 to -270, under the window
         Assert.True(IsShown("LightFits"));
         Assert.True(IsShown("Morning"));
 

@@ -33,7 +33,11 @@ public sealed class C4L7Tests : IDisposable
 
     private UIDragCamera Room => LevelDragScript.Named("Room").GetComponent<UIDragCamera>()!;
 
-    private void OpenTheDoor() => host.DragLocalBy("Door", new Vector2(2000, 0));
+    private void OpenTheDoor()
+    {
+        host.DragLocalBy("DoorLeft", new Vector2(-1200, 0));
+        host.DragLocalBy("DoorRight", new Vector2(1200, 0));
+    }
 
     /// <summary>
     /// Presses on the room and moves the finger a little the given way: the drag begins past the
@@ -58,7 +62,8 @@ public sealed class C4L7Tests : IDisposable
     public void Sliding_the_door_aside_and_gliding_the_bag_into_the_circle_leads_on_to_the_next_level()
     {
         OpenTheDoor();
-        Assert.Equal(1750, LevelDragScript.Named("Door").Transform.LocalPosition.X, 3);
+        Assert.Equal(-1380, LevelDragScript.Named("DoorLeft").Transform.LocalPosition.X, 3);
+        Assert.Equal(1380, LevelDragScript.Named("DoorRight").Transform.LocalPosition.X, 3);
 
         StartGlide(TowardTheBag);
         HoldUntilFound();
@@ -75,13 +80,15 @@ public sealed class C4L7Tests : IDisposable
     }
 
     [Fact]
-    public void The_closed_door_takes_the_drag_and_moves_only_along_its_track()
+    public void The_closed_door_takes_the_drag_and_each_leaf_moves_only_along_its_track_toward_its_side()
     {
         var room = LevelDragScript.Named("Room").Transform.Position;
 
-        host.DragLocalBy("Door", new Vector2(300, 200));
+        host.DragLocalBy("DoorRight", new Vector2(300, 200));
+        host.DragLocalBy("DoorLeft", new Vector2(400, 0)); // it opens the other way: it stays shut
 
-        Assert.Equal(new Vector3(300, 0, 0), Round(LevelDragScript.Named("Door").Transform.LocalPosition));
+        Assert.Equal(new Vector3(780, 0, 0), Round(LevelDragScript.Named("DoorRight").Transform.LocalPosition));
+        Assert.Equal(new Vector3(-480, 0, 0), Round(LevelDragScript.Named("DoorLeft").Transform.LocalPosition));
         Assert.Equal(room, LevelDragScript.Named("Room").Transform.Position);
     }
 

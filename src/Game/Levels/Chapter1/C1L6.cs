@@ -21,7 +21,7 @@ public sealed class C1L6 : SceneDefinition
 
     // Where the sun starts (below the sill), the bar that raises it, and the floor the light lies on.
     private const float SunStartY = -380, SunTopY = 20, SunBarX = 600;
-    private const float FloorY = -470, LightStartX = 380;
+    private const float FloorY = -440, LightStartX = 380;
 
     public override string Name => "C1L6";
 
@@ -63,15 +63,15 @@ public sealed class C1L6 : SceneDefinition
 
         // Step 1, the curtain on its rod: it counts when pushed against the right-hand stop.
         var curtainStop = new Vector2(80, WindowCentre.Y);
-        Ui.Panel("Rod", canvas, new Vector2(-150, WindowCentre.Y + 190), new Vector2(820, 14), Palette.Ink, radius: 7);
-        Ui.Disc("RodEndLeft", canvas, new Vector2(-560, WindowCentre.Y + 190), 34, Palette.Ink);
-        Ui.Disc("RodEndRight", canvas, new Vector2(curtainStop.X + 190, WindowCentre.Y + 190), 34, Palette.Ink);
+        Ui.Panel("Rod", canvas, new Vector2(-140, WindowCentre.Y + 200), new Vector2(840, 14), Palette.Ink, radius: 7);
+        Ui.Disc("RodEndLeft", canvas, new Vector2(-560, WindowCentre.Y + 200), 34, Palette.Ink);
+        Ui.Disc("RodEndRight", canvas, new Vector2(curtainStop.X + 200, WindowCentre.Y + 200), 34, Palette.Ink);
         var closed = Marker(canvas, "CurtainClosed", WindowCentre);
         var open = Marker(canvas, "CurtainOpen", curtainStop);
-        var curtainBody = Ui.Panel("Curtain", canvas, WindowCentre, new Vector2(360, 360), Palette.SoftRose, radius: 18, raycastTarget: true);
+        var curtainBody = Ui.Panel("Curtain", canvas, WindowCentre, new Vector2(380, 380), Palette.SoftRose, radius: 18, raycastTarget: true);
         for (int i = -1; i <= 1; i++)
-            Ui.Image($"Fold{i + 1}", curtainBody.Transform, new Vector2(i * 100, 0), new Vector2(8, 330), Palette.Ink.WithAlpha(0.12f));
-        Ui.Text("CurtainHint", curtainBody.Transform, new Vector2(0, -20), new Vector2(300, 60), "slide  →  拉开", 34, Palette.Ink);
+            Ui.Image($"Fold{i + 1}", curtainBody.Transform, new Vector2(i * 100, 0), new Vector2(8, 350), Palette.Ink.WithAlpha(0.12f));
+        var curtainHint = Ui.Text("CurtainHint", curtainBody.Transform, new Vector2(0, -20), new Vector2(300, 60), "slide  →  拉开", 34, Palette.Ink).SceneObject;
         var curtain = curtainBody.SceneObject.AddComponent(new UIDragRangeInTarget
         {
             xMove = true,
@@ -82,10 +82,10 @@ public sealed class C1L6 : SceneDefinition
 
         // Step 3, the light on the floor: its slot is the window's outline straight below it.
         var lightStep = Ui.Element("LightStep", canvas, Vector2.Zero, Ui.ReferenceResolution);
-        Ui.Panel("Floor", lightStep.Transform, new Vector2(0, FloorY - 50), new Vector2(1500, 10), Palette.Ink, radius: 5);
+        Ui.Panel("Floor", lightStep.Transform, new Vector2(0, FloorY - 55), new Vector2(1500, 10), Palette.Ink, radius: 5);
         Ui.Panel("LightSlot", lightStep.Transform, new Vector2(WindowCentre.X, FloorY), new Vector2(WindowSize.X + 16, 86), Palette.Mist, radius: 12);
         var fits = Ui.Panel("LightFits", lightStep.Transform, new Vector2(WindowCentre.X, FloorY), new Vector2(WindowSize.X + 40, 110), Palette.SoftSand, radius: 18).SceneObject;
-        Ui.Text("LightHint", lightStep.Transform, new Vector2(LightStartX, FloorY + 90), new Vector2(520, 50), "← fit the light to the window  ·  把光对准窗", 28, Palette.Ink);
+        Ui.Text("LightHint", lightStep.Transform, new Vector2(LightStartX - 180, FloorY + 85), new Vector2(520, 50), "← fit the light to the window  ·  把光对准窗", 28, Palette.Ink);
         var lightBody = Ui.Panel("Light", lightStep.Transform, new Vector2(LightStartX, FloorY), new Vector2(WindowSize.X, 70), Palette.Accent.WithAlpha(0.75f), radius: 10, raycastTarget: true);
         Ui.Text("LightGrip", lightBody.Transform, Vector2.Zero, new Vector2(200, 60), "⇆", 40, Palette.Background);
         var light = lightBody.SceneObject.AddComponent(new UIDragTargetRangeFixed
@@ -95,13 +95,13 @@ public sealed class C1L6 : SceneDefinition
             xMin = -560,
             xMax = 560,
             xTarget = WindowCentre.X,
-            threshold = 24,
+            threshold = 40,
             activeObject = fits,
         });
         lightStep.SetActive(false);
 
         // Between the open curtain and the sun's bar, once everything fits.
-        var done = Ui.Element("Morning", canvas, new Vector2(430, -120), new Vector2(300, 160));
+        var done = Ui.Element("Morning", canvas, new Vector2(370, -120), new Vector2(300, 160));
         Ui.Text("MorningText", done.Transform, new Vector2(0, 30), new Vector2(300, 60), "good morning", 40, Palette.Accent);
         Ui.Text("MorningTextChinese", done.Transform, new Vector2(0, -30), new Vector2(300, 60), "早上好", 40, Palette.Accent);
         done.SetActive(false);
@@ -115,6 +115,7 @@ public sealed class C1L6 : SceneDefinition
         });
         curtain.afterDragEnd.Bind(hub, static h => h.NextInteraction());
         curtain.afterDragEnd.Bind(curtain, static c => c.Enabled = false);
+        curtain.afterDragEnd.Bind(curtainHint, static h => h.SetActive(false));
         sun.afterDragEnd.Bind(hub, static h => h.NextInteraction());
         sun.afterDragEnd.Bind(sun, static s => s.Enabled = false);
         light.afterDragEnd.Bind(hub, static h => h.NextInteraction());

@@ -38,7 +38,7 @@ public sealed class C2L10 : SceneDefinition
         // The box and the four markers of its inside.
         Ui.Panel("BoxRim", canvas, BoxCentre, BoxSize + new Vector2(24, 24), Palette.Ink, radius: 30);
         Ui.Panel("Box", canvas, BoxCentre, BoxSize, Palette.SoftSand, radius: 24);
-        Ui.Text("BoxLabel", canvas, BoxCentre + new Vector2(0, -BoxSize.Y / 2 + 30), new Vector2(300, 44), "box · 盒子", 28, Palette.Ink);
+        Ui.Text("BoxLabel", canvas, BoxCentre + new Vector2(0, BoxSize.Y / 2 + 42), new Vector2(300, 44), "box · 盒子", 30, Palette.Ink);
         var half = BoxSize / 2 - new Vector2(BoxInset);
         var xMin = Marker(canvas, "BoxLeft", BoxCentre + new Vector2(-half.X, 0));
         var xMax = Marker(canvas, "BoxRight", BoxCentre + new Vector2(half.X, 0));

@@ -1,5 +1,5 @@
-// C4L7, "Pan the View": the classroom door stands closed over the whole view; slid aside along
-// its track, it shows a classroom far bigger than the screen. Dragging the room sets it gliding
+// C4L7, "Pan the View": the two leaves of the classroom door stand closed over the whole view;
+// slid apart along their track, they show a classroom far bigger than the screen. Dragging the room sets it gliding
 // the way the finger moved, for as long as the finger stays down, within the room's edges. The
 // player's bag lies somewhere off screen; brought into the circle in the middle, the circle
 // lights up, and letting go there finds it and reveals the next-level button.
@@ -28,8 +28,8 @@ public sealed class C4L7 : SceneDefinition
     // Gliding speed in screen pixels a second.
     private const float GlideSpeed = 360;
 
-    // The door slides right along its track until a strip of it is left at the screen's edge.
-    private const float DoorOpenX = 1750;
+    // Each leaf of the door slides toward its side of the screen until a strip of it is left there.
+    private const float LeafTravel = 900;
 
     public override string Name => "C4L7";
 
@@ -41,6 +41,8 @@ public sealed class C4L7 : SceneDefinition
         // The whole view sits under the heading and the next-level button.
         var view = Ui.Element("View", canvas, Vector2.Zero, Ui.ReferenceResolution);
         view.Transform.SetSiblingIndex(1);
+        // A veil of paper keeps the heading readable over whatever part of the room is behind it.
+        Ui.Image("HeadingVeil", canvas, new Vector2(0, 320), new Vector2(Ui.ReferenceResolution.X, 440), Palette.Background.WithAlpha(0.78f));
         StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
 
         var room = Room(view.Transform);
@@ -64,7 +66,8 @@ public sealed class C4L7 : SceneDefinition
             defaultFrame = searching,
         });
 
-        Door(view.Transform);
+        DoorLeaf(view.Transform, "DoorLeft", -1);
+        DoorLeaf(view.Transform, "DoorRight", 1);
 
         // Let go with the bag in the circle: found, and the room stays where it is.
         glide.afterDragEnd.Bind(glide, static g => g.canDrag = false);
@@ -81,9 +84,9 @@ public sealed class C4L7 : SceneDefinition
         Ui.Image("Skirting", t, new Vector2(0, -RoomSize.Y / 2 + 760), new Vector2(RoomSize.X, 16), Palette.Ink.WithAlpha(0.35f));
 
         var board = Color.Lerp(Palette.SoftGreen, Palette.Ink, 0.55f);
-        Ui.Panel("Blackboard", t, new Vector2(-1000, 260), new Vector2(1300, 560), board, radius: 16);
-        Ui.Text("BoardText", t, new Vector2(-1000, 300), new Vector2(1200, 80), "good morning, class  ·  同学们早", 52, Palette.Background);
-        Ui.Text("BoardDate", t, new Vector2(-1000, 180), new Vector2(1200, 60), "Monday  ·  星期一", 40, Palette.SoftSand);
+        Ui.Panel("Blackboard", t, new Vector2(-1250, 60), new Vector2(1300, 560), board, radius: 16);
+        Ui.Text("BoardText", t, new Vector2(-1250, 100), new Vector2(1200, 80), "good morning, class  ·  同学们早", 52, Palette.Background);
+        Ui.Text("BoardDate", t, new Vector2(-1250, -20), new Vector2(1200, 60), "Monday  ·  星期一", 40, Palette.SoftSand);
         Ui.Disc("Clock", t, new Vector2(0, 720), 160, Palette.Background);
         Ui.Ring("ClockRim", t, new Vector2(0, 720), 160, 10, Palette.Ink);
         for (int i = 0; i < 2; i++)
@@ -108,21 +111,24 @@ public sealed class C4L7 : SceneDefinition
         return room;
     }
 
-    /// <summary>The sliding door over the whole view, held to its track.</summary>
-    private static void Door(Transform parent)
+    /// <summary>One leaf of the sliding door over half the view, held to its track.</summary>
+    private static void DoorLeaf(Transform parent, string name, float side)
     {
-        var door = Ui.Image("Door", parent, Vector2.Zero, Ui.ReferenceResolution, Color.Lerp(Palette.SoftRose, Palette.Ink, 0.15f), raycastTarget: true);
-        var t = door.Transform;
+        var closed = new Vector2(side * Ui.ReferenceResolution.X / 4, 0);
+        var open = closed + new Vector2(side * LeafTravel, 0);
+        var leaf = Ui.Image(name, parent, closed, new Vector2(Ui.ReferenceResolution.X / 2, Ui.ReferenceResolution.Y),
+            Color.Lerp(Palette.SoftRose, Palette.Ink, 0.15f), raycastTarget: true);
+        var t = leaf.Transform;
         // Below the heading, which is drawn over the door.
-        Ui.Panel("DoorPane", t, new Vector2(-420, -150), new Vector2(300, 340), Palette.SoftBlue, radius: 12);
-        Ui.Panel("DoorHandle", t, new Vector2(-840, -150), new Vector2(40, 200), Palette.Ink, radius: 20);
-        Ui.Text("DoorHint", t, new Vector2(280, -150), new Vector2(900, 70), "slide the door open  →  拉开门", 46, Palette.Background);
-        door.SceneObject.AddComponent(new UIDragLimitArea
+        Ui.Panel($"{name}Pane", t, new Vector2(0, -120), new Vector2(300, 340), Palette.SoftBlue, radius: 12);
+        Ui.Panel($"{name}Handle", t, new Vector2(-side * 420, -120), new Vector2(36, 200), Palette.Ink, radius: 18);
+        Ui.Text($"{name}Hint", t, new Vector2(0, -360), new Vector2(700, 70), side < 0 ? "←  slide open  ·  拉开" : "slide open  ·  拉开  →", 44, Palette.Background);
+        leaf.SceneObject.AddComponent(new UIDragLimitArea
         {
-            leftBoundary = Marker(parent, "DoorClosed", Vector2.Zero),
-            rightBoundary = Marker(parent, "DoorOpen", new Vector2(DoorOpenX, 0)),
-            bottomBoundary = Marker(parent, "DoorTrackBottom", Vector2.Zero),
-            topBoundary = Marker(parent, "DoorTrackTop", Vector2.Zero),
+            leftBoundary = Marker(parent, $"{name}Left", side < 0 ? open : closed),
+            rightBoundary = Marker(parent, $"{name}Right", side < 0 ? closed : open),
+            bottomBoundary = Marker(parent, $"{name}Bottom", Vector2.Zero),
+            topBoundary = Marker(parent, $"{name}Top", Vector2.Zero),
         });
     }
 
