@@ -15,7 +15,7 @@ internal static class FrameBench
     public static void Run()
     {
         Console.WriteLine("Steady headless frames (draw list filled), after the transition:");
-        foreach (var (index, what) in new[] { (5, "story card"), (2, "C1L1"), (1, "main menu") })
+        foreach (var (index, what) in new[] { (67, "story card"), (2, "C1L1"), (1, "main menu") })
         {
             GameManager.instance = null;
             InteractCheck.instance = null;

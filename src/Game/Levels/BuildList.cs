@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Game.Levels.Chapter1;
 using Game.Levels.Chapter2;
 using Game.Levels.Chapter4;
+using Game.Levels.Chapter7;
 
 namespace Game.Levels;
 
@@ -20,10 +21,19 @@ public sealed class BuildList : ISceneCatalog
         0 => new IntroScene(),
         1 => new MainMenuScene(),
         2 => new C1L1(),
+        3 => new C1L2(),
+        4 => new C1L3(),
+        5 => new C1L4(),
+        6 => new C1L5(),
         7 => new C1L6(),
         11 => new C2L1(),
         20 => new C2L10(),
+        31 => new C4L1(),
+        32 => new C4L2(),
+        33 => new C4L3(),
         37 => new C4L7(),
+        62 => new C7_L3(),
+        66 => new C7_L7(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };

@@ -25,8 +25,6 @@ internal static class LevelDragScript
     /// <summary>Screen pixels per reference pixel of the element's parent (2/3 on the 1280x720 test screen).</summary>
     public static float ScaleOf(string name) => Named(name).Transform.Parent!.LossyScale.X;
 
-    public static void TapObject(this TestHost host, string name) => host.Tap(ScreenOf(name));
-
     /// <summary>Drags the element by a distance in its parent's units (reference pixels on a level canvas) and lets go.</summary>
     public static void DragLocalBy(this TestHost host, string name, Vector2 localDelta)
     {

@@ -79,8 +79,8 @@ public sealed class RoadTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3)] // the success counter's road
-    [InlineData(4)] // the level-step hub's road
+    [InlineData(67)] // the success counter's road
+    [InlineData(68)] // the level-step hub's road
     public void A_story_card_leads_on_after_its_light_is_tapped(int buildIndex)
     {
         host.OpenBuildIndex(buildIndex);

@@ -1,0 +1,57 @@
+// A tap on a canvas element with a cool-down in real time: a press sooner than clickInterval
+// after the last one that passed is ignored silently, whatever the time scale. A press that
+// passes restarts the cool-down even while canClick is false. The reaction comes on the press,
+// not on the release.
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Interactions.Click;
+
+namespace Interactions.Click;
+
+public sealed class UIClickNeedCoolDown : Behaviour, IPointerDownHandler, IPointerEnterHandler
+{
+    /// <summary>While false, presses that pass the cool-down do nothing (they still restart it).</summary>
+    public bool canClick = true;
+
+    /// <summary>Play the own object's tween components on an accepted press.</summary>
+    public bool triggerAll;
+
+    /// <summary>With triggerAll: chain them in one sequence instead of starting them together.</summary>
+    public bool triggerAllInSequence;
+
+    /// <summary>Raised on every accepted press.</summary>
+    public SceneEvent triggerEvent = new();
+
+    /// <summary>Switch this behaviour off after its first accepted press.</summary>
+    public bool oneTimeOnly;
+
+    /// <summary>Cool-down in real-time seconds.</summary>
+    public float clickInterval = 1f;
+
+    /// <summary>Real time (seconds since the program started) of the last press that passed the cool-down.</summary>
+    public float lastClickTime = -999f;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        double now = Runtime.Current.Clock.RealTime;
+        if (now - lastClickTime < clickInterval) return;
+        lastClickTime = (float)Runtime.Current.Clock.RealTime;
+        if (!canClick) return;
+
+        Log.Info("Click");
+        if (triggerAll) TweenPlays.Play(SceneObject, triggerAllInSequence);
+        triggerEvent.Invoke();
+        Log.Info("Click" + SceneObject.Name);
+        if (oneTimeOnly) Enabled = false;
+    }
+
+    /// <summary>Taken so that the pointer's entry stops here; nothing happens.</summary>
+    public void OnPointerEnter(PointerEventData eventData) { }
+
+    /// <summary>Chains the own object's tween components in one new sequence; no gate, event or log.</summary>
+    public void PlayAllAnimationsInSequence() => TweenPlays.Play(SceneObject, inSequence: true);
+
+    /// <summary>Starts all the own object's tween components together; no gate, event or log.</summary>
+    public void PlayAllAnimations() => TweenPlays.Play(SceneObject, inSequence: false);
+}

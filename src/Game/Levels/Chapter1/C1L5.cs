@@ -1,0 +1,93 @@
+// C1L5, "Set the Clock": the alarm clock on the left still says twelve; the knob on the right
+// sets it. One full turn of the knob brings the hand round to six, the hour to get up, while the
+// window between them fills with morning. At six the knob locks and the next-level button
+// appears.
+using System.Numerics;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Art;
+using Game.Interactions.Rotate;
+
+namespace Game.Levels.Chapter1;
+
+public sealed class C1L5 : SceneDefinition
+{
+    private const int BuildIndex = 6;
+
+    /// <summary>Knob degrees (either way round) that set the clock.</summary>
+    public const float TurnToSet = 360f;
+
+    /// <summary>Hand degrees per knob degree: one turn of the knob moves the hand half round, twelve to six.</summary>
+    private const float HandPerKnobDegree = 0.5f;
+
+    private static readonly Vector2 ClockCentre = new(-480, -190);
+    private static readonly Vector2 WindowCentre = new(0, -170);
+    private static readonly Vector2 KnobCentre = new(480, -190);
+
+    public override string Name => "C1L5";
+
+    public override void Build()
+    {
+        var frame = LevelFurniture.Build(Palette.Background);
+        var canvas = frame.Canvas;
+        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+
+        var (face, hand) = Clock(canvas);
+        var morning = Window(canvas);
+        var knob = Knobs.Canvas(canvas, "Knob", KnobCentre, 300, Palette.SoftBlue, new RotateAlpha
+        {
+            targetDegree = TurnToSet,
+            isFadeIn = true,
+            target = morning,
+        });
+        Ui.Text("KnobHint", canvas, KnobCentre + new Vector2(0, -255), new Vector2(520, 50), "↻  turn the knob  ·  转动旋钮", 30, Palette.Ink);
+
+        face.AddComponent(new ClockFollowRotate
+        {
+            targetObj = face,
+            rotateObj = hand,
+            targetRotate = knob,
+            rotateSpeed = HandPerKnobDegree,
+        });
+
+        // The knob raises its event on every frame once set; the first one reveals the button and
+        // switches the knob off, so the button is revealed once and the clock stays at six.
+        knob.onRotateToTarget.Bind(frame.Loader, static l => l.NextLevelButton(0.6f));
+        knob.onRotateToTarget.Bind(knob, static k => k.Enabled = false);
+    }
+
+    /// <summary>The clock face with its hour marks, the six to reach, and the hand (pivot at the centre).</summary>
+    private static (SceneObject face, SceneObject hand) Clock(Transform canvas)
+    {
+        var face = Ui.Disc("ClockFace", canvas, ClockCentre, 420, Palette.SoftSand).SceneObject;
+        Ui.Ring("ClockRim", canvas, ClockCentre, 440, 14, Palette.Ink);
+        for (int hour = 0; hour < 12; hour++)
+        {
+            float a = MathF.PI / 2 - hour * MathF.PI / 6;
+            var at = ClockCentre + 170 * new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Ui.Disc($"Hour{hour}", canvas, at, hour % 3 == 0 ? 22 : 12, Palette.Ink);
+        }
+        // The hour to set: six, ringed in the accent colour.
+        Ui.Ring("SixMark", canvas, ClockCentre + new Vector2(0, -170), 70, 6, Palette.Accent);
+        Ui.Text("Six", canvas, ClockCentre + new Vector2(0, -120), new Vector2(80, 44), "6", 30, Palette.Accent);
+
+        var hand = Ui.Panel("Hand", canvas, ClockCentre, new Vector2(20, 150), Palette.Ink, radius: 10).SceneObject;
+        hand.RectTransform!.Pivot = new Vector2(0.5f, 0.1f);
+        Ui.Disc("HandCap", canvas, ClockCentre, 40, Palette.Accent);
+        return (face, hand);
+    }
+
+    /// <summary>The window: a night sky, with the morning (sky and sun, under one canvas group) faded in by the knob.</summary>
+    private static SceneObject Window(Transform canvas)
+    {
+        Ui.Panel("WindowFrame", canvas, WindowCentre, new Vector2(300, 320), Palette.Mist, radius: 18);
+        Ui.Panel("Night", canvas, WindowCentre, new Vector2(260, 280), Palette.Ink, radius: 10);
+        var morning = Ui.Element("Morning", canvas, WindowCentre, new Vector2(260, 280));
+        morning.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false });
+        Ui.Panel("MorningSky", morning.Transform, Vector2.Zero, new Vector2(260, 280), Palette.SoftSand, radius: 10);
+        Ui.Disc("Sun", morning.Transform, new Vector2(0, -40), 110, Palette.Accent);
+        Ui.Panel("WindowBar", canvas, WindowCentre, new Vector2(12, 280), Palette.Mist, radius: 4);
+        Ui.Panel("WindowSill", canvas, WindowCentre + new Vector2(0, -175), new Vector2(340, 24), Palette.Ink, radius: 8);
+        return morning;
+    }
+}

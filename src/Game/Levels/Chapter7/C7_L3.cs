@@ -1,0 +1,71 @@
+// C7_L3, "Stickers": three stickers sit on a sheet beside an empty board with six outlined slots.
+// A firm pull peels a sticker off the sheet (a short one lets it settle back); the peeled sticker
+// then goes onto any free slot of the board, and can be moved again. Each peel and each sticker
+// on the board lights a dot; with the six lit the placement is saved and the next-level button
+// appears. Leaving through the button saves the board again, as the player left it.
+using System.Numerics;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Art;
+using Game.Chapters.Stickers;
+using Game.SceneFlow;
+
+namespace Game.Levels.Chapter7;
+
+public sealed class C7_L3 : SceneDefinition
+{
+    private const int BuildIndex = 62;
+
+    public override string Name => "C7_L3";
+
+    public override void Build()
+    {
+        var frame = LevelFurniture.Build(Palette.Background);
+        var canvas = frame.Canvas;
+        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        Ui.Text("Hint", canvas, new Vector2(0, -490), new Vector2(1400, 50),
+            "pull a sticker off the sheet, then drop it on the board  ·  撕下贴纸，再贴到板上", 30, Palette.Ink);
+
+        StickerBoard.SheetPanel(canvas);
+        var slots = StickerBoard.Board(canvas);
+
+        // The dots: one for each peel and each sticker on the board.
+        var dots = new List<SceneObject?>();
+        for (int i = 0; i < 2 * StickerBoard.Sheet.Length; i++)
+        {
+            var x = -200 + i * 80;
+            Ui.Ring($"DotSlot{i}", canvas, new Vector2(x, 70), 44, 4, Palette.Mist);
+            var dot = Ui.Disc($"Dot{i}", canvas, new Vector2(x, 70), 44, Palette.Accent).SceneObject;
+            dot.SetActive(false);
+            dots.Add(dot);
+        }
+        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
+        {
+            targetInteractionIndex = dots.Count,
+            interactionObjects = dots,
+        });
+
+        // Each sticker twice: the free one waits hidden in the tray; the one stuck to the sheet
+        // lies over it and, peeled, lets it out.
+        var tray = StickerBoard.Tray(canvas);
+        foreach (var (kind, spot) in StickerBoard.Sheet)
+        {
+            var free = StickerBoard.Sticker(tray, kind, spot, slots);
+            free.SceneObject.SetActive(false);
+
+            var backing = StickerBoard.Backing(canvas, "Backing" + kind.Name, spot);
+            var slot = backing.SceneObject.AddComponent(new C7_L3_StickerSlot());
+            var stuck = StickerBoard.Face(backing, "Peel" + kind.Name, kind, Vector2.Zero);
+            Ui.Disc("Corner", stuck.Transform, new Vector2(52, 52), 36, Palette.Background);
+            stuck.AddComponent(new C7_L3_UIDragStickerWithSlot());
+            slot.onStickerRemoved.Bind(free.SceneObject, static f => f.SetActive(true));
+        }
+        // The peeled stickers are drawn over the sheet's rings.
+        tray.SetAsLastSibling();
+
+        var saver = new SceneObject("StickerSaveSystem").AddComponent(new StickerSaveSystem());
+        hub.onSuccess.Bind(saver, static s => s.SaveAllStickers());
+        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        frame.NextButton.GetComponent<Button>()!.OnClick.Bind(saver, static s => s.SaveAllStickers());
+    }
+}

@@ -1,0 +1,66 @@
+// C7_L7, "The Board": the sticker board of C7_L3 comes back as the player left it, restored from
+// the save by the sticker loader (a player who skipped that level finds the stickers still on the
+// sheet). The stickers can be moved again; a new one, the moon, waits on the sheet's empty place,
+// and the board is finished when one more sticker is on it than came back on it: the moon, or any
+// sticker from the sheet. The level saves nothing, so coming back shows the board of C7_L3 again.
+using System.Numerics;
+using Engine.Scenes;
+using Game.Art;
+using Game.Chapters.Stickers;
+using Game.SceneFlow;
+
+namespace Game.Levels.Chapter7;
+
+public sealed class C7_L7 : SceneDefinition
+{
+    private const int BuildIndex = 66;
+    private static readonly StickerBoard.Kind Moon = new("StickerMoon", Palette.SoftGreen, "☾");
+
+    public override string Name => "C7_L7";
+
+    public override void Build()
+    {
+        var frame = LevelFurniture.Build(Palette.Background);
+        var canvas = frame.Canvas;
+        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        Ui.Text("Hint", canvas, new Vector2(0, -490), new Vector2(1400, 50),
+            "add the moon to the board; the others can move too  ·  把月亮也贴上去，别的也可以挪", 30, Palette.Ink);
+
+        StickerBoard.SheetPanel(canvas);
+        // A frame of light behind the board, lit when the board is finished.
+        var glow = Ui.Panel("BoardGlow", canvas, new Vector2(310, -200), new Vector2(820, 520), Palette.Accent, radius: 36).SceneObject;
+        glow.SetActive(false);
+        var slots = StickerBoard.Board(canvas);
+
+        // The hub counts stickers put on the board since the scene began, less those lifted: the
+        // restore steps nothing, so one step forward means one sticker more than came back on it.
+        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
+        {
+            targetInteractionIndex = 1,
+            interactionObjects = [glow],
+        });
+
+        // The sheet as C7_L3 leaves it: every sticker peeled, each waiting at its place unless the
+        // save puts it elsewhere.
+        foreach (var (kind, spot) in StickerBoard.Sheet)
+            StickerBoard.Backing(canvas, "Backing" + kind.Name, spot);
+        StickerBoard.Backing(canvas, "Backing" + Moon.Name, StickerBoard.SpareSpot);
+        var tray = StickerBoard.Tray(canvas);
+
+        var loader = new StickerLoadSystem { possibleParents = [.. slots, tray] };
+        foreach (var (kind, spot) in StickerBoard.Sheet)
+        {
+            var sticker = StickerBoard.Sticker(tray, kind, spot, slots);
+            loader.stickerDataList.Add(new StickerLoadSystem.StickerData
+            {
+                sticker = sticker.Transform,
+                defaultParent = tray,
+                defaultLocalPos = spot,
+            });
+        }
+        StickerBoard.Sticker(tray, Moon, StickerBoard.SpareSpot, slots);
+        new SceneObject("StickerLoadSystem").AddComponent(loader);
+
+        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+    }
+}
