@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Game.Interactions.Drag;
-using Game.Levels;
-using Game.SceneFlow;
 
 namespace Game.Tests.Levels;
 
@@ -13,14 +11,7 @@ public sealed class C1L6Tests : IDisposable
     private const int BuildIndex = 7;
     private readonly TestHost host;
 
-    public C1L6Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(BuildIndex);
-        host.Seconds(1.1);
-    }
+    public C1L6Tests() => host = LevelHarness.Open(BuildIndex);
 
     public void Dispose() => host.Dispose();
 
@@ -73,7 +64,7 @@ public sealed class C1L6Tests : IDisposable
     public void A_slider_that_has_done_its_part_no_longer_moves()
     {
         host.DragLocalBy("Curtain", new Vector2(600, 0));
-        var curtain = LevelDragScript.Named("Curtain");
+        var curtain = LevelPointer.Named("Curtain");
         var at = curtain.Transform.LocalPosition;
 
         host.DragLocalBy("Curtain", new Vector2(-400, 0));

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Levels;
 using Game.SceneFlow;
 
 namespace Game.Tests.Levels;
@@ -14,14 +13,7 @@ public sealed class C2L10Tests : IDisposable
     private const int BuildIndex = 20;
     private readonly TestHost host;
 
-    public C2L10Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(BuildIndex);
-        host.Seconds(1.1);
-    }
+    public C2L10Tests() => host = LevelHarness.Open(BuildIndex);
 
     public void Dispose() => host.Dispose();
 
@@ -30,7 +22,7 @@ public sealed class C2L10Tests : IDisposable
     /// <summary>Drags a thing so that its centre lands at a point of the canvas (reference pixels).</summary>
     private void DragTo(string name, Vector2 canvasPoint)
     {
-        var now = LevelDragScript.Named(name).Transform.LocalPosition;
+        var now = LevelPointer.Named(name).Transform.LocalPosition;
         host.DragLocalBy(name, canvasPoint - new Vector2(now.X, now.Y));
     }
 
@@ -50,7 +42,7 @@ public sealed class C2L10Tests : IDisposable
         Assert.Equal(5, Count);
 
         host.Seconds(1.2);
-        Assert.Equal(0f, LevelDragScript.Named("Paper1").GetComponent<Image>()!.Color.A);
+        Assert.Equal(0f, LevelPointer.Named("Paper1").GetComponent<Image>()!.Color.A);
         host.TapObject("NextLevelButton");
         host.Seconds(1.1);
 
@@ -61,7 +53,7 @@ public sealed class C2L10Tests : IDisposable
     [Fact]
     public void A_toy_settles_in_over_the_box_and_taken_out_again_it_takes_its_count_back()
     {
-        var ball = LevelDragScript.Named("Ball");
+        var ball = LevelPointer.Named("Ball");
         var size = ball.RectTransform!.Size;
 
         DragTo("Ball", BoxCentre);
@@ -87,9 +79,9 @@ public sealed class C2L10Tests : IDisposable
 
         // Gone: the place where it lay no longer takes the pointer, so another drag there moves nothing.
         host.Seconds(1.1);
-        var at = LevelDragScript.Named("Paper1").Transform.LocalPosition;
+        var at = LevelPointer.Named("Paper1").Transform.LocalPosition;
         host.DragLocalBy("Paper1", new Vector2(-300, 300));
-        Assert.Equal(at, LevelDragScript.Named("Paper1").Transform.LocalPosition);
+        Assert.Equal(at, LevelPointer.Named("Paper1").Transform.LocalPosition);
         Assert.Equal(1, Count);
     }
 }

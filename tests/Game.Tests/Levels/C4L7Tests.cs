@@ -3,8 +3,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Interactions.Drag;
-using Game.Levels;
-using Game.SceneFlow;
 
 namespace Game.Tests.Levels;
 
@@ -20,18 +18,11 @@ public sealed class C4L7Tests : IDisposable
     // A point of the room clear of the door's strip and of the next-level button, in screen pixels.
     private static readonly Vector2 OnTheRoom = new(400, 250);
 
-    public C4L7Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(BuildIndex);
-        host.Seconds(1.1);
-    }
+    public C4L7Tests() => host = LevelHarness.Open(BuildIndex);
 
     public void Dispose() => host.Dispose();
 
-    private UIDragCamera Room => LevelDragScript.Named("Room").GetComponent<UIDragCamera>()!;
+    private UIDragCamera Room => LevelPointer.Named("Room").GetComponent<UIDragCamera>()!;
 
     private void OpenTheDoor()
     {
@@ -62,8 +53,8 @@ public sealed class C4L7Tests : IDisposable
     public void Sliding_the_door_aside_and_gliding_the_bag_into_the_circle_leads_on_to_the_next_level()
     {
         OpenTheDoor();
-        Assert.Equal(-1380, LevelDragScript.Named("DoorLeft").Transform.LocalPosition.X, 3);
-        Assert.Equal(1380, LevelDragScript.Named("DoorRight").Transform.LocalPosition.X, 3);
+        Assert.Equal(-1380, LevelPointer.Named("DoorLeft").Transform.LocalPosition.X, 3);
+        Assert.Equal(1380, LevelPointer.Named("DoorRight").Transform.LocalPosition.X, 3);
 
         StartGlide(TowardTheBag);
         HoldUntilFound();
@@ -82,14 +73,14 @@ public sealed class C4L7Tests : IDisposable
     [Fact]
     public void The_closed_door_takes_the_drag_and_each_leaf_moves_only_along_its_track_toward_its_side()
     {
-        var room = LevelDragScript.Named("Room").Transform.Position;
+        var room = LevelPointer.Named("Room").Transform.Position;
 
         host.DragLocalBy("DoorRight", new Vector2(300, 200));
         host.DragLocalBy("DoorLeft", new Vector2(400, 0)); // it opens the other way: it stays shut
 
-        Assert.Equal(new Vector3(780, 0, 0), Round(LevelDragScript.Named("DoorRight").Transform.LocalPosition));
-        Assert.Equal(new Vector3(-480, 0, 0), Round(LevelDragScript.Named("DoorLeft").Transform.LocalPosition));
-        Assert.Equal(room, LevelDragScript.Named("Room").Transform.Position);
+        Assert.Equal(new Vector3(780, 0, 0), Round(LevelPointer.Named("DoorRight").Transform.LocalPosition));
+        Assert.Equal(new Vector3(-480, 0, 0), Round(LevelPointer.Named("DoorLeft").Transform.LocalPosition));
+        Assert.Equal(room, LevelPointer.Named("Room").Transform.Position);
     }
 
     [Fact]
@@ -123,7 +114,7 @@ public sealed class C4L7Tests : IDisposable
         host.Frames();
 
         // 4000 wide against 1920 on screen: the centre stops 1040 reference pixels right of the middle.
-        Assert.Equal(1040, LevelDragScript.Named("Room").Transform.LocalPosition.X, 2);
+        Assert.Equal(1040, LevelPointer.Named("Room").Transform.LocalPosition.X, 2);
     }
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2), MathF.Round(v.Z, 2));

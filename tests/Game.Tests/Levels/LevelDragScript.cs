@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
-using Engine.Scenes;
+using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels;
 
@@ -12,15 +12,6 @@ namespace Game.Tests.Levels;
 internal static class LevelDragScript
 {
     private const float GrabStepPixels = 11f;
-
-    public static SceneObject Named(string name) =>
-        EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
-
-    public static Vector2 ScreenOf(string name)
-    {
-        var p = Named(name).Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
 
     /// <summary>Screen pixels per reference pixel of the element's parent (2/3 on the 1280x720 test screen).</summary>
     public static float ScaleOf(string name) => Named(name).Transform.Parent!.LossyScale.X;
