@@ -35,9 +35,7 @@ public sealed class C1L6Tests : IDisposable
         Assert.True(IsShown("LightFits"));
         Assert.True(IsShown("Morning"));
 
-        host.Seconds(1.2);
-        host.TapObject("NextLevelButton");
-        host.Seconds(1.1);
+        host.LeaveThroughNextButton();
 
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));

@@ -109,9 +109,7 @@ public sealed class C4L2Tests : IDisposable
         host.Seconds(2.5);
         KnobTurns.TurnObject(host, "StarDial", 150, steps: 10, radius: 40); // the star rises turned either way
         host.Tap(ScreenOf("Star"));
-        host.Seconds(1.2);
-        host.Tap(ScreenOf("NextLevelButton"));
-        host.Seconds(1.1);
+        host.LeaveThroughNextButton();
 
         Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Errors);

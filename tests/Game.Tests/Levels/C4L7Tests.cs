@@ -62,9 +62,7 @@ public sealed class C4L7Tests : IDisposable
         host.Input.SetButton(0, false);
         host.Frames();
 
-        host.Seconds(1.2);
-        host.TapObject("NextLevelButton");
-        host.Seconds(1.1);
+        host.LeaveThroughNextButton();
 
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
