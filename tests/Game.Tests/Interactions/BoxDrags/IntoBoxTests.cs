@@ -26,7 +26,7 @@ public sealed class IntoBoxTests
     private static Scene Open(TestHost host, bool counter = true, int target = 1, bool markers = true)
     {
         var s = new Scene();
-        InteractCheck.instance = null;
+        GameStatics.Reset();
         host.Open(() =>
         {
             var canvas = DragFixture.Canvas();
@@ -129,7 +129,7 @@ public sealed class IntoBoxTests
         using var host = new TestHost();
         UIDragActiveInRange a = null!, b = null!;
         InteractCheck counter = null!;
-        InteractCheck.instance = null;
+        GameStatics.Reset();
         host.Open(() =>
         {
             var canvas = DragFixture.Canvas();
