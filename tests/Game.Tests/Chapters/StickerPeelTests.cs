@@ -19,7 +19,7 @@ public sealed class StickerPeelTests : IDisposable
 
     private static readonly Vector2 Home = new(400, 400);
 
-    public StickerPeelTests() => ResetStatics();
+    public StickerPeelTests() => GameStatics.Reset();
 
     public void Dispose() => host.Dispose();
 

@@ -19,7 +19,7 @@ public sealed class StickerSaveLoadTests : IDisposable
 
     public StickerSaveLoadTests()
     {
-        ResetStatics();
+        GameStatics.Reset();
         host = new TestHost(board, saveFolder: folder);
     }
 
@@ -285,7 +285,7 @@ public sealed class StickerSaveLoadTests : IDisposable
         Assert.True(board.Sun.isOnTarget);
 
         host.Dispose();
-        ResetStatics();
+        GameStatics.Reset();
         host = new TestHost(board, saveFolder: folder);
         host.OpenBuildIndex(1);
         host.Frames();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Interactions.Drag;
-using Game.Levels;
 using Game.Tests.Interactions.Drops;
 using static Game.Tests.Levels.LevelPointer;
 
@@ -12,13 +11,7 @@ public sealed class C1L2Tests : IDisposable
 {
     private readonly TestHost host;
 
-    public C1L2Tests()
-    {
-        DropFixture.ResetStatics();
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(3);
-        host.Seconds(1.1);
-    }
+    public C1L2Tests() => host = LevelHarness.Open(3);
 
     public void Dispose() => host.Dispose();
 

@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Interactions.Drag;
-using Game.Levels;
 using Game.SceneFlow;
 using Game.Tests.Interactions.Drops;
 using static Game.Tests.Levels.LevelPointer;
@@ -12,13 +11,7 @@ public sealed class C1L3Tests : IDisposable
 {
     private readonly TestHost host;
 
-    public C1L3Tests()
-    {
-        DropFixture.ResetStatics();
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(4);
-        host.Seconds(1.1);
-    }
+    public C1L3Tests() => host = LevelHarness.Open(4);
 
     public void Dispose() => host.Dispose();
 

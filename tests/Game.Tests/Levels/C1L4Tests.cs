@@ -3,9 +3,8 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Levels;
 using Game.Levels.Chapter1;
-using Game.SceneFlow;
+using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels;
 
@@ -13,25 +12,11 @@ public sealed class C1L4Tests : IDisposable
 {
     private readonly TestHost host;
 
-    public C1L4Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(5);
-    }
+    public C1L4Tests() => host = LevelHarness.Open(5, settleSeconds: 0);
 
     public void Dispose() => host.Dispose();
 
-    private static SceneObject Find(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
-
-    private void TapObject(string name)
-    {
-        var p = Find(name).Transform.Position;
-        host.Tap(new Vector2(p.X, p.Y));
-    }
-
-    private static float Alpha(string name) => Find(name).GetComponent<Image>()!.Color.A;
+    private static float Alpha(string name) => Named(name).GetComponent<Image>()!.Color.A;
 
     [Fact]
     public void The_dream_fades_in_its_stars_fade_away_and_the_sun_appears_after_the_wait()
@@ -51,7 +36,7 @@ public sealed class C1L4Tests : IDisposable
         Assert.NotNull(EngineObject.Find("Sun"));
         Assert.Contains("两分钟到，物体已显示！", host.Log.Texts(LogLevel.Info));
         host.Seconds(1);
-        Assert.Equal(1f, Find("Hint").GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1f, Named("Hint").GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]
@@ -60,7 +45,7 @@ public sealed class C1L4Tests : IDisposable
         host.Seconds(C1L4.HintDelaySeconds + 1);
         Assert.Null(EngineObject.Find("NextLevelButton"));
 
-        TapObject("Sun");
+        host.TapObject("Sun");
         host.Seconds(0.5);
         Assert.Null(EngineObject.Find("HintCaption"));
         Assert.Null(EngineObject.Find("NextLevelButton"));
@@ -69,7 +54,7 @@ public sealed class C1L4Tests : IDisposable
         Assert.Equal(0f, Alpha("Moon"));
 
         host.Seconds(1);
-        TapObject("NextLevelButton");
+        host.TapObject("NextLevelButton");
         host.Seconds(1.1);
         Assert.Equal(6, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));

@@ -3,8 +3,6 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Rotate;
-using Game.Levels;
-using Game.SceneFlow;
 using Game.Tests.Interactions;
 
 namespace Game.Tests.Levels;
@@ -14,14 +12,7 @@ public sealed class C1L5Tests : IDisposable
     private const int Index = 6;
     private readonly TestHost host;
 
-    public C1L5Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(Index);
-        host.Seconds(1.1);
-    }
+    public C1L5Tests() => host = LevelHarness.Open(Index);
 
     public void Dispose() => host.Dispose();
 
@@ -29,9 +20,8 @@ public sealed class C1L5Tests : IDisposable
 
     private void TapNext()
     {
-        var p = EngineObject.Find("NextLevelButton")!.Transform.Position;
-        host.Tap(new(p.X, p.Y));
-        host.Seconds(1.1);
+        host.TapObject("NextLevelButton");
+        host.Seconds(LevelHarness.TransitionSeconds);
     }
 
     [Fact]

@@ -3,8 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Interactions.Balance;
-using Game.Levels;
-using Game.SceneFlow;
+using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels;
 
@@ -14,36 +13,21 @@ public sealed class C2L1Tests : IDisposable
     private const int BuildIndex = 11;
     private readonly TestHost host;
 
-    public C2L1Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        RotateBalance.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(BuildIndex);
-        host.Seconds(1.1); // the transition in, and the beam's opening tilt
-    }
+    public C2L1Tests() => host = LevelHarness.Open(BuildIndex); // the transition in, and the beam's opening tilt
 
     public void Dispose() => host.Dispose();
-
-    private static Vector2 PointOf(string name)
-    {
-        var obj = EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
-        var p = obj.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
 
     private static RotateBalance Beam => RotateBalance.instance!;
 
     private void Run()
     {
-        host.Tap(PointOf("RunButton"));
+        host.Tap(ScreenOf("RunButton"));
         host.Seconds(3.2); // two seconds of running, then the last tilt settles
     }
 
     private void Hang(string weight)
     {
-        host.Drag(PointOf(weight), PointOf("RightLine"));
+        host.Drag(ScreenOf(weight), ScreenOf("RightLine"));
         host.Seconds(1.1);
     }
 
@@ -64,7 +48,7 @@ public sealed class C2L1Tests : IDisposable
         Assert.NotNull(EngineObject.Find("Balanced"));
         Assert.Equal(0f, Beam.Transform.LocalEulerAngles.Z, 0.01f);
         host.Seconds(0.5);
-        host.Tap(PointOf("NextLevelButton"));
+        host.Tap(ScreenOf("NextLevelButton"));
         host.Seconds(1.1);
 
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
@@ -75,7 +59,7 @@ public sealed class C2L1Tests : IDisposable
     public void A_wrong_weight_tips_the_beam_over_and_taken_off_again_lets_the_right_one_level_it()
     {
         Run();
-        host.Tap(PointOf("RunButton")); // the run is spent
+        host.Tap(ScreenOf("RunButton")); // the run is spent
         host.Seconds(2.2);
         Assert.Equal(5f, Beam.rightWeight);
 
@@ -87,7 +71,7 @@ public sealed class C2L1Tests : IDisposable
         Assert.False(Beam.hasBalanced);
         Assert.Null(EngineObject.Find("NextLevelButton"));
 
-        host.Tap(PointOf("Weight1")); // off the pan, back to the tray
+        host.Tap(ScreenOf("Weight1")); // off the pan, back to the tray
         host.Seconds(1.2);
 
         Assert.Equal(10f, Beam.rightWeight);

@@ -4,9 +4,8 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Rotate;
-using Game.Levels;
-using Game.SceneFlow;
 using Game.Tests.Interactions;
+using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels;
 
@@ -15,30 +14,17 @@ public sealed class C4L1Tests : IDisposable
     private const int Index = 31;
     private readonly TestHost host;
 
-    public C4L1Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(Index);
-        host.Seconds(1.1);
-    }
+    public C4L1Tests() => host = LevelHarness.Open(Index);
 
     public void Dispose() => host.Dispose();
 
     private static float Alpha(string name) => EngineObject.Find(name)!.GetComponent<Image>()!.Color.A;
 
-    private static Vector2 Screen(string name)
-    {
-        var p = EngineObject.Find(name)!.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
-
     [Fact]
     public void Turning_clockwise_carries_the_desks_round_and_fills_the_seats_one_after_another()
     {
-        var knobAt = Screen("Knob");
-        var deskBefore = Screen("Desk0") - knobAt;
+        var knobAt = ScreenOf("Knob");
+        var deskBefore = ScreenOf("Desk0") - knobAt;
 
         KnobTurns.TurnObject(host, "Knob", -90, steps: 18);
 
@@ -51,9 +37,9 @@ public sealed class C4L1Tests : IDisposable
         Assert.Equal(1f, Alpha("Seat3"));
 
         // The desks went round clockwise, together with their seats.
-        var deskAfter = Screen("Desk0") - knobAt;
+        var deskAfter = ScreenOf("Desk0") - knobAt;
         Assert.True(MathF.Atan2(deskAfter.Y, deskAfter.X) < MathF.Atan2(deskBefore.Y, deskBefore.X));
-        Assert.Equal(Screen("Desk0"), Screen("Classmate0"));
+        Assert.Equal(ScreenOf("Desk0"), ScreenOf("Classmate0"));
         Assert.Null(EngineObject.Find("NextLevelButton"));
     }
 
@@ -67,7 +53,7 @@ public sealed class C4L1Tests : IDisposable
         for (int i = 0; i < 6; i++) Assert.True(Alpha($"Classmate{i}") > 0.85f, $"classmate {i}");
         Assert.False(EngineObject.Find("Knob")!.GetComponent<RotateChildrenAround>()!.canRotate);
 
-        var next = Screen("NextLevelButton");
+        var next = ScreenOf("NextLevelButton");
         host.Tap(next);
         host.Seconds(1.1);
         Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);

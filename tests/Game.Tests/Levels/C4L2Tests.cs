@@ -6,10 +6,9 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Rotate;
 using Interactions.Click;
-using Game.Levels;
 using Game.Levels.Chapter4;
-using Game.SceneFlow;
 using Game.Tests.Interactions;
+using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels;
 
@@ -18,18 +17,9 @@ public sealed class C4L2Tests : IDisposable
     private const int Index = 32;
     private readonly TestHost host;
 
-    public C4L2Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(Index);
-        host.Seconds(1.1);
-    }
+    public C4L2Tests() => host = LevelHarness.Open(Index);
 
     public void Dispose() => host.Dispose();
-
-    private static SceneObject Get(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException(name);
 
     private static Vector2 OnScreen(SceneObject world)
     {
@@ -37,20 +27,14 @@ public sealed class C4L2Tests : IDisposable
         return new Vector2(s.X, s.Y);
     }
 
-    private static Vector2 CanvasPoint(string name)
-    {
-        var p = Get(name).Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
+    private static float SpriteAlpha(string name) => Named(name).GetComponent<SpriteRenderer>()!.Color.A;
 
-    private static float SpriteAlpha(string name) => Get(name).GetComponent<SpriteRenderer>()!.Color.A;
-
-    private KnobController WorldKnob => Get("WorldKnob").GetComponent<KnobController>()!;
+    private KnobController WorldKnob => Named("WorldKnob").GetComponent<KnobController>()!;
 
     /// <summary>Turns the world knob by real pointer input: arcs of a third of a turn, 70 screen pixels out.</summary>
     private void TurnWorld(float clockwiseDegrees)
     {
-        var centre = OnScreen(Get("WorldKnob"));
+        var centre = OnScreen(Named("WorldKnob"));
         for (float done = 0; done < clockwiseDegrees; done += 120)
             KnobTurns.Turn(host, centre, 70, 90, -MathF.Min(120, clockwiseDegrees - done), steps: 10);
     }
@@ -68,7 +52,7 @@ public sealed class C4L2Tests : IDisposable
 
         // The weathervane swings after the knob, at its own pace.
         host.Seconds(2);
-        var vane = Get("Weathervane").Transform.Rotation;
+        var vane = Named("Weathervane").Transform.Rotation;
         Assert.True(MathF.Abs(Quaternion.Dot(vane, WorldKnob.Transform.Rotation)) > 0.9999f);
     }
 
@@ -95,14 +79,14 @@ public sealed class C4L2Tests : IDisposable
     [Fact]
     public void The_star_takes_a_tap_only_while_it_shines_and_that_tap_leads_on()
     {
-        var star = CanvasPoint("Star");
+        var star = ScreenOf("Star");
         host.Tap(star);
         host.Seconds(1.2);
         Assert.Null(EngineObject.Find("NextLevelButton")); // unseen, it took no tap
-        Assert.False(Get("Star").GetComponent<UIClick>()!.Enabled);
+        Assert.False(Named("Star").GetComponent<UIClick>()!.Enabled);
 
         KnobTurns.TurnObject(host, "StarDial", -180, steps: 12, radius: 40);
-        Assert.True(Get("Star").GetComponent<Image>()!.Color.A > 0.95f);
+        Assert.True(Named("Star").GetComponent<Image>()!.Color.A > 0.95f);
 
         host.Tap(star);
         host.Seconds(1.2);
@@ -111,8 +95,8 @@ public sealed class C4L2Tests : IDisposable
         host.Tap(star);
         host.Seconds(1.2);
         Assert.Equal(1, host.Log.Count(LogLevel.Info, "ClickStar"));
-        Assert.True(Get("NextLevelButton").Transform.GetChild(0).SceneObject.GetComponent<Image>()!.Color.A > 0.9f);
-        host.Tap(CanvasPoint("NextLevelButton"));
+        Assert.True(Named("NextLevelButton").Transform.GetChild(0).SceneObject.GetComponent<Image>()!.Color.A > 0.9f);
+        host.Tap(ScreenOf("NextLevelButton"));
         host.Seconds(1.1);
         Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
@@ -124,10 +108,8 @@ public sealed class C4L2Tests : IDisposable
         TurnWorld(600);
         host.Seconds(2.5);
         KnobTurns.TurnObject(host, "StarDial", 150, steps: 10, radius: 40); // the star rises turned either way
-        host.Tap(CanvasPoint("Star"));
-        host.Seconds(1.2);
-        host.Tap(CanvasPoint("NextLevelButton"));
-        host.Seconds(1.1);
+        host.Tap(ScreenOf("Star"));
+        host.LeaveThroughNextButton();
 
         Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Errors);

@@ -5,8 +5,6 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
-using Game.Levels;
-using Game.SceneFlow;
 
 namespace Game.Tests.Levels;
 
@@ -14,14 +12,7 @@ public sealed class C4L3Tests : IDisposable
 {
     private readonly TestHost host;
 
-    public C4L3Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(33);
-        host.Seconds(1.1);
-    }
+    public C4L3Tests() => host = LevelHarness.Open(33);
 
     public void Dispose() => host.Dispose();
 

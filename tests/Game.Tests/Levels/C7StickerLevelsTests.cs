@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Storage;
 using Game.Interactions.Drag;
-using Game.Levels;
 using Game.SceneFlow;
 using Game.Tests.Interactions.Drops;
 using static Game.Tests.Levels.LevelPointer;
@@ -22,14 +21,13 @@ public sealed class C7StickerLevelsTests : IDisposable
 
     public C7StickerLevelsTests()
     {
-        DropFixture.ResetStatics();
-        host = new TestHost(new BuildList(), saveFolder: folder);
+        host = LevelHarness.Start(folder);
     }
 
     public void Dispose()
     {
         host.Dispose();
-        UIDragToTargetGroupBack.ClearOccupiedTargets();
+        GameStatics.Reset();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
@@ -61,8 +59,7 @@ public sealed class C7StickerLevelsTests : IDisposable
     private void Restart()
     {
         host.Dispose();
-        DropFixture.ResetStatics();
-        host = new TestHost(new BuildList(), saveFolder: folder);
+        host = LevelHarness.Start(folder);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Hosting;
 using Game.Levels;
 using Game.SceneFlow;
 
@@ -18,11 +17,7 @@ public sealed class EverySceneTests
     [MemberData(nameof(AllScenes))]
     public void Every_scene_of_the_build_runs_five_seconds_without_an_error(int buildIndex)
     {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        using var host = new TestHost(new BuildList());
-        host.OpenBuildIndex(buildIndex);
-        host.Seconds(5);
+        using var host = LevelHarness.Open(buildIndex, settleSeconds: 5);
 
         Assert.Empty(host.Errors);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));

@@ -8,10 +8,12 @@ namespace Game.Tests.Levels;
 /// <summary>Drags and taps on a real level's objects, found by name; screen points are their world x and y.</summary>
 internal static class LevelPointer
 {
+    public static SceneObject Named(string name) =>
+        EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
+
     public static Vector2 ScreenOf(string name)
     {
-        var obj = EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
-        var p = obj.Transform.Position;
+        var p = Named(name).Transform.Position;
         return new Vector2(p.X, p.Y);
     }
 

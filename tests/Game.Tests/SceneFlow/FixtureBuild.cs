@@ -49,8 +49,6 @@ public abstract class SceneFlowTest
 {
     protected SceneFlowTest()
     {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        InteractionManager.instance = null;
+        GameStatics.Reset();
     }
 }

@@ -40,24 +40,7 @@ public sealed class ClickTrigger : Behaviour
     protected override void OnMouseDown()
     {
         if (!canTrigger) return;
-        if (triggerAnim)
-        {
-            if (triggerAllInSequence)
-            {
-                TweenAnimation.PlayInSequence(allAnimations);
-                canTrigger = false;
-            }
-            if (triggerAll)
-            {
-                TweenAnimation.PlayAll(allAnimations);
-                canTrigger = false;
-            }
-            if (triggerId is not null)
-            {
-                TweenPlays.PlayById(SceneObject, triggerId, this);
-                canTrigger = false;
-            }
-        }
+        if (triggerAnim) TweenPlays.PlayLatched(allAnimations, triggerAllInSequence, triggerAll, triggerId, SceneObject, this, ref canTrigger);
         afterTrigger.Invoke();
     }
 

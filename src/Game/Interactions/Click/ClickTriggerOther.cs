@@ -44,22 +44,9 @@ public sealed class ClickTriggerOther : Behaviour
     protected override void OnMouseDown()
     {
         if (!canTrigger) return;
-        if (triggerAllInSequence)
-        {
-            TweenAnimation.PlayInSequence(allAnimations);
-            canTrigger = false;
-        }
-        if (triggerAll)
-        {
-            TweenAnimation.PlayAll(allAnimations);
-            canTrigger = false;
-        }
-        if (triggerId is not null)
-        {
-            // A missing target was reported before the first frame; the latch still closes.
-            if (IsAlive(target)) TweenPlays.PlayById(target!.SceneObject, triggerId, this);
-            canTrigger = false;
-        }
+        // A missing target was reported before the first frame; a by-id play still closes the latch.
+        var byIdOn = IsAlive(target) ? target!.SceneObject : null;
+        TweenPlays.PlayLatched(allAnimations, triggerAllInSequence, triggerAll, triggerId, byIdOn, this, ref canTrigger);
         afterTrigger.Invoke();
     }
 

@@ -1,7 +1,6 @@
 // A tap on a canvas element: on the press it logs, plays its own object's tween components if
 // asked, raises its event, logs again with its object's name, and with oneTimeOnly switches
 // itself off, after which it receives no more presses. No cool-down and no gate.
-using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Click;
@@ -27,11 +26,7 @@ public sealed class UIClick : Behaviour, IPointerDownHandler, IPointerEnterHandl
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        Log.Info("Click");
-        if (triggerAll) TweenPlays.Play(SceneObject, triggerAllInSequence);
-        triggerEvent.Invoke();
-        Log.Info("Click" + SceneObject.Name);
-        if (oneTimeOnly) Enabled = false;
+        TweenPlays.Press(this, triggerAll, triggerAllInSequence, triggerEvent, oneTimeOnly);
     }
 
     /// <summary>Taken so that the pointer's entry stops here; nothing happens.</summary>

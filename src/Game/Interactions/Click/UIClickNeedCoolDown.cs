@@ -39,11 +39,7 @@ public sealed class UIClickNeedCoolDown : Behaviour, IPointerDownHandler, IPoint
         lastClickTime = (float)Runtime.Current.Clock.RealTime;
         if (!canClick) return;
 
-        Log.Info("Click");
-        if (triggerAll) TweenPlays.Play(SceneObject, triggerAllInSequence);
-        triggerEvent.Invoke();
-        Log.Info("Click" + SceneObject.Name);
-        if (oneTimeOnly) Enabled = false;
+        TweenPlays.Press(this, triggerAll, triggerAllInSequence, triggerEvent, oneTimeOnly);
     }
 
     /// <summary>Taken so that the pointer's entry stops here; nothing happens.</summary>

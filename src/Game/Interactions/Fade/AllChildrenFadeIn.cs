@@ -44,13 +44,7 @@ public sealed class AllChildrenFadeIn : Behaviour
     /// <summary>Tweens every collected image to alpha 1 over fadeInTime after delayTime.</summary>
     public void FadeIn()
     {
-        if (_imagesToFadeIn is null)
-        {
-            Log.Warning("{0}: FadeIn came before the images were collected (before the first frame, or with no root); nothing faded", this);
-            return;
-        }
         raiseAfterFadeIn ??= afterFadeIn.Invoke;
-        foreach (var image in _imagesToFadeIn)
-            if (IsAlive(image)) AlphaFade.Start(image, 1f, fadeInTime, delayTime, raiseAfterFadeIn, this);
+        AlphaFade.StartCollected(_imagesToFadeIn, nameof(FadeIn), 1f, fadeInTime, delayTime, raiseAfterFadeIn, this);
     }
 }

@@ -43,13 +43,7 @@ public sealed class AllChildrenFadeOut : Behaviour
     /// <summary>Tweens every collected image to alpha 0 over fadeOutTime after delayTime.</summary>
     public void FadeOut()
     {
-        if (_imagesToFadeOut is null)
-        {
-            Log.Warning("{0}: FadeOut came before the images were collected (before the first frame, or with no root); nothing faded", this);
-            return;
-        }
         raiseAfterFadeOut ??= afterFadeOut.Invoke;
-        foreach (var image in _imagesToFadeOut)
-            if (IsAlive(image)) AlphaFade.Start(image, 0f, fadeOutTime, delayTime, raiseAfterFadeOut, this);
+        AlphaFade.StartCollected(_imagesToFadeOut, nameof(FadeOut), 0f, fadeOutTime, delayTime, raiseAfterFadeOut, this);
     }
 }

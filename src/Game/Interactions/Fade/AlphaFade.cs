@@ -26,6 +26,34 @@ internal static class AlphaFade
         Tweens.Fade(sprite, alpha, duration).Delayed(delay).OnDone(done);
     }
 
+    /// <summary>
+    /// Fades every sprite renderer, then every UI image, on active objects in the subtree of
+    /// <paramref name="fade"/>'s object (itself included), all starting together.
+    /// </summary>
+    public static void StartSubtree(Component fade, float alpha, float duration, float delay, Action done)
+    {
+        foreach (var sprite in fade.GetComponentsInChildren<SpriteRenderer>())
+            Start(sprite, alpha, duration, delay, done, fade);
+        foreach (var image in fade.GetComponentsInChildren<Image>())
+            Start(image, alpha, duration, delay, done, fade);
+    }
+
+    /// <summary>
+    /// Fades the images a fade collected before its first frame, skipping destroyed ones; before
+    /// they were collected (<paramref name="images"/> null) it writes one warning naming
+    /// <paramref name="call"/> and fades nothing.
+    /// </summary>
+    public static void StartCollected(Image[]? images, string call, float alpha, float duration, float delay, Action done, Component fade)
+    {
+        if (images is null)
+        {
+            Log.Warning("{0}: {1} came before the images were collected (before the first frame, or with no root); nothing faded", fade, call);
+            return;
+        }
+        foreach (var image in images)
+            if (EngineObject.IsAlive(image)) Start(image, alpha, duration, delay, done, fade);
+    }
+
     /// <summary>Every image in the subtree of <paramref name="root"/> (itself included) on an active object, in hierarchy order.</summary>
     public static Image[] ImagesUnder(SceneObject root) => root.GetComponentsInChildren<Image>();
 

@@ -29,15 +29,7 @@ public sealed class C1L1 : SceneDefinition
         Ui.Panel("Table", canvas, new Vector2(0, -340), new Vector2(1300, 60), Palette.SoftSand, radius: 20);
 
         // The dots of the morning: the hub shows one more for every thing tapped.
-        var dots = new List<SceneObject?>();
-        for (int i = 0; i < 4; i++)
-        {
-            var x = -120 + i * 80;
-            Ui.Ring($"DotSlot{i}", canvas, new Vector2(x, 70), 44, 4, Palette.Mist);
-            var dot = Ui.Disc($"Dot{i}", canvas, new Vector2(x, 70), 44, Palette.Accent).SceneObject;
-            dot.SetActive(false);
-            dots.Add(dot);
-        }
+        var dots = ProgressDots.Row(canvas, 4, -120, 70);
         var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
         {
             targetInteractionIndex = 4,

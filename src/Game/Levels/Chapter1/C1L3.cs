@@ -40,15 +40,7 @@ public sealed class C1L3 : SceneDefinition
         Ui.Panel("Floor", canvas, new Vector2(-640, -355), new Vector2(560, 40), Palette.Mist, radius: 14);
         var floor = Ui.Fill("FloorSpace", canvas).Transform;
 
-        var dots = new List<SceneObject?>();
-        for (int i = 0; i < Boxes; i++)
-        {
-            var x = -760 + i * 80;
-            Ui.Ring($"DotSlot{i}", canvas, new Vector2(x, 70), 44, 4, Palette.Mist);
-            var dot = Ui.Disc($"Dot{i}", canvas, new Vector2(x, 70), 44, Palette.Accent).SceneObject;
-            dot.SetActive(false);
-            dots.Add(dot);
-        }
+        var dots = ProgressDots.Row(canvas, Boxes, -760, 70);
         var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
         {
             targetInteractionIndex = Boxes,

@@ -39,15 +39,7 @@ public sealed class C4L3 : SceneDefinition
         StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
         Ui.Text("TouchHint", canvas, new Vector2(0, -460), new Vector2(1200, 44), "touch the things in the lower row  ·  碰一碰下面一排的东西", 28, Palette.Ink);
 
-        var dots = new List<SceneObject?>();
-        for (int i = 0; i < 4; i++)
-        {
-            var x = -120 + i * 80;
-            Ui.Ring($"DotSlot{i}", canvas, new Vector2(x, 50), 44, 4, Palette.Mist);
-            var dot = Ui.Disc($"Dot{i}", canvas, new Vector2(x, 50), 44, Palette.Accent).SceneObject;
-            dot.SetActive(false);
-            dots.Add(dot);
-        }
+        var dots = ProgressDots.Row(canvas, 4, -120, 50);
         var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
         {
             targetInteractionIndex = 4,

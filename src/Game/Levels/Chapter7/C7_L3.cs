@@ -30,15 +30,7 @@ public sealed class C7_L3 : SceneDefinition
         var slots = StickerBoard.Board(canvas);
 
         // The dots: one for each peel and each sticker on the board.
-        var dots = new List<SceneObject?>();
-        for (int i = 0; i < 2 * StickerBoard.Sheet.Length; i++)
-        {
-            var x = -200 + i * 80;
-            Ui.Ring($"DotSlot{i}", canvas, new Vector2(x, 70), 44, 4, Palette.Mist);
-            var dot = Ui.Disc($"Dot{i}", canvas, new Vector2(x, 70), 44, Palette.Accent).SceneObject;
-            dot.SetActive(false);
-            dots.Add(dot);
-        }
+        var dots = ProgressDots.Row(canvas, 2 * StickerBoard.Sheet.Length, -200, 70);
         var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
         {
             targetInteractionIndex = dots.Count,

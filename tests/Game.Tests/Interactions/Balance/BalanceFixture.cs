@@ -3,7 +3,6 @@ using Engine.Animation;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Balance;
-using Game.SceneFlow;
 
 namespace Game.Tests.Interactions.Balance;
 
@@ -122,9 +121,7 @@ public abstract class BalanceTest : IDisposable
 
     protected BalanceTest()
     {
-        RotateBalance.instance = null;
-        GameManager.instance = null;
-        InteractCheck.instance = null;
+        GameStatics.Reset();
         host = new Engine.Hosting.TestHost();
     }
 

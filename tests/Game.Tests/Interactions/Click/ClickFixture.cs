@@ -8,7 +8,6 @@ using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Art;
-using Game.SceneFlow;
 
 namespace Game.Tests.Interactions.Click;
 
@@ -23,8 +22,7 @@ internal sealed class ClickFixture : IDisposable
 
     public ClickFixture(Action<ClickFixture> build)
     {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
+        GameStatics.Reset();
         Host.Open(() =>
         {
             var canvas = Ui.Canvas("Canvas").Transform;

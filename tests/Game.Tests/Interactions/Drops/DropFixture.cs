@@ -2,27 +2,18 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Interactions.Drag;
 using Game.SceneFlow;
 
 namespace Game.Tests.Interactions.Drops;
 
 /// <summary>
 /// An overlay canvas over the 1280x720 headless screen at scale 1, elements placed by their screen
-/// centre, and pointer steps. The game's static singletons and the slot drags' shared set are
-/// cleared, since they outlive a test's runtime.
+/// centre, and pointer steps.
 /// </summary>
 internal static class DropFixture
 {
     public const int ScreenWidth = 1280, ScreenHeight = 720;
     private static readonly Vector2 screenCentre = new(ScreenWidth / 2f, ScreenHeight / 2f);
-
-    public static void ResetStatics()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        UIDragToTargetGroupBack.ClearOccupiedTargets();
-    }
 
     public static Transform Canvas(string name = "Canvas")
     {

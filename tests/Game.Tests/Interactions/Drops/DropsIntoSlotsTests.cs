@@ -17,7 +17,7 @@ public sealed class DropsIntoSlotsTests : IDisposable
     private readonly List<RectTransform> slots = new();
     private readonly List<UIDragToTargetGroupBack> pieces = new();
 
-    public DropsIntoSlotsTests() => ResetStatics();
+    public DropsIntoSlotsTests() => GameStatics.Reset();
 
     public void Dispose()
     {

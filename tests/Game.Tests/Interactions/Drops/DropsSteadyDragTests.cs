@@ -28,7 +28,7 @@ public sealed class DropsSteadyDragTests(ITestOutputHelper output)
     [Fact]
     public void A_steady_drag_over_200_pieces_allocates_nothing_per_frame()
     {
-        DropFixture.ResetStatics();
+        GameStatics.Reset();
         using var host = new TestHost(new BuildList());
         host.Backend.DrawsFrames = true;
         host.Open(Build200Pieces);

@@ -19,7 +19,7 @@ public sealed class DropsToTargetTests : IDisposable
     private static readonly Vector2 Start = new(300, 300);
     private static readonly Vector2 Goal = new(900, 300);
 
-    public DropsToTargetTests() => ResetStatics();
+    public DropsToTargetTests() => GameStatics.Reset();
 
     public void Dispose() => host.Dispose();
 

@@ -6,7 +6,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Fade;
-using Game.SceneFlow;
 
 namespace Game.Tests.Interactions.Fade;
 
@@ -17,8 +16,7 @@ public sealed class FadeTests : IDisposable
 
     public FadeTests()
     {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
+        GameStatics.Reset();
     }
 
     public void Dispose() => host.Dispose();

@@ -1,0 +1,61 @@
+// A canvas element that follows the pointer, keeping its grab offset, clamped between the world
+// positions of four boundary objects (x between left and right, y between bottom and top; limits
+// the wrong way round pin it to one end instead of throwing). It has no drag end, no canDrag and
+// no event: it only moves. On a canvas drawn over the screen the pointer's pixels are the world
+// point; with a press camera the pointer is met on the element's own plane.
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+using Interactions.Drag;
+
+namespace Game.Interactions.Drag;
+
+public sealed class UIDragLimitArea : Behaviour, IBeginDragHandler, IDragHandler
+{
+    /// <summary>Boundary objects: their world x bounds the element's x, their world y its y.</summary>
+    public Transform? leftBoundary, rightBoundary, topBoundary, bottomBoundary;
+
+    private Vector3 _offset;
+    private RectTransform? element;
+    private bool warnedMissing;
+
+    protected override void Awake() => element = RectTransform;
+
+    /// <summary>
+    /// The pointer as a world point: (x, y, 0) in screen pixels without a press camera, else the
+    /// point of this element's plane under the pointer as the press camera sees it.
+    /// </summary>
+    public Vector3 GetMouseWorldPos(PointerEventData eventData)
+    {
+        var screen = eventData.Position;
+        if (eventData.PressCamera is null || element is null) return new Vector3(screen.X, screen.Y, 0f);
+        return CanvasGeometry.ScreenPointToWorldPointInRectangle(element, screen, eventData.PressCamera, out var world)
+            ? world
+            : Transform.Position; // edge-on: no point of the plane is under the pointer, so stay put
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        _offset = Transform.Position - GetMouseWorldPos(eventData);
+        CanvasGeometry.BringToFront(Transform);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        var p = GetMouseWorldPos(eventData) + _offset;
+        if (!EngineObject.IsAlive(leftBoundary) || !EngineObject.IsAlive(rightBoundary)
+            || !EngineObject.IsAlive(topBoundary) || !EngineObject.IsAlive(bottomBoundary))
+        {
+            if (!warnedMissing)
+            {
+                warnedMissing = true;
+                Log.Warning("{0}: UIDragLimitArea is missing a boundary object (left, right, top, bottom); it does not move", SceneObject.Name);
+            }
+            return;
+        }
+        float x = DragClamp.Clamp(p.X, leftBoundary!.Position.X, rightBoundary!.Position.X);
+        float y = DragClamp.Clamp(p.Y, bottomBoundary!.Position.Y, topBoundary!.Position.Y);
+        Transform.Position = new Vector3(x, y, p.Z);
+    }
+}

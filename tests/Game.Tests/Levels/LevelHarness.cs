@@ -1,0 +1,30 @@
+using Engine.Hosting;
+using Game.Levels;
+
+namespace Game.Tests.Levels;
+
+/// <summary>Starts the real build headless on one level, from clean game statics.</summary>
+internal static class LevelHarness
+{
+    /// <summary>The level's transition in lasts a second; this waits it out with a frame or two to spare.</summary>
+    public const double TransitionSeconds = 1.1;
+
+    /// <summary>
+    /// Opens the scene at <paramref name="buildIndex"/> and runs <paramref name="settleSeconds"/> of
+    /// game time (0: none, for tests that watch the opening itself).
+    /// </summary>
+    public static TestHost Open(int buildIndex, double settleSeconds = TransitionSeconds, string? saveFolder = null)
+    {
+        var host = Start(saveFolder);
+        host.OpenBuildIndex(buildIndex);
+        if (settleSeconds > 0) host.Seconds(settleSeconds);
+        return host;
+    }
+
+    /// <summary>A host on the real build with no scene open yet.</summary>
+    public static TestHost Start(string? saveFolder = null)
+    {
+        GameStatics.Reset();
+        return new TestHost(new BuildList(), saveFolder: saveFolder);
+    }
+}
