@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Levels;
-using Game.SceneFlow;
 
 namespace Game.Tests.Levels;
 
@@ -10,14 +9,7 @@ public sealed class C7_L10Tests : IDisposable
 {
     private readonly TestHost host;
 
-    public C7_L10Tests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-        host.OpenBuildIndex(BuildList.LastIndex);
-        host.Seconds(1.1);
-    }
+    public C7_L10Tests() => host = LevelHarness.Open(BuildList.LastIndex);
 
     public void Dispose() => host.Dispose();
 

@@ -4,7 +4,6 @@ using Engine.Input;
 using Engine.Scenes;
 using Game.Levels;
 using Game.Menu;
-using Game.SceneFlow;
 using Game.Tests.Interactions;
 using Game.Tests.Levels;
 
@@ -16,12 +15,7 @@ public sealed class MainMenuSceneTests : IDisposable
     private const int Menu = 1;
     private readonly TestHost host;
 
-    public MainMenuSceneTests()
-    {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
-    }
+    public MainMenuSceneTests() => host = LevelHarness.Start();
 
     public void Dispose() => host.Dispose();
 
@@ -130,7 +124,7 @@ public sealed class MainMenuSceneTests : IDisposable
     public void Finishing_the_last_scene_records_the_clear_and_the_menu_then_shows_its_evening_art()
     {
         host.OpenBuildIndex(BuildList.LastIndex);
-        host.Seconds(1.1);
+        host.Seconds(LevelHarness.TransitionSeconds);
         host.TapObject("Light");
         Assert.True(host.Runtime.Save.LoadBool("GameCleared"));
         host.LeaveThroughNextButton();

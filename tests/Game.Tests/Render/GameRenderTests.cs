@@ -3,7 +3,6 @@
 using Engine.Core;
 using Game.Art;
 using Game.Levels;
-using Game.SceneFlow;
 
 namespace Game.Tests.Render;
 
@@ -15,8 +14,7 @@ public class GameRenderTests
 
     private static Engine.Rendering.Sprite Draw(int buildIndex, double seconds, bool gameCleared = false)
     {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
+        GameStatics.Reset();
         using var check = new RenderCheck(new BuildList());
         if (gameCleared) check.Runtime.Save.SaveBool("GameCleared", true);
         check.Open(buildIndex);
