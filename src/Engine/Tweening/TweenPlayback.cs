@@ -175,6 +175,10 @@ internal static class TweenPlayback
             var e = entries[i];
             if (e.Start > time || !IsLiveEntry(e)) continue;
             var child = e.Core;
+            // An entry that already ran to its end this round is left alone: it wrote its end value and
+            // ran its callbacks when it got there, and writing it again each frame would undo whatever
+            // else has moved the property since (and keep its step callback firing after its end).
+            if (forward && e.Done && time - e.Start >= e.Span) continue;
             if (!child.HasBegun)
             {
                 if (!forward) continue;

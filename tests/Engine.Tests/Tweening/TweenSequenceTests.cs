@@ -141,6 +141,49 @@ public class TweenSequenceTests
     }
 
     [Fact]
+    public void Of_two_entries_on_one_property_the_later_starting_one_writes_last_even_when_added_first()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var log = new List<string>();
+        Tweens.NewSequence()
+            .CallAt(0.75f, () => log.Add("late"))
+            .At(0.5f, Tweens.Float(box.Get, box.Set, 20, 0.5f).Eased(Easing.Linear))
+            .At(0, Tweens.Float(box.Get, box.Set, 10, 0.5f).Eased(Easing.Linear))
+            .CallAt(0.25f, () => log.Add("early"));
+
+        f.Frames(32);
+        Assert.Equal(10f, box.Value);
+        f.Frames(16);
+        // The second move starts from where the first one ended and is not overwritten by it.
+        Assert.Equal(15f, box.Value, 4);
+        f.Frames(16);
+        Assert.Equal(20f, box.Value);
+        Assert.Equal(new[] { "early", "late" }, log);
+    }
+
+    [Fact]
+    public void An_entry_past_its_end_leaves_its_property_alone_while_the_sequence_plays_on()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        int steps = 0;
+        var seq = Tweens.NewSequence()
+            .Then(Tweens.Float(box.Get, box.Set, 10, 0.25f).Eased(Easing.Linear).OnStep(() => steps++))
+            .ThenWait(1);
+        f.Frames(32);
+        Assert.Equal(10f, box.Value);
+        int stepsAtEnd = steps;
+
+        box.Value = 3; // something else moves the property during the wait
+        f.Frames(8);
+
+        Assert.Equal(3f, box.Value);
+        Assert.Equal(stepsAtEnd, steps);
+        Assert.True(seq.IsAlive);
+    }
+
+    [Fact]
     public void Misusing_a_sequence_throws_and_a_stale_entry_is_passed_over()
     {
         using var f = new TweenFixture();
