@@ -194,9 +194,11 @@ internal static class TweenPlayback
             {
                 e.Done = true;
                 entries[i] = e;
-                Invoke(child.Completed, child);
+                // Taken before the callback, as a root tween's is: a callback that stops the sequence must
+                // not make this entry's waiter report a stop for an entry that did complete.
                 var waiter = child.Waiter;
                 child.Waiter = null;
+                Invoke(child.Completed, child);
                 waiter?.TrySetResult(true);
             }
             if (!IsSame(seq, generation)) return false;

@@ -40,6 +40,25 @@ public class TweenTaskTests
     }
 
     [Fact]
+    public async Task An_entry_whose_callback_stops_its_sequence_still_reports_that_it_completed()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var seq = Tweens.NewSequence();
+        var entry = Tweens.Float(box.Get, box.Set, 1, 0.25f).OnDone(() => seq.Stop());
+        var ended = entry.WaitForEnd();
+        var sequenceEnded = seq.WaitForEnd();
+        seq.Then(entry).ThenWait(1);
+
+        f.Frames(16);
+
+        Assert.True(ended.IsCompleted);
+        Assert.True(sequenceEnded.IsCompleted);
+        Assert.True(await ended);
+        Assert.False(await sequenceEnded);
+    }
+
+    [Fact]
     public async Task Waiting_on_a_stale_handle_gives_a_finished_task()
     {
         using var f = new TweenFixture();
