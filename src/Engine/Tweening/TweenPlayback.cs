@@ -165,7 +165,8 @@ internal static class TweenPlayback
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             var e = entries[i];
-            if (e.Start <= time || !e.Core.HasBegun || !IsLiveEntry(e)) continue;
+            // One already back at its start (position 0) is not written again, for the same reason as below.
+            if (e.Start <= time || !e.Core.HasBegun || e.Core.Position == 0 || !IsLiveEntry(e)) continue;
             e.Core.Position = 0;
             Place(e.Core, 0);
             if (!IsSame(seq, generation)) return false;

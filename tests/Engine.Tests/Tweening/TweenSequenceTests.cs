@@ -184,6 +184,26 @@ public class TweenSequenceTests
     }
 
     [Fact]
+    public void In_a_new_round_an_entry_not_yet_reached_waits_at_its_start_without_holding_its_property_there()
+    {
+        using var f = new TweenFixture();
+        var first = new Box();
+        var second = new Box { Value = 5 };
+        Tweens.NewSequence()
+            .Then(Tweens.Float(first.Get, first.Set, 1, 0.25f).Eased(Easing.Linear))
+            .Then(Tweens.Float(second.Get, second.Set, 10, 0.25f).Eased(Easing.Linear))
+            .Looping(2);
+        f.Frames(33); // just into round two: the second entry went back to its start
+        Assert.Equal(5f, second.Value);
+
+        second.Value = 7;
+        f.Frames(8);
+        Assert.Equal(7f, second.Value);
+        f.Frames(11); // a quarter into the second entry, from the start it read in round one
+        Assert.Equal(6.25f, second.Value, 4);
+    }
+
+    [Fact]
     public void Misusing_a_sequence_throws_and_a_stale_entry_is_passed_over()
     {
         using var f = new TweenFixture();
