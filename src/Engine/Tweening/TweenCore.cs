@@ -82,6 +82,7 @@ internal sealed class TweenCore
     public int Round;          // the loop round the sequence's children were last placed in
     public double PlacedAt;    // the sequence time its children were last placed at
     public double LastInsert;  // where the last entry was inserted, for joining the next one to it
+    public int Placements;     // counts placements of a sequence's entries, to notice a callback placing them anew
     public readonly List<SequenceEntry>? Entries;
 
     public TweenCore(bool sequence)

@@ -160,6 +160,9 @@ internal static class TweenPlayback
     private static bool SeekEntries(TweenCore seq, double time, bool forward)
     {
         int generation = seq.Generation;
+        // A callback may place this sequence again (restart it, finish it): that placement then owns the
+        // entries, and this one stops, so nothing after the callback runs against the old time.
+        int placement = ++seq.Placements;
         var entries = seq.Entries!;
         seq.PlacedAt = time;
         for (int i = entries.Count - 1; i >= 0; i--)
@@ -169,7 +172,7 @@ internal static class TweenPlayback
             if (e.Start <= time || !e.Core.HasBegun || e.Core.Position == 0 || !IsLiveEntry(e)) continue;
             e.Core.Position = 0;
             Place(e.Core, 0);
-            if (!IsSame(seq, generation)) return false;
+            if (!IsCurrent(seq, generation, placement)) return false;
         }
         for (int i = 0; i < entries.Count; i++)
         {
@@ -188,9 +191,10 @@ internal static class TweenPlayback
             double local = time - e.Start;
             child.Position = Math.Min(local, e.Span);
             Place(child, child.Position);
-            if (!IsSame(seq, generation)) return false;
+            if (!IsCurrent(seq, generation, placement)) return false;
             if (!IsSame(child, e.Generation)) continue;
             Invoke(child.Stepped, child);
+            if (!IsCurrent(seq, generation, placement)) return false;
             if (forward && local >= e.Span && !e.Done && IsSame(child, e.Generation))
             {
                 e.Done = true;
@@ -202,10 +206,13 @@ internal static class TweenPlayback
                 Invoke(child.Completed, child);
                 waiter?.TrySetResult(true);
             }
-            if (!IsSame(seq, generation)) return false;
+            if (!IsCurrent(seq, generation, placement)) return false;
         }
         return true;
     }
+
+    private static bool IsCurrent(TweenCore seq, int generation, int placement) =>
+        IsSame(seq, generation) && seq.Placements == placement;
 
     /// <summary>True for an entry still live; an entry whose target was destroyed is ended quietly here.</summary>
     private static bool IsLiveEntry(SequenceEntry e)

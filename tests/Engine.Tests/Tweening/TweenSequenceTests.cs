@@ -204,6 +204,33 @@ public class TweenSequenceTests
     }
 
     [Fact]
+    public void A_sequence_restarted_by_one_of_its_calls_replays_every_entry_from_its_start()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var log = new List<string>();
+        SequenceHandle seq = default;
+        seq = Tweens.NewSequence()
+            .Then(Tweens.Float(box.Get, box.Set, 1, 0.25f).Eased(Easing.Linear))
+            .ThenCall(() =>
+            {
+                log.Add("restart");
+                if (log.Count == 1) seq.Restart();
+            })
+            .ThenCall(() => log.Add("after"))
+            .Then(Tweens.Float(box.Get, box.Set, 2, 0.25f).Eased(Easing.Linear).OnDone(() => log.Add("second move")));
+
+        f.Frames(16);
+        // The restart cut the first pass short: nothing after the restarting call ran or moved.
+        Assert.Equal(new[] { "restart" }, log);
+        Assert.Equal(0f, box.Value);
+        f.Frames(32);
+        Assert.Equal(new[] { "restart", "restart", "after", "second move" }, log);
+        Assert.Equal(2f, box.Value);
+        Assert.False(seq.IsAlive);
+    }
+
+    [Fact]
     public void Misusing_a_sequence_throws_and_a_stale_entry_is_passed_over()
     {
         using var f = new TweenFixture();
