@@ -75,6 +75,7 @@ internal sealed class TweenCore
 
     // Playback.
     public TweenCore? Parent;
+    public long HeldFrame = -1; // the frame it was made or restarted in, whose time passed before it existed
     public bool HasBegun;      // start values have been read
     public bool IsRunning;     // the start delay is over
     public double DelayLeft;

@@ -30,10 +30,10 @@ public class TweenTaskTests
     {
         using var f = new TweenFixture();
         var mover = new SceneObject("Mover").AddComponent(new Mover());
-        f.Frames(16); // Start runs in frame 1, so the 0.25 s tween ends in frame 16's tween phase
+        f.Frames(17); // Start runs in frame 1, so the 0.25 s tween ends 16 frames later, in frame 17's tween phase
         Assert.Empty(mover.Log);
         f.Frames(1);
-        Assert.Equal(new[] { "first True frame 17 main loop True" }, mover.Log);
+        Assert.Equal(new[] { "first True frame 18 main loop True" }, mover.Log);
         f.Frames(40);
         Assert.Equal(2, mover.Log.Count);
         Assert.StartsWith("second False at 0.", mover.Log[1]);
