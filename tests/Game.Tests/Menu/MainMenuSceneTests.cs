@@ -149,8 +149,8 @@ public sealed class MainMenuSceneTests : IDisposable
 
         Assert.Equal(2, second.currentChapterIndex);
         Assert.Equal(1, first.currentChapterIndex);
-        Assert.Equal(1, KnobEvents.IncreaseSubscribers());
-        Assert.Equal(1, KnobEvents.DecreaseSubscribers());
+        Assert.Equal(1, KnobEvents.IncreaseSubscribers(second.chapterRotate));
+        Assert.Equal(1, KnobEvents.DecreaseSubscribers(second.chapterRotate));
         Assert.Empty(host.Errors);
     }
 }
