@@ -24,6 +24,9 @@ using (var runtime = new Runtime(backend, new BuildList()))
     // Start-up time is a feature the player feels; report it once.
     var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
     Log.Info("First frame drawn {0:0} ms after launch", sinceLaunch.TotalMilliseconds);
-    while (!backend.IsCloseRequested) runtime.Frame(backend.FrameSeconds);
+    // A stall (the window dragged, the machine busy) arrives as one long frame; capped, the
+    // game slows through it instead of jumping tweens and transitions ahead.
+    const double longestFrameSeconds = 0.25;
+    while (!backend.IsCloseRequested) runtime.Frame(Math.Min(backend.FrameSeconds, longestFrameSeconds));
 }
 return 0;

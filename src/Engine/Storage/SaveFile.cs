@@ -29,6 +29,20 @@ internal static class SaveFile
     {
         // Editors on some systems put a byte order mark in front; it is not part of the JSON.
         if (json.Span.StartsWith("\uFEFF"u8)) json = json[3..];
+        try
+        {
+            ParseDocument(json, into, unknown);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The reader takes an escaped lone surrogate ("\uD800") as valid JSON but cannot turn
+            // it into a string; that is a damaged file like any other, not a reason to crash.
+            throw new InvalidDataException("the file holds text that is not valid UTF-16", e);
+        }
+    }
+
+    private static void ParseDocument(ReadOnlyMemory<byte> json, Dictionary<string, SaveValue> into, List<KeyValuePair<string, string>> unknown)
+    {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");

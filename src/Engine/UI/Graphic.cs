@@ -47,7 +47,7 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a local point inside the drawn rectangle takes the pointer.</summary>
     private protected virtual bool HitsPixel(Rect drawn, Vector2 local) => true;
 
-    /// <summary>Adds this graphic's commands; <paramref name="groupAlpha"/> (0..1) multiplies into its colour's alpha.</summary>
+    /// <summary>Adds this graphic's commands; <paramref name="groupAlpha"/> (0..1) multiplies into its colour's alpha, clamped to 0..1 first.</summary>
     internal void Draw(DrawList list, in Matrix4x4 elementToScreen, float groupAlpha)
     {
         var rt = RectTransform;
@@ -61,8 +61,12 @@ public abstract class Graphic : Behaviour
             }
             return;
         }
+        // Clamp the graphic's own alpha before the groups multiply in: an alpha tweened past 1
+        // would otherwise swallow a group's fade (2 x 0.5 still draws fully opaque). The colour
+        // channels stay unclamped for the backend to clamp.
         var color = Color;
-        AddCommands(list, rt, elementToScreen, color with { A = color.A * groupAlpha });
+        float alpha = color.A > 0 ? (color.A < 1 ? color.A : 1) : 0;
+        AddCommands(list, rt, elementToScreen, color with { A = alpha * groupAlpha });
     }
 
     private protected abstract void AddCommands(DrawList list, RectTransform rt, in Matrix4x4 elementToScreen, Color color);

@@ -139,6 +139,31 @@ public class SceneRendererTests
         else Assert.Equal(expectedAlpha, Assert.Single(frame).Color.A, 5);
     }
 
+    [Theory]
+    [InlineData(1.6f, 0.5f, 0.5f)]   // an alpha tweened past 1 still fades with its group
+    [InlineData(1.6f, 1f, 1f)]
+    [InlineData(-0.4f, 0.5f, 0f)]
+    [InlineData(0.6f, 0.5f, 0.3f)]
+    public void A_graphics_own_alpha_is_clamped_before_its_canvas_group_multiplies_in(float imageAlpha, float groupAlpha, float expectedAlpha)
+    {
+        using var host = new TestHost(width: 1920, height: 1080);
+        host.Backend.DrawsFrames = true;
+        Image image = null!;
+        host.Open(() =>
+        {
+            var canvas = OverlayCanvas();
+            var group = Element("Group", canvas.Transform, Vector2.Zero, new Vector2(10, 10));
+            group.SceneObject.AddComponent(new CanvasGroup { Alpha = groupAlpha });
+            image = ImageAt("Image", group, Vector2.Zero, new Vector2(10, 10), new Color(1.5f, 0.5f, -1f, imageAlpha));
+        });
+        host.Frames(1);
+
+        var drawn = Assert.Single(host.Backend.LastFrame).Color;
+        Assert.Equal(expectedAlpha, drawn.A, 5);
+        Assert.Equal((1.5f, 0.5f, -1f), (drawn.R, drawn.G, drawn.B)); // the channels reach the backend unclamped
+        Assert.Equal(imageAlpha, image.Color.A);                       // and the stored colour is untouched
+    }
+
     [Fact]
     public void Sprites_draw_by_sorting_order_then_hierarchy_and_follow_sibling_changes()
     {

@@ -255,6 +255,10 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("{\"Muted\": {\"type\": \"bool\", \"value\": 1}}")]
     [InlineData("{\"Spot\": {\"type\": \"vector3\", \"value\": [1, 2]}}")]
     [InlineData("{\"Volume\": {\"type\": \"float\", \"value\": \"loud\"}}")]
+    [InlineData("{\"Name\": {\"type\": \"string\", \"value\": \"\\uD800\"}}")]  // a lone surrogate escape
+    [InlineData("{\"\\uDC00\": {\"type\": \"int\", \"value\": 1}}")]
+    [InlineData("{\"SavedLevel\": {\"type\": \"\\uD800\", \"value\": 1}}")]
+    [InlineData("{\"Volume\": {\"type\": \"float\", \"value\": \"\\uD800\"}}")]
     public void An_unreadable_file_is_moved_aside_with_one_warning_and_the_store_starts_empty(string contents)
     {
         WriteSaveFile(contents);

@@ -111,6 +111,38 @@ public sealed class StickerSaveLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_sticker_without_a_parent_is_saved_with_an_empty_parent_name()
+    {
+        OpenSaving();
+        PlaceSunOnSlotB();
+        var loose = SceneObject.CreateUI("Comet", null);
+        loose.Transform.LocalPosition = new Vector3(7, 8, 0);
+        loose.AddComponent(new UIDragToTargetGroupBack());
+        board.Saver.SaveAllStickers();
+
+        Assert.Equal("", Store.LoadString("Sticker_Comet_Parent", "unset"));
+        Assert.Equal(new Vector3(7, 8, 0), Store.LoadVector3("Sticker_Comet_Pos"));
+        Assert.Contains("[Save] Comet 未贴上，保存当前位置： <7, 8, 0>", Info);
+    }
+
+    [Fact]
+    public void Two_stickers_with_one_name_share_their_keys_the_last_saved_wins_and_both_load_to_its_place()
+    {
+        OpenSaving();
+        PlaceSunOnSlotB();
+        board.Moon.SceneObject.Name = "Sun"; // Moon comes after Sun in the hierarchy, so it is saved last
+        board.Saver.SaveAllStickers();
+        Assert.Equal("Tray", Store.LoadString("Sticker_Sun_Parent"));
+        Assert.False(Store.LoadBool("Sticker_Sun_IsOnTarget", true));
+
+        OpenLoading(l => l.stickerDataList[1]!.sticker!.SceneObject.Name = "Sun");
+        Assert.Same(board.Tray, board.Sun.Transform.Parent);
+        Assert.Same(board.Tray, board.Moon.Transform.Parent);
+        Assert.Equal(new Vector3(100, 0, 0), board.Sun.Transform.LocalPosition);
+        Assert.Equal(new Vector3(100, 0, 0), board.Moon.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_played_load_puts_each_sticker_back_and_marks_the_placed_ones_without_stepping_the_hub()
     {
         SaveSunOnSlotB(new Vector3(30, 10, 0));
@@ -140,13 +172,18 @@ public sealed class StickerSaveLoadTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)] // the flag is absent
-    [InlineData(true)]  // the flag is saved as false
-    public void Without_the_played_flag_every_sticker_goes_to_its_default_and_the_saved_keys_are_ignored(bool flagSavedFalse)
+    [InlineData("absent")]
+    [InlineData("false")]
+    [InlineData("another type")] // a corrupt flag reads as not played
+    public void Without_the_played_flag_every_sticker_goes_to_its_default_and_the_saved_keys_are_ignored(string flag)
     {
         SaveSunOnSlotB(new Vector3(30, 10, 0));
-        if (flagSavedFalse) Store.SaveBool("StickerLevel_HasPlayed", false);
-        else Store.DeleteKey("StickerLevel_HasPlayed");
+        switch (flag)
+        {
+            case "absent": Store.DeleteKey("StickerLevel_HasPlayed"); break;
+            case "false": Store.SaveBool("StickerLevel_HasPlayed", false); break;
+            case "another type": Store.SaveString("StickerLevel_HasPlayed", "true"); break;
+        }
         OpenLoading();
 
         Assert.Same(board.Tray, board.Sun.Transform.Parent);

@@ -112,6 +112,44 @@ public class RaylibBackendRenderTests
     }
 
     [DisplayFact]
+    public void Each_of_the_nine_alignments_puts_the_text_at_its_own_edge_or_centre_of_the_box()
+    {
+        using var check = new RenderCheck();
+        var list = new DrawList { Background = Background };
+        var boxes = new Rect[9];
+        for (int i = 0; i < 9; i++)
+        {
+            // Upper alignments in the top row of boxes, so a swapped row and column shows.
+            int column = i % 3, row = i / 3;
+            boxes[i] = new Rect(40 + column * 420, 500 - row * 230, 360, 180);
+            list.Add(Text("HEM", boxes[i], 32, (TextAlign)i));
+        }
+        check.Draw(list, times: 2);
+        var frame = check.Capture();
+
+        for (int i = 0; i < 9; i++)
+        {
+            var align = (TextAlign)i;
+            var box = boxes[i];
+            var found = Pixels.Ink(frame, box, Background, out _);
+            Assert.True(found is not null, $"{align}: no text in {box}");
+            var ink = found!.Value;
+            switch (i % 3)
+            {
+                case 0: Assert.InRange(ink.X - box.X, 0, 8); break;
+                case 1: Assert.InRange(ink.Center.X - box.Center.X, -6, 6); break;
+                default: Assert.InRange(box.X + box.Width - (ink.X + ink.Width), 0, 8); break;
+            }
+            switch (i / 3)
+            {
+                case 0: Assert.InRange(box.Y + box.Height - (ink.Y + ink.Height), 0, 16); break;
+                case 1: Assert.InRange(ink.Center.Y - box.Center.Y, -8, 8); break;
+                default: Assert.InRange(ink.Y - box.Y, 0, 16); break;
+            }
+        }
+    }
+
+    [DisplayFact]
     public void Glyphs_first_seen_in_a_later_frame_are_baked_and_drawn()
     {
         using var check = new RenderCheck(width: 640, height: 360);

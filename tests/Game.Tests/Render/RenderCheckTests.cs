@@ -31,4 +31,35 @@ public class RenderCheckTests
         Assert.True(ink is not null && count > 200, $"expected text pixels under the panel, found {count}");
         Assert.InRange(ink!.Value.Center.X, 620, 660);
     }
+
+    [DisplayFact]
+    public void A_resized_window_draws_a_frame_of_its_new_size_with_the_canvas_refitted_to_it()
+    {
+        using var check = new RenderCheck(width: 1280, height: 720);
+        check.Open(new DelegateScene("Fixture", static () =>
+        {
+            var canvas = Ui.Canvas("Canvas").Transform;
+            Ui.Fill("Backdrop", canvas).AddComponent(new Engine.UI.Image { Color = Palette.Background });
+            Ui.Panel("Centre", canvas, Vector2.Zero, new Vector2(150, 150), Palette.Accent, radius: 0);
+            var corner = Ui.Panel("Corner", canvas, Vector2.Zero, new Vector2(150, 150), Palette.Ink, radius: 0).RectTransform!;
+            corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One; // pinned to the top-right corner
+            corner.AnchoredPosition = Vector2.Zero;
+        }));
+        check.Frames(2);
+
+        // The player drags the window narrower and taller than the 16:9 the canvas is laid out for.
+        Raylib_cs.Raylib.SetWindowSize(800, 600);
+        for (int i = 0; i < 60 && (check.Width, check.Height) != (800, 600); i++) check.Frames();
+        check.Frames(2);
+        var frame = check.Capture();
+
+        Assert.Equal((800, 600), (frame.Width, frame.Height));
+        float scale = MathF.Sqrt(800f / 1920 * (600f / 1080)); // the scaler matches width and height evenly
+        int half = (int)(75 * scale);
+        Assert.True(Pixels.Near(Pixels.At(frame, 400, 300), Pixels.Bytes(Palette.Accent)), $"window centre is {Pixels.At(frame, 400, 300)}");
+        Assert.True(Pixels.Near(Pixels.At(frame, 400 + half + 4, 300), Pixels.Bytes(Palette.Background)), "the centre panel keeps its scaled size");
+        Assert.True(Pixels.Near(Pixels.At(frame, 800 - 4, 600 - 4), Pixels.Bytes(Palette.Ink)), $"top-right corner is {Pixels.At(frame, 796, 596)}");
+        Assert.True(Pixels.Near(Pixels.At(frame, 800 - 2 * half - 4, 600 - 4), Pixels.Bytes(Palette.Background)), "the corner panel keeps its scaled size");
+        Assert.True(Pixels.Near(Pixels.At(frame, 4, 4), Pixels.Bytes(Palette.Background)), "the backdrop fills the resized window");
+    }
 }

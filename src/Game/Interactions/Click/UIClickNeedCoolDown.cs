@@ -32,15 +32,25 @@ public sealed class UIClickNeedCoolDown : Behaviour, IPointerDownHandler, IPoint
     /// <summary>Real time (seconds since the program started) of the last press that passed the cool-down.</summary>
     public float lastClickTime = -999f;
 
+    // The clock's own double reading of the last accepted press. lastClickTime holds it rounded
+    // to a float, and measuring from the rounded value could refuse a press that comes exactly
+    // clickInterval later; it is trusted only while lastClickTime still holds its rounding (a
+    // level may set lastClickTime itself).
+    private double lastAcceptedRealTime = double.NaN;
+
     public void OnPointerDown(PointerEventData eventData)
     {
         double now = Runtime.Current.Clock.RealTime;
-        if (now - lastClickTime < clickInterval) return;
-        lastClickTime = (float)Runtime.Current.Clock.RealTime;
+        if (now - LastAccepted() < clickInterval) return;
+        lastAcceptedRealTime = Runtime.Current.Clock.RealTime;
+        lastClickTime = (float)lastAcceptedRealTime;
         if (!canClick) return;
 
         TweenPlays.Press(this, triggerAll, triggerAllInSequence, triggerEvent, oneTimeOnly);
     }
+
+    private double LastAccepted() =>
+        (float)lastAcceptedRealTime == lastClickTime ? lastAcceptedRealTime : lastClickTime;
 
     /// <summary>Taken so that the pointer's entry stops here; nothing happens.</summary>
     public void OnPointerEnter(PointerEventData eventData) { }

@@ -63,6 +63,22 @@ public sealed class UIDragWeightTests : BalanceTest
     }
 
     [Fact]
+    public void Balanced_by_a_piece_then_taken_off_and_hung_again_the_balance_is_reported_twice()
+    {
+        OpenWithPiece(1f);
+        Hang();
+        Assert.Equal(1, f.Balanced);
+
+        host.Tap(PiecePoint);
+        host.Seconds(1.1);
+        Assert.False(f.Beam.hasBalanced);
+        Hang();
+
+        Assert.Equal(2, f.Balanced);
+        Assert.Equal(0f, f.BeamAngle, 0.01f);
+    }
+
+    [Fact]
     public void A_piece_still_counted_after_a_press_during_a_tilt_is_never_counted_twice()
     {
         OpenWithPiece(3f);

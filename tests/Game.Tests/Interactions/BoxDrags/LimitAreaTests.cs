@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Interactions.Drag;
 
 namespace Game.Tests.Interactions.BoxDrags;
@@ -60,6 +61,48 @@ public sealed class LimitAreaTests
 
         Assert.Equal(expectX, DragFixture.LocalOf(area.SceneObject).X);
         Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]   // 1 world unit right of the start
+    [InlineData(3f, 1.5f)] // past the right boundary
+    public void On_a_canvas_seen_through_a_camera_the_pointer_is_met_on_the_element_plane(float toWorldX, float expectWorldX)
+    {
+        using var host = new TestHost();
+        UIDragLimitArea area = null!;
+        host.Open(() =>
+        {
+            DragFixture.MainCamera(); // 720 / 10.8 pixels a world unit, centred on the origin
+            var root = SceneObject.CreateUI("WorldCanvas", null);
+            root.AddComponent(new Canvas { RenderMode = CanvasRenderMode.WorldSpace });
+            root.RectTransform!.SizeDelta = new Vector2(1000, 1000);
+            root.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+            var drag = new UIDragLimitArea
+            {
+                leftBoundary = DragFixture.Marker("Left", root.Transform, new Vector2(-100, 0)),
+                rightBoundary = DragFixture.Marker("Right", root.Transform, new Vector2(150, 0)),
+                bottomBoundary = DragFixture.Marker("Bottom", root.Transform, new Vector2(0, -100)),
+                topBoundary = DragFixture.Marker("Top", root.Transform, new Vector2(0, 100)),
+            };
+            area = DragFixture.Element("Lens", root.Transform, Vector2.Zero, new Vector2(100, 100)).AddComponent(drag);
+        });
+        host.Frames();
+        const float pixelsPerUnit = 720f / 10.8f;
+
+        // The element's centre is the world origin, which the camera shows at the screen's centre.
+        host.Input.PointerPosition = DragFixture.Centre;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        host.Input.PointerPosition = DragFixture.Centre + DragFixture.GrabStep;
+        host.Frames();
+        host.Input.PointerPosition = DragFixture.Centre + DragFixture.GrabStep + new Vector2(toWorldX * pixelsPerUnit, 0);
+        host.Frames();
+        host.Release();
+
+        var p = area.Transform.Position;
+        Assert.Equal(expectWorldX, p.X, 3);
+        Assert.Equal(0f, p.Y, 3);
+        Assert.Equal(0f, p.Z, 3);
     }
 
     [Fact]

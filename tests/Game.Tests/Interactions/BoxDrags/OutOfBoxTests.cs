@@ -85,10 +85,15 @@ public sealed class OutOfBoxTests
         host.Seconds(1.1);
         Assert.Equal(0f, Alpha(s.Drag));
 
+        // Made visible again by someone else, the second release outside fades it once more.
+        var image = s.Drag.GetComponent<Image>()!;
+        image.Color = image.Color.WithAlpha(1f);
         host.DragTo(s.Drag.SceneObject, new Vector2(-200, 0));
 
         Assert.Equal(2, s.Raised);
         Assert.Equal(new Vector2(-200, 0), DragFixture.LocalOf(s.Drag.SceneObject));
+        host.Seconds(1.1);
+        Assert.Equal(0f, Alpha(s.Drag));
     }
 
     [Fact]

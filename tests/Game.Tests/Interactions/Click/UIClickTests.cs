@@ -29,6 +29,52 @@ public sealed class UIClickTests
         Assert.Equal(2.0f, click.lastClickTime);
     }
 
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.3)]
+    [InlineData(2.9)]
+    public void A_press_exactly_the_interval_after_one_at_an_uneven_real_time_still_passes(double first)
+    {
+        // Real times that a float cannot hold exactly: the stored lastClickTime is rounded, and
+        // the next press must not be measured from the rounding.
+        UIClickNeedCoolDown click = null!;
+        int raised = 0;
+        using var f = new ClickFixture(f => click = f.Button.AddComponent(new UIClickNeedCoolDown()));
+        click.triggerEvent.AddListener(() => raised++);
+        var runtime = f.Host.Runtime;
+        f.Host.Input.PointerPosition = ClickFixture.ButtonPoint;
+
+        f.Host.Input.SetButton(0, true);
+        runtime.Frame(first);
+        double pressedAt = runtime.Clock.RealTime;
+        f.Host.Input.SetButton(0, false);
+        runtime.Frame(0.5);
+        f.Host.Input.SetButton(0, true);
+        runtime.Frame(0.5);
+        Assert.True(runtime.Clock.RealTime - pressedAt >= 1.0);
+
+        Assert.Equal(2, raised);
+        Assert.Equal((float)runtime.Clock.RealTime, click.lastClickTime);
+    }
+
+    [Fact]
+    public void A_last_click_time_set_from_outside_is_what_the_cool_down_measures_from()
+    {
+        UIClickNeedCoolDown click = null!;
+        int raised = 0;
+        using var f = new ClickFixture(f => click = f.Button.AddComponent(new UIClickNeedCoolDown()));
+        click.triggerEvent.AddListener(() => raised++);
+        f.TapAtRealTime(1.0);
+        click.lastClickTime = -999f;
+        f.TapAtRealTime(1.25);
+        Assert.Equal(2, raised);
+
+        click.lastClickTime = 5f; // in the future: refused until one interval after it
+        f.TapAtRealTime(5.5);
+        f.TapAtRealTime(6.0);
+        Assert.Equal(3, raised);
+    }
+
     [Fact]
     public void A_press_while_it_cannot_click_does_nothing_but_still_restarts_the_cool_down()
     {

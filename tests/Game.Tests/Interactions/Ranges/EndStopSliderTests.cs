@@ -80,6 +80,21 @@ public sealed class EndStopSliderTests
     }
 
     [Fact]
+    public void A_locked_slider_stays_on_its_stop_and_raises_its_event_again_at_every_later_drag_end()
+    {
+        using var host = new TestHost();
+        var s = Open(host, new UIDragRangeInTarget { xMove = true, xMaxCheck = true });
+        host.DragTo(s.Slider.SceneObject, new Vector2(190, 0));
+        Assert.False(s.Slider.canDrag);
+
+        host.DragTo(s.Slider.SceneObject, new Vector2(-100, 0));
+        host.DragTo(s.Slider.SceneObject, new Vector2(20, 0));
+
+        Assert.Equal(new Vector2(150, 0), DragFixture.LocalOf(s.Slider.SceneObject));
+        Assert.Equal(3, s.Successes);
+    }
+
+    [Fact]
     public void Without_a_check_it_never_succeeds()
     {
         using var host = new TestHost();

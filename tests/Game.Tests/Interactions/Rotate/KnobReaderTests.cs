@@ -18,7 +18,9 @@ public sealed class KnobReaderTests
     [Theory]
     [InlineData(45f, 0.5f, 0.3f)]     // inside the fade-out range only
     [InlineData(75f, 1f / 6f, 0.3f)]  // inside both: only the own image fades (out)
+    [InlineData(90f, 0f, 0.3f)]       // both ends count: the fade-out range's end, also inside fade-in
     [InlineData(120f, 0.3f, 0.5f)]    // inside the fade-in range only
+    [InlineData(180f, 0.3f, 1f)]
     [InlineData(200f, 0.3f, 0.3f)]    // outside both: nothing changes
     [InlineData(-10f, 0.3f, 0.3f)]
     public void Classroom_students_fade_their_own_picture_out_first_then_the_target_in(float degree, float ownAlpha, float targetAlpha)

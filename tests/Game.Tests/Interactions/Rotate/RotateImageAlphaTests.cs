@@ -38,7 +38,9 @@ public sealed class RotateImageAlphaTests
     [Theory]
     [InlineData(25f, 0.25f)]
     [InlineData(75f, 0.75f)]  // inside both: the fade-in range is tested first
+    [InlineData(100f, 1f)]    // both ends count: the fade-in range's end, also inside fade-out
     [InlineData(125f, 0.25f)] // fade-out
+    [InlineData(150f, 0f)]
     [InlineData(200f, 0.3f)]  // outside both: unchanged
     public void The_sprite_fades_in_over_one_range_and_out_over_the_other(float degree, float alpha)
     {

@@ -115,6 +115,25 @@ public sealed class RotateTests
     }
 
     [Fact]
+    public void A_press_while_locked_still_takes_the_direction_the_next_step_measures_from()
+    {
+        using var host = new TestHost();
+        Rotate knob = null!;
+        host.Open(() => knob = KnobTurns.Knob(new Rotate { canRotate = false }));
+        host.Frames();
+
+        knob.OnPress(KnobTurns.At(KnobTurns.OnCircle(C, 80, 0)));
+        knob.OnContinueDrag(KnobTurns.At(KnobTurns.OnCircle(C, 80, 30)));
+        Assert.Equal(0f, knob.deltaAngle); // ignored: nothing changes
+        knob.OnPress(KnobTurns.At(KnobTurns.OnCircle(C, 80, 90)));
+
+        knob.canRotate = true;
+        knob.OnContinueDrag(KnobTurns.At(KnobTurns.OnCircle(C, 80, 100)));
+        Assert.Equal(10f, knob.deltaAngle, 0.01f); // from the locked press at 90, not from 0 or 30
+        Assert.Equal(-10f, knob.rotatedDegree, 0.01f);
+    }
+
+    [Fact]
     public void With_no_target_the_knob_never_locks_nor_raises_its_event()
     {
         using var host = new TestHost();
