@@ -83,12 +83,18 @@ public sealed class LineRenderer : Behaviour
         var color = Color;
         float alpha = color.A > 0 ? (color.A < 1 ? color.A : 1) : 0;
         var command = new DrawCommand { Kind = DrawKind.Line, Color = color with { A = alpha * groupAlpha }, LineWidth = pixelWidth };
+        // Each segment reaches half the width past both its ends, so neighbours overlap at the
+        // joint instead of leaving a seam or a notch where the line bends.
+        float halfWidth = pixelWidth * 0.5f;
         var previous = Project(points[0], m);
         for (int i = 1; i < count; i++)
         {
             var next = Project(points[i], m);
-            command.Corner0 = previous;
-            command.Corner1 = next;
+            var along = next - previous;
+            float length = along.Length();
+            var reach = length > 1e-4f ? along * (halfWidth / length) : Vector2.Zero;
+            command.Corner0 = previous - reach;
+            command.Corner1 = next + reach;
             list.Add(command);
             previous = next;
         }
