@@ -26,6 +26,7 @@ public sealed class BuildList : ISceneCatalog
         5 => new C1L4(),
         6 => new C1L5(),
         7 => new C1L6(),
+        10 => new C1L9(),
         11 => new C2L1(),
         20 => new C2L10(),
         31 => new C4L1(),
