@@ -35,6 +35,7 @@ public sealed class C1L9 : SceneDefinition
 
         // The door, shut until the goodbye is said, and the doorway it opens onto.
         var doorway = Ui.Panel("OpenDoor", canvas, new Vector2(-480, -90), new Vector2(280, 400), Palette.SoftSand, radius: 16).SceneObject;
+        Ui.Disc("Sun", doorway.Transform, new Vector2(30, 100), 90, Palette.Accent);
         Ui.Panel("DoorLeaf", doorway.Transform, new Vector2(-165, 0), new Vector2(50, 400), Palette.SoftBlue, radius: 12);
         doorway.SetActive(false);
         var door = Ui.Panel("Door", canvas, new Vector2(-480, -90), new Vector2(280, 400), Palette.SoftBlue, radius: 16).SceneObject;
@@ -56,9 +57,9 @@ public sealed class C1L9 : SceneDefinition
         });
 
         // The dialogue box along the bottom; a tap anywhere on it is the tap that moves the talk on.
-        var panel = Ui.Panel("DialoguePanel", canvas, new Vector2(0, -400), new Vector2(1400, 200), Palette.SoftSand, radius: 30, raycastTarget: true).SceneObject;
-        var sentence = Ui.Text("DialogueText", panel.Transform, new Vector2(-10, 10), new Vector2(1260, 150), "", 36, Palette.Ink, TextAlign.MiddleLeft);
-        Ui.Text("TapHint", panel.Transform, new Vector2(580, -75), new Vector2(200, 36), "tap · 点击", 24, Palette.Accent, TextAlign.MiddleRight);
+        var panel = Ui.Panel("DialoguePanel", canvas, new Vector2(0, -420), new Vector2(1400, 180), Palette.SoftSand, radius: 30, raycastTarget: true).SceneObject;
+        var sentence = Ui.Text("DialogueText", panel.Transform, new Vector2(-10, 8), new Vector2(1260, 130), "", 36, Palette.Ink, TextAlign.MiddleLeft);
+        Ui.Text("TapHint", panel.Transform, new Vector2(560, -62), new Vector2(240, 40), "tap · 点击", 28, Palette.Accent, TextAlign.MiddleRight);
         var next = panel.AddComponent(new Button());
         var manager = new SceneObject("DialogueManager").AddComponent(new DialogueManager
         {
