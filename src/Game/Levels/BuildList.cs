@@ -27,6 +27,7 @@ public sealed class BuildList : ISceneCatalog
         6 => new C1L5(),
         7 => new C1L6(),
         11 => new C2L1(),
+        19 => new C2L9(),
         20 => new C2L10(),
         31 => new C4L1(),
         32 => new C4L2(),
