@@ -41,7 +41,9 @@ public sealed class C2L9 : SceneDefinition
 
         // The window: a pane of sky behind two shutters; the tap goes to the frame.
         var window = Ui.Panel("Window", canvas, WindowCentre, WindowSize + new Vector2(28, 28), Palette.Ink, radius: 22, raycastTarget: true);
-        Ui.Panel("Pane", window.Transform, Vector2.Zero, WindowSize, Palette.SoftBlue, radius: 14);
+        // A pale sky, so that the blue birds still stand out when they pass in front of it.
+        Ui.Panel("PaneBack", window.Transform, Vector2.Zero, WindowSize, Palette.Background, radius: 14);
+        Ui.Panel("Pane", window.Transform, Vector2.Zero, WindowSize, Palette.SoftBlue.WithAlpha(0.35f), radius: 14);
         var shutters = Ui.Element("Shutters", window.Transform, Vector2.Zero, WindowSize);
         Ui.Panel("LeftShutter", shutters.Transform, new Vector2(-WindowSize.X / 4, 0), new Vector2(WindowSize.X / 2 - 6, WindowSize.Y), Palette.SoftSand, radius: 12);
         Ui.Panel("RightShutter", shutters.Transform, new Vector2(WindowSize.X / 4, 0), new Vector2(WindowSize.X / 2 - 6, WindowSize.Y), Palette.SoftSand, radius: 12);
@@ -69,7 +71,7 @@ public sealed class C2L9 : SceneDefinition
         var leaf = Thing(templates.Transform, "Leaf", Palette.SoftGreen, Shapes.RoundedRectangle((int)ThingSize, (int)(ThingSize * 0.7f), 40), hub);
         Ui.Panel("Vein", leaf, Vector2.Zero, new Vector2(100, 8), Palette.Background, radius: 4);
         var balloon = Thing(templates.Transform, "Balloon", Palette.SoftRose, Shapes.Circle((int)ThingSize), hub);
-        Ui.Panel("String", balloon, new Vector2(0, -95), new Vector2(6, 60), Palette.Ink, radius: 3);
+        Ui.Panel("String", balloon, new Vector2(0, -88), new Vector2(6, 56), Palette.Ink, radius: 3);
         Ui.Disc("Shine", balloon, new Vector2(-28, 30), 26, Palette.Background);
 
         var spawner = new SceneObject("Spawner").AddComponent(new UIRandomSpawnMove
