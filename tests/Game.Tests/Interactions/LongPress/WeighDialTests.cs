@@ -120,8 +120,8 @@ public sealed class WeighDialTests
         Assert.Equal(271f, dial.Angle, 3);
         // The needle itself started level with the configured angle of 270, so it shows just the one step.
         Assert.Equal(1f, AngleZ(Needle()), 2);
-        // Every frame from the first counts, the press frames and the released ones alike.
-        Assert.Equal(1 + 10 + 1 + 9, finals);
+        // Every frame counts, the held ones and the released ones alike.
+        Assert.Equal(10 + 1 + 9, finals);
     }
 
     [Theory]
