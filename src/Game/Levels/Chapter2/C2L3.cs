@@ -29,7 +29,7 @@ public sealed class C2L3 : SceneDefinition
 
     public static readonly Vector2 WindButton = new(-600, -290), Vane = new(-600, -40);
     public static readonly Vector2 Hub = new(380, -60);
-    private static readonly Vector2[] LittleMills = [new(-300, -300), new(-110, -270), new(80, -300)];
+    private static readonly Vector2[] LittleMills = [new(-270, -300), new(-120, -270), new(30, -300)];
 
     public override string Name => "C2L3";
 
@@ -51,7 +51,7 @@ public sealed class C2L3 : SceneDefinition
         Ui.Text("WindButtonLabel", button.Transform, Vector2.Zero, new Vector2(170, 60), "wind · 风", 36, Palette.Background);
         var keepHolding = Ui.Text("KeepHolding", canvas, WindButton + new Vector2(0, 130), new Vector2(360, 40), "keep holding · 别松手", 28, Palette.Accent).SceneObject;
         keepHolding.SetActive(false);
-        var windHint = Ui.Text("WindHint", canvas, WindButton + new Vector2(0, -125), new Vector2(520, 44),
+        var windHint = Ui.Text("WindHint", canvas, WindButton + new Vector2(0, -125), new Vector2(480, 44),
             "hold the wind button  ·  按住“风”", 28, Palette.Ink).SceneObject;
         var wind = button.SceneObject.AddComponent(new UILongPressRotate
         {
@@ -63,12 +63,12 @@ public sealed class C2L3 : SceneDefinition
 
         // The hill with three places for little windmills, each shown by a faint ring until its
         // windmill comes out.
-        Sprite("Hill", null, new Vector2(-110, -430), Shapes.RoundedRectangle(620, 150, 70), Palette.SoftGreen, 0);
+        Sprite("Hill", null, new Vector2(-120, -430), Shapes.RoundedRectangle(480, 150, 70), Palette.SoftGreen, 0);
         var mills = new SceneObject?[LittleMills.Length];
         for (int i = 0; i < LittleMills.Length; i++)
         {
             Sprite($"MillPlace{i}", null, LittleMills[i], Shapes.Ring(100, 5), Palette.Mist, 1);
-            mills[i] = Windmill($"LittleMill{i}", LittleMills[i], 0.3f, null, Palette.SoftSand, 2);
+            mills[i] = Windmill($"LittleMill{i}", LittleMills[i], 0.3f, null, Palette.Accent, 2);
             mills[i]!.SetActive(false);
         }
 
@@ -84,11 +84,11 @@ public sealed class C2L3 : SceneDefinition
             windMills = mills,
             Enabled = false,
         });
-        var sailHint = Ui.Text("SailHint", canvas, Hub + new Vector2(0, -420), new Vector2(640, 44),
+        var sailHint = Ui.Text("SailHint", canvas, Hub + new Vector2(40, -420), new Vector2(560, 44),
             "hold the sails to spin them  ·  按住风车叶片", 28, Palette.Ink).SceneObject;
         sailHint.SetActive(false);
-        var spinning = Ui.Text("AllSpinning", canvas, Hub + new Vector2(0, -420), new Vector2(640, 50),
-            "the wind has come!  ·  风来了", 36, Palette.Accent).SceneObject;
+        var spinning = Ui.Text("AllSpinning", canvas, Hub + new Vector2(40, -420), new Vector2(560, 50),
+            "every windmill turns!  ·  风车都转起来了", 32, Palette.Accent).SceneObject;
         spinning.SetActive(false);
 
         // The wind reaches the windmill: the button's work is done and the sails take the press.
