@@ -92,7 +92,13 @@ public readonly struct SequenceHandle : IEquatable<SequenceHandle>
             Start = at + child.Delay,
             Span = child.TotalDuration,
         };
-        seq.Entries!.Add(entry);
+        // Entries are kept in order of their start (ties in the order added): the sequence places them in
+        // that order, so of two entries on one property the one that began later writes last, also when
+        // they were added out of order with At.
+        var entries = seq.Entries!;
+        int index = entries.Count;
+        while (index > 0 && entries[index - 1].Start > entry.Start) index--;
+        entries.Insert(index, entry);
         seq.LastInsert = at;
         seq.Duration = Math.Max(seq.Duration, entry.Start + entry.Span);
         return this;

@@ -75,6 +75,7 @@ internal sealed class TweenCore
 
     // Playback.
     public TweenCore? Parent;
+    public long HeldFrame = -1; // the frame it was made or restarted in, whose time passed before it existed
     public bool HasBegun;      // start values have been read
     public bool IsRunning;     // the start delay is over
     public double DelayLeft;
@@ -82,6 +83,7 @@ internal sealed class TweenCore
     public int Round;          // the loop round the sequence's children were last placed in
     public double PlacedAt;    // the sequence time its children were last placed at
     public double LastInsert;  // where the last entry was inserted, for joining the next one to it
+    public int Placements;     // counts placements of a sequence's entries, to notice a callback placing them anew
     public readonly List<SequenceEntry>? Entries;
 
     public TweenCore(bool sequence)

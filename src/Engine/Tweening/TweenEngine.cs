@@ -4,7 +4,8 @@
 // the call that created them; tweens created during the tween phase itself wait for the next
 // frame. Ended tweens go back to their pool at the end of the phase, so handles only go stale,
 // they never see a recycled core. Tweens run in creation order: of two tweens on one property,
-// the newer writes last. Nothing here allocates in a steady frame.
+// the newer writes last. A tween counts its time from when it was made: its first update, when it
+// comes in the frame that made it, advances it by nothing. Nothing here allocates in a steady frame.
 using System.Numerics;
 using Engine.Core;
 
@@ -73,6 +74,7 @@ public sealed class TweenEngine
         c.Subject = subject;
         c.Target = subject;
         c.Duration = duration;
+        c.HeldFrame = Runtime.Current.Clock.FrameCount;
         if (sequence) c.Easing = Easing.Linear;
         EnsureActiveRoom(activeCount + 1);
         active[activeCount++] = c;
@@ -96,13 +98,18 @@ public sealed class TweenEngine
     {
         // Tweens added by callbacks during this loop sit past `count` and wait for the next frame.
         int count = activeCount;
+        long frame = Runtime.Current.Clock.FrameCount;
         for (int i = 0; i < count; i++)
         {
             var c = active[i];
             if (!c.IsLive || c.Parent is not null) continue;
             try
             {
-                TweenPlayback.Advance(c, c.RealTime ? unscaledDelta : scaledDelta);
+                // A tween made (or restarted) earlier in this frame counts none of this frame's time,
+                // which had passed before it existed: it takes its full length from then, as routine waits do.
+                double delta = c.HeldFrame == frame ? 0 : c.RealTime ? unscaledDelta : scaledDelta;
+                c.HeldFrame = -1;
+                TweenPlayback.Advance(c, delta);
             }
             catch (Exception ex)
             {

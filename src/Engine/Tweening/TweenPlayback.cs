@@ -71,6 +71,7 @@ internal static class TweenPlayback
         c.Position = 0;
         c.DelayLeft = c.Delay;
         c.IsRunning = false;
+        c.HeldFrame = Runtime.Current.Clock.FrameCount;
     }
 
     /// <summary>Marks a tween ended (its handles go stale at once), then runs its callback when it completed.</summary>
@@ -160,21 +161,29 @@ internal static class TweenPlayback
     private static bool SeekEntries(TweenCore seq, double time, bool forward)
     {
         int generation = seq.Generation;
+        // A callback may place this sequence again (restart it, finish it): that placement then owns the
+        // entries, and this one stops, so nothing after the callback runs against the old time.
+        int placement = ++seq.Placements;
         var entries = seq.Entries!;
         seq.PlacedAt = time;
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             var e = entries[i];
-            if (e.Start <= time || !e.Core.HasBegun || !IsLiveEntry(e)) continue;
+            // One already back at its start (position 0) is not written again, for the same reason as below.
+            if (e.Start <= time || !e.Core.HasBegun || e.Core.Position == 0 || !IsLiveEntry(e)) continue;
             e.Core.Position = 0;
             Place(e.Core, 0);
-            if (!IsSame(seq, generation)) return false;
+            if (!IsCurrent(seq, generation, placement)) return false;
         }
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
             if (e.Start > time || !IsLiveEntry(e)) continue;
             var child = e.Core;
+            // An entry that already ran to its end this round is left alone: it wrote its end value and
+            // ran its callbacks when it got there, and writing it again each frame would undo whatever
+            // else has moved the property since (and keep its step callback firing after its end).
+            if (forward && e.Done && time - e.Start >= e.Span) continue;
             if (!child.HasBegun)
             {
                 if (!forward) continue;
@@ -183,22 +192,28 @@ internal static class TweenPlayback
             double local = time - e.Start;
             child.Position = Math.Min(local, e.Span);
             Place(child, child.Position);
-            if (!IsSame(seq, generation)) return false;
+            if (!IsCurrent(seq, generation, placement)) return false;
             if (!IsSame(child, e.Generation)) continue;
             Invoke(child.Stepped, child);
+            if (!IsCurrent(seq, generation, placement)) return false;
             if (forward && local >= e.Span && !e.Done && IsSame(child, e.Generation))
             {
                 e.Done = true;
                 entries[i] = e;
-                Invoke(child.Completed, child);
+                // Taken before the callback, as a root tween's is: a callback that stops the sequence must
+                // not make this entry's waiter report a stop for an entry that did complete.
                 var waiter = child.Waiter;
                 child.Waiter = null;
+                Invoke(child.Completed, child);
                 waiter?.TrySetResult(true);
             }
-            if (!IsSame(seq, generation)) return false;
+            if (!IsCurrent(seq, generation, placement)) return false;
         }
         return true;
     }
+
+    private static bool IsCurrent(TweenCore seq, int generation, int placement) =>
+        IsSame(seq, generation) && seq.Placements == placement;
 
     /// <summary>True for an entry still live; an entry whose target was destroyed is ended quietly here.</summary>
     private static bool IsLiveEntry(SequenceEntry e)

@@ -4,8 +4,8 @@
 // release events. Each event goes to the nearest object, from the element hit upward, that has an
 // enabled handler of that kind, and there to every such handler in component order.
 // Rules a reader must know:
-// - Release and drag end go to the objects that took the press and began the drag, wherever the
-//   pointer is by then; a drag's three kinds are looked up from the pressed element when it begins.
+// - Release and drag end go to the handlers found from the pressed element (the release's at the
+//   press, a drag's three kinds when it begins), wherever the pointer is by then.
 // - A drag begins once the pointer is more than DragThresholdPixels from the press point, and only
 //   if something under the press handles a drag kind. Drag events come only in frames where the
 //   pointer moved; their Delta is the movement since the previous event of that press.
@@ -158,6 +158,9 @@ public sealed class EventSystem
         data.PressCamera = camera;
         data.PressHitObject = data.HitObject;
         state.PressTarget = PointerDispatch.FindTarget(data.HitObject, PointerEventKind.Down);
+        // The release has its own nearest handler, looked up from the pressed element now, so an element
+        // that only handles releases (or a release handler above a press handler) still gets it.
+        state.UpTarget = PointerDispatch.FindTarget(data.HitObject, PointerEventKind.Up);
         state.ClickTarget = PointerDispatch.FindTarget(data.HitObject, PointerEventKind.Click);
         data.PointerPress = state.PressTarget ?? state.ClickTarget;
         PointerDispatch.Send(state.PressTarget, PointerEventKind.Down, data);
@@ -201,7 +204,7 @@ public sealed class EventSystem
         bool wasDragging = state.Dragging;
         var endTarget = state.EndDragTarget;
 
-        PointerDispatch.Send(state.PressTarget, PointerEventKind.Up, data);
+        PointerDispatch.Send(state.UpTarget, PointerEventKind.Up, data);
         if (clicks)
         {
             bool series = state.LastClickTarget == clickTarget && now - data.ClickTime <= MultiClickSeconds;

@@ -19,6 +19,7 @@ internal sealed class PointerState
     public Vector2 LastEventPosition;
 
     public SceneObject? PressTarget;
+    public SceneObject? UpTarget;
     public SceneObject? ClickTarget;
     public SceneObject? BeginDragTarget;
     public SceneObject? DragTarget;
@@ -45,7 +46,7 @@ internal sealed class PointerState
     public void ClearPress()
     {
         Pressed = DragDecided = Dragging = EligibleForClick = false;
-        PressTarget = ClickTarget = BeginDragTarget = DragTarget = EndDragTarget = null;
+        PressTarget = UpTarget = ClickTarget = BeginDragTarget = DragTarget = EndDragTarget = null;
         Data.PressCamera = null;
         Data.PressHitObject = null;
         Data.PointerPress = null;

@@ -19,6 +19,9 @@ public sealed class MainMenuScene : SceneDefinition
     /// <summary>The knob's centre, the hub the carousel turns about, in reference pixels.</summary>
     public static readonly Vector2 KnobCentre = new(500, -40);
 
+    /// <summary>The x of the middle column (hint, chapter name, Start, Continue), kept clear of the sun behind the knob.</summary>
+    public const float ColumnX = -50;
+
     /// <summary>The centre slot: where the chosen chapter stands.</summary>
     public static readonly Vector2 CenterSlot = SlotAt(0f);
 
@@ -66,8 +69,8 @@ public sealed class MainMenuScene : SceneDefinition
             items[k] = label.SceneObject;
         }
 
-        Ui.Text("ChooseHint", canvas, new Vector2(0, 60), new Vector2(520, 44), "choose a chapter  ·  选择章节", 28, Palette.Ink.WithAlpha(0.6f));
-        var titlesParent = Ui.Element("ChapterTitles", canvas, new Vector2(0, -40), new Vector2(520, 90));
+        Ui.Text("ChooseHint", canvas, new Vector2(ColumnX, 60), new Vector2(520, 44), "choose a chapter  ·  选择章节", 28, Palette.Ink.WithAlpha(0.6f));
+        var titlesParent = Ui.Element("ChapterTitles", canvas, new Vector2(ColumnX, -40), new Vector2(520, 90));
         var titles = new Label[count];
         for (int k = 0; k < count; k++)
             titles[k] = Ui.Text($"ChapterTitle{k + 1}", titlesParent.Transform, Vector2.Zero, new Vector2(520, 90),
@@ -78,8 +81,8 @@ public sealed class MainMenuScene : SceneDefinition
         var down = ArrowButton(canvas, "DownArrow", KnobCentre + new Vector2(0, -270), -90f);
         Ui.Text("KnobHint", canvas, KnobCentre + new Vector2(0, -400), new Vector2(560, 44), "turn the knob  ·  转动旋钮", 28, Palette.Ink);
 
-        var start = MenuButton(canvas, "StartButton", new Vector2(0, -190), "Start  ·  开始", Palette.Accent);
-        var resume = MenuButton(canvas, "ContinueButton", new Vector2(0, -330), "Continue  ·  继续", Palette.SoftBlue);
+        var start = MenuButton(canvas, "StartButton", new Vector2(ColumnX, -190), "Start  ·  开始", Palette.Accent);
+        var resume = MenuButton(canvas, "ContinueButton", new Vector2(ColumnX, -330), "Continue  ·  继续", Palette.SoftBlue);
 
         var menu = new SceneObject("MainMenu");
         menu.AddComponent(new MainMenuController { continueButton = resume });

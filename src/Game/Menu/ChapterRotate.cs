@@ -1,11 +1,11 @@
 // The chapter knob of the main menu: a rotary knob that sums its drag turning and, every
-// triggerAngle degrees of net turning, raises a static code event: clockwise turning moves the
-// carousel forward (OnLevelIncrease), counter-clockwise back (OnLevelDecrease).
+// triggerAngle degrees of net turning, raises a code event of its own: clockwise turning moves
+// the carousel forward (OnLevelIncrease), counter-clockwise back (OnLevelDecrease).
 // Sign rule: the base step's deltaAngle is counter-clockwise positive; the sum counts the other
 // way (clockwise positive), as the knob's own rotatedDegree does. At most one event a frame, and
 // the turning beyond the trigger angle is dropped, also when nobody listens.
-// The events are static and outlive the scene; a subscriber that can be destroyed must stop
-// answering once it is gone (the carousel does).
+// The events belong to this knob, not to the type: only the carousel that references this knob
+// hears it, and the subscription goes with the knob when its scene unloads.
 using Engine.UI;
 using Game.Interactions.Rotate;
 
@@ -20,10 +20,10 @@ public sealed class ChapterRotate : Rotate
     private float accumulatedAngle;
 
     /// <summary>Raised for clockwise turning of triggerAngle degrees or more.</summary>
-    public static event LevelChange? OnLevelIncrease;
+    public event LevelChange? OnLevelIncrease;
 
     /// <summary>Raised for counter-clockwise turning of triggerAngle degrees or more.</summary>
-    public static event LevelChange? OnLevelDecrease;
+    public event LevelChange? OnLevelDecrease;
 
     /// <summary>The turning summed since the last move, in degrees, clockwise positive.</summary>
     internal float AccumulatedAngle => accumulatedAngle;

@@ -5,9 +5,8 @@
 // can be centred, and can be started.
 // Rules: with currentChapterIndex i (from 1) the centre holds item i - 1, its neighbours items
 // i - 2 and i, the vanishing slots items i - 3 and i + 1, each only where the array has it; a
-// move whose slot is empty does nothing. The knob's events are static: this carousel answers
-// them only while it lives in the running game, and drops its subscriptions when destroyed, so a
-// second visit of the menu is moved once, by its own carousel.
+// move whose slot is empty does nothing. The carousel listens to its own knob (chapterRotate)
+// from before its first frame on and never lets go: knob and carousel live and die with the menu.
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
@@ -57,10 +56,6 @@ public sealed class ChapterRotateManager : Behaviour
     /// <summary>Whether the titles' parent was active in the hierarchy in the last frame.</summary>
     private bool chapterTitlesMenuWasActive;
 
-    private LevelChange? increase, decrease;
-    private Runtime? owner;
-    private bool subscribed;
-
     protected override void Start()
     {
         LevelLoader = FindFirstOfType<LevelLoader>();
@@ -75,12 +70,13 @@ public sealed class ChapterRotateManager : Behaviour
         currentLowerDisappearingChapter = ItemOrNull(i + 1);
         Log.Info("[ChapterRotateManager] chapterArray.Length = {0}", chapterArray.Length);
 
-        owner = Runtime.Current;
-        increase = OnKnobIncrease;
-        decrease = OnKnobDecrease;
-        ChapterRotate.OnLevelIncrease += increase;
-        ChapterRotate.OnLevelDecrease += decrease;
-        subscribed = true;
+        if (!IsAlive(chapterRotate))
+        {
+            Log.Warning("{0}: chapterRotate is not set; the carousel moves by the arrows only", SceneObject.Name);
+            return;
+        }
+        chapterRotate.OnLevelIncrease += ChapterIncrease;
+        chapterRotate.OnLevelDecrease += ChapterDecrease;
     }
 
     protected override void Update()
@@ -91,8 +87,6 @@ public sealed class ChapterRotateManager : Behaviour
         if (active && !chapterTitlesMenuWasActive) UpdateChapterVisibility();
         chapterTitlesMenuWasActive = active;
     }
-
-    protected override void OnDestroy() => Unsubscribe();
 
     /// <summary>Moves the carousel one chapter forward; refuses silently past the last item or the last reached chapter.</summary>
     public void ChapterIncrease()
@@ -208,12 +202,17 @@ public sealed class ChapterRotateManager : Behaviour
 
     private SceneObject? ItemOrNull(int k) => k >= 0 && k < chapterArray.Length ? chapterArray[k] : null;
 
-    private static void MoveTo(SceneObject? item, SceneObject anchor, float z, float alpha)
+    private static void MoveTo(SceneObject? item, SceneObject? anchor, float z, float alpha)
     {
         if (!IsAlive(item)) return; // an empty slot has nothing to move
+        if (!IsAlive(anchor))
+        {
+            Log.Warning("{0}: the slot anchor it moves to is not set; the item stays where it is", item!.Name);
+            return;
+        }
         var t = item!.Transform;
         Tweens.Rotate(t, new Vector3(0f, 0f, z), MoveSeconds);
-        Tweens.Move(t, anchor.Transform.Position, MoveSeconds);
+        Tweens.Move(t, anchor!.Transform.Position, MoveSeconds);
         Tweens.Scale(t, anchor.Transform.LocalScale, MoveSeconds);
         var label = item.GetComponent<Label>();
         if (label is not null) Tweens.Fade(label, alpha, MoveSeconds);
@@ -223,29 +222,5 @@ public sealed class ChapterRotateManager : Behaviour
     private void FadeTitle(int k, float alpha)
     {
         if (k >= 0 && k < chapterTitles.Length && IsAlive(chapterTitles[k])) Tweens.Fade(chapterTitles[k], alpha, TitleFadeSeconds);
-    }
-
-    private void OnKnobIncrease()
-    {
-        if (IsStale()) Unsubscribe();
-        else ChapterIncrease();
-    }
-
-    private void OnKnobDecrease()
-    {
-        if (IsStale()) Unsubscribe();
-        else ChapterDecrease();
-    }
-
-    // A carousel whose scene is gone, or whose game has ended (a runtime that no longer runs),
-    // must not answer: its items are no longer on screen.
-    private bool IsStale() => IsDestroyed || !ReferenceEquals(owner, Runtime.Current);
-
-    private void Unsubscribe()
-    {
-        if (!subscribed) return;
-        subscribed = false;
-        ChapterRotate.OnLevelIncrease -= increase;
-        ChapterRotate.OnLevelDecrease -= decrease;
     }
 }

@@ -18,7 +18,7 @@ public sealed class GameClearRecorder : Behaviour
         Log.Info("[Save] 游戏通关状态已记录！");
     }
 
-    /// <summary>Deletes "GameCleared" when it is stored; without it, does nothing and writes nothing. Scene-bound.</summary>
+    /// <summary>Deletes "GameCleared" when it is stored; without it, does nothing and writes nothing. Scene-bound; also the developer command "重置通关状态".</summary>
     public void ResetClearState()
     {
         var save = Runtime.Current.Save;

@@ -33,9 +33,9 @@ internal static class MenuArt
         for (int k = 0; k < chapters; k++)
         {
             float a = MathF.PI * (0.8f - 0.6f * k / (chapters - 1));
-            Ui.Disc($"Star{k + 1}", art.Transform, sunCentre + 420 * new Vector2(MathF.Cos(a), MathF.Sin(a)), 26, Palette.Accent);
+            Ui.Disc($"Star{k + 1}", art.Transform, sunCentre + 365 * new Vector2(MathF.Cos(a), MathF.Sin(a)), 26, Palette.Accent);
         }
-        Ui.Text("Thanks", art.Transform, new Vector2(-230, 290), new Vector2(800, 50),
+        Ui.Text("Thanks", art.Transform, new Vector2(-420, -470), new Vector2(1040, 50),
             "all seven chapters played — thank you  ·  七个章节都已走完，谢谢你", 30, Palette.Accent);
         return art;
     }

@@ -96,6 +96,45 @@ public class TweenBasicsTests
         Assert.Equal(new[] { "update returned", "callback", "done", "late" }, recorder.Events);
     }
 
+    private sealed class TimingRecorder : Behaviour
+    {
+        public readonly List<string> Events = new();
+        public readonly Box Box = new();
+        private TweenHandle restarted;
+
+        protected internal override void Start()
+        {
+            Tweens.CallLater(0.5f, () => Events.Add($"call {Time.FrameCount}"));
+            Tweens.Float(Box.Get, Box.Set, 1, 0.25f).Delayed(0.25f).OnDone(() => Events.Add($"tween {Time.FrameCount}"));
+            restarted = Tweens.Float(() => 0, _ => { }, 1, 0.5f).OnDone(() => Events.Add($"restarted {Time.FrameCount}"));
+            StartRoutine(Wait());
+        }
+
+        protected internal override void Update()
+        {
+            if (Time.FrameCount == 9) restarted.Restart(); // a fresh half second from frame 9
+        }
+
+        private System.Collections.IEnumerator Wait()
+        {
+            yield return Engine.Routines.Wait.Seconds(0.5f);
+            Events.Add($"routine {Time.FrameCount}");
+        }
+    }
+
+    [Fact]
+    public void A_tween_made_or_restarted_during_a_frame_takes_its_full_time_from_then_like_a_routine_wait()
+    {
+        using var f = new TweenFixture();
+        var recorder = new SceneObject("Recorder").AddComponent(new TimingRecorder());
+        f.Frames(1); // Start runs in frame 1
+        Assert.Equal(0f, recorder.Box.Value);
+        f.Frames(39);
+        Assert.Equal(new[] { "routine 33", "call 33", "tween 33" }, recorder.Events);
+        f.Frames(1);
+        Assert.Equal(new[] { "routine 33", "call 33", "tween 33", "restarted 41" }, recorder.Events);
+    }
+
     [Fact]
     public void Colour_and_alpha_tweens_reach_their_values_on_graphics_sprites_and_canvas_groups()
     {

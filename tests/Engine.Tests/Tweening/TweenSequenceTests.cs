@@ -141,6 +141,96 @@ public class TweenSequenceTests
     }
 
     [Fact]
+    public void Of_two_entries_on_one_property_the_later_starting_one_writes_last_even_when_added_first()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var log = new List<string>();
+        Tweens.NewSequence()
+            .CallAt(0.75f, () => log.Add("late"))
+            .At(0.5f, Tweens.Float(box.Get, box.Set, 20, 0.5f).Eased(Easing.Linear))
+            .At(0, Tweens.Float(box.Get, box.Set, 10, 0.5f).Eased(Easing.Linear))
+            .CallAt(0.25f, () => log.Add("early"));
+
+        f.Frames(32);
+        Assert.Equal(10f, box.Value);
+        f.Frames(16);
+        // The second move starts from where the first one ended and is not overwritten by it.
+        Assert.Equal(15f, box.Value, 4);
+        f.Frames(16);
+        Assert.Equal(20f, box.Value);
+        Assert.Equal(new[] { "early", "late" }, log);
+    }
+
+    [Fact]
+    public void An_entry_past_its_end_leaves_its_property_alone_while_the_sequence_plays_on()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        int steps = 0;
+        var seq = Tweens.NewSequence()
+            .Then(Tweens.Float(box.Get, box.Set, 10, 0.25f).Eased(Easing.Linear).OnStep(() => steps++))
+            .ThenWait(1);
+        f.Frames(32);
+        Assert.Equal(10f, box.Value);
+        int stepsAtEnd = steps;
+
+        box.Value = 3; // something else moves the property during the wait
+        f.Frames(8);
+
+        Assert.Equal(3f, box.Value);
+        Assert.Equal(stepsAtEnd, steps);
+        Assert.True(seq.IsAlive);
+    }
+
+    [Fact]
+    public void In_a_new_round_an_entry_not_yet_reached_waits_at_its_start_without_holding_its_property_there()
+    {
+        using var f = new TweenFixture();
+        var first = new Box();
+        var second = new Box { Value = 5 };
+        Tweens.NewSequence()
+            .Then(Tweens.Float(first.Get, first.Set, 1, 0.25f).Eased(Easing.Linear))
+            .Then(Tweens.Float(second.Get, second.Set, 10, 0.25f).Eased(Easing.Linear))
+            .Looping(2);
+        f.Frames(33); // just into round two: the second entry went back to its start
+        Assert.Equal(5f, second.Value);
+
+        second.Value = 7;
+        f.Frames(8);
+        Assert.Equal(7f, second.Value);
+        f.Frames(11); // a quarter into the second entry, from the start it read in round one
+        Assert.Equal(6.25f, second.Value, 4);
+    }
+
+    [Fact]
+    public void A_sequence_restarted_by_one_of_its_calls_replays_every_entry_from_its_start()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var log = new List<string>();
+        SequenceHandle seq = default;
+        seq = Tweens.NewSequence()
+            .Then(Tweens.Float(box.Get, box.Set, 1, 0.25f).Eased(Easing.Linear))
+            .ThenCall(() =>
+            {
+                log.Add("restart");
+                if (log.Count == 1) seq.Restart();
+            })
+            .ThenCall(() => log.Add("after"))
+            .Then(Tweens.Float(box.Get, box.Set, 2, 0.25f).Eased(Easing.Linear).OnDone(() => log.Add("second move")));
+
+        f.Frames(16);
+        // The restart cut the first pass short: nothing after the restarting call ran or moved.
+        Assert.Equal(new[] { "restart" }, log);
+        Assert.Equal(0f, box.Value);
+        f.Frames(32);
+        Assert.Equal(new[] { "restart", "restart", "after", "second move" }, log);
+        Assert.Equal(2f, box.Value);
+        Assert.False(seq.IsAlive);
+    }
+
+    [Fact]
     public void Misusing_a_sequence_throws_and_a_stale_entry_is_passed_over()
     {
         using var f = new TweenFixture();

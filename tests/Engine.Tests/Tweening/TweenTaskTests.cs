@@ -30,13 +30,32 @@ public class TweenTaskTests
     {
         using var f = new TweenFixture();
         var mover = new SceneObject("Mover").AddComponent(new Mover());
-        f.Frames(16); // Start runs in frame 1, so the 0.25 s tween ends in frame 16's tween phase
+        f.Frames(17); // Start runs in frame 1, so the 0.25 s tween ends 16 frames later, in frame 17's tween phase
         Assert.Empty(mover.Log);
         f.Frames(1);
-        Assert.Equal(new[] { "first True frame 17 main loop True" }, mover.Log);
+        Assert.Equal(new[] { "first True frame 18 main loop True" }, mover.Log);
         f.Frames(40);
         Assert.Equal(2, mover.Log.Count);
         Assert.StartsWith("second False at 0.", mover.Log[1]);
+    }
+
+    [Fact]
+    public async Task An_entry_whose_callback_stops_its_sequence_still_reports_that_it_completed()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var seq = Tweens.NewSequence();
+        var entry = Tweens.Float(box.Get, box.Set, 1, 0.25f).OnDone(() => seq.Stop());
+        var ended = entry.WaitForEnd();
+        var sequenceEnded = seq.WaitForEnd();
+        seq.Then(entry).ThenWait(1);
+
+        f.Frames(16);
+
+        Assert.True(ended.IsCompleted);
+        Assert.True(sequenceEnded.IsCompleted);
+        Assert.True(await ended);
+        Assert.False(await sequenceEnded);
     }
 
     [Fact]

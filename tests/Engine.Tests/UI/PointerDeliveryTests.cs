@@ -134,6 +134,28 @@ public class PointerDeliveryTests
     }
 
     [Fact]
+    public void A_release_goes_to_the_nearest_release_handler_above_the_pressed_element_even_when_it_takes_no_press()
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        host.Open(() =>
+        {
+            var canvas = Canvas();
+            var parent = Element("Parent", canvas, Centre, Size);
+            parent.AddComponent(new ReleaseRecorder { log = log });
+            Child("Leaf", parent.Transform, Vector2.Zero, Size).AddComponent(new PressRecorder { log = log });
+            Element("Lone", canvas, new(500, 300), Size).AddComponent(new ReleaseRecorder { log = log });
+        });
+
+        host.Tap(Centre);
+        host.Press(new(500, 300));
+        host.MoveTo(Centre);
+        host.Lift();
+
+        Assert.Equal(["Leaf:Down", "Parent:Up", "Lone:Up"], log);
+    }
+
+    [Fact]
     public void The_mouse_enters_and_exits_without_a_press_and_moving_between_children_keeps_the_parent_entered()
     {
         using var host = new TestHost();
@@ -245,6 +267,12 @@ public class PointerDeliveryTests
     {
         public List<int> counts = new();
         public void OnPointerClick(PointerEventData e) => counts.Add(e.ClickCount);
+    }
+
+    private sealed class ReleaseRecorder : Behaviour, IPointerUpHandler
+    {
+        public List<string> log = new();
+        public void OnPointerUp(PointerEventData e) => log.Add($"{SceneObject.Name}:Up");
     }
 
     private sealed class Forwarder : Behaviour, IPointerDownHandler

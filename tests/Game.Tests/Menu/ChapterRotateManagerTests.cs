@@ -217,6 +217,53 @@ public sealed class ChapterRotateManagerTests : IDisposable
         Assert.Empty(host.Errors);
     }
 
+    [Fact]
+    public void Only_the_knob_the_carousel_references_moves_it()
+    {
+        host.Runtime.Save.SaveInt("MaxUnlockedLevel", 69);
+        ChapterRotate other = null!;
+        host.Open(() =>
+        {
+            fixture.Build(7, 1);
+            other = KnobTurns.Knob(new ChapterRotate());
+        });
+        host.Frames();
+        var m = fixture.Manager;
+
+        // A full clockwise step on a knob of another carousel: its own event, not this carousel's.
+        var c = KnobTurns.ScreenCentre;
+        other.OnPress(KnobTurns.At(KnobTurns.OnCircle(c, 80, 0f)));
+        other.OnContinueDrag(KnobTurns.At(KnobTurns.OnCircle(c, 80, -40f)));
+        host.Frames();
+        Assert.Equal(1, m.currentChapterIndex);
+
+        m.chapterRotate.OnPress(KnobTurns.At(KnobTurns.OnCircle(c, 80, 0f)));
+        m.chapterRotate.OnContinueDrag(KnobTurns.At(KnobTurns.OnCircle(c, 80, -40f)));
+        host.Frames();
+        Assert.Equal(2, m.currentChapterIndex);
+    }
+
+    [Fact]
+    public void A_carousel_missing_its_knob_and_an_anchor_warns_and_still_moves_by_the_arrows()
+    {
+        host.Runtime.Save.SaveInt("MaxUnlockedLevel", 69);
+        host.Open(() =>
+        {
+            fixture.Build(7, 1);
+            fixture.Manager.chapterRotate = null!;
+            fixture.Manager.upperChapter = null!;
+        });
+        host.Frames();
+
+        host.TapKey(Key.Up);
+        host.Seconds(1.1);
+
+        Assert.Equal(2, fixture.Manager.currentChapterIndex);
+        Assert.Equal(fixture.Anchors[2].Transform.Position, fixture.Items[1].Transform.Position);
+        Assert.Equal(2, host.Log.Texts(LogLevel.Warning).Count());
+        Assert.Empty(host.Errors);
+    }
+
     private static void AssertAt(SceneObject item, SceneObject anchor, float z, float alpha)
     {
         var at = item.Transform.Position;

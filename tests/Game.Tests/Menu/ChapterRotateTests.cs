@@ -10,12 +10,13 @@ public sealed class ChapterRotateTests : IDisposable
 {
     private static readonly Vector2 C = KnobTurns.ScreenCentre;
     private readonly TestHost host = new();
-    private readonly KnobEvents events = new();
+    private readonly KnobEvents events;
     private ChapterRotate knob = null!;
 
     public ChapterRotateTests()
     {
         host.Open(() => knob = KnobTurns.Knob(new ChapterRotate()));
+        events = new KnobEvents(knob);
         host.Frames();
     }
 

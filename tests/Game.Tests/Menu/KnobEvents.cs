@@ -1,5 +1,4 @@
-// Counts the chapter knob's static code events for one test, and stops counting when disposed,
-// so that no test leaves a subscriber behind on the static events.
+// Counts one chapter knob's code events for one test, and stops counting when disposed.
 using Game.Menu;
 
 namespace Game.Tests.Menu;
@@ -9,30 +8,32 @@ internal sealed class KnobEvents : IDisposable
     public int Increases { get; private set; }
     public int Decreases { get; private set; }
 
+    private readonly ChapterRotate knob;
     private readonly LevelChange onIncrease, onDecrease;
 
-    public KnobEvents()
+    public KnobEvents(ChapterRotate knob)
     {
+        this.knob = knob;
         onIncrease = () => Increases++;
         onDecrease = () => Decreases++;
-        ChapterRotate.OnLevelIncrease += onIncrease;
-        ChapterRotate.OnLevelDecrease += onDecrease;
+        knob.OnLevelIncrease += onIncrease;
+        knob.OnLevelDecrease += onDecrease;
     }
 
     public void Dispose()
     {
-        ChapterRotate.OnLevelIncrease -= onIncrease;
-        ChapterRotate.OnLevelDecrease -= onDecrease;
+        knob.OnLevelIncrease -= onIncrease;
+        knob.OnLevelDecrease -= onDecrease;
     }
 
-    /// <summary>How many subscribers the static increase event holds now.</summary>
-    public static int IncreaseSubscribers() => Subscribers("OnLevelIncrease");
+    /// <summary>How many subscribers the knob's increase event holds now.</summary>
+    public static int IncreaseSubscribers(ChapterRotate knob) => Subscribers(knob, "OnLevelIncrease");
 
-    public static int DecreaseSubscribers() => Subscribers("OnLevelDecrease");
+    public static int DecreaseSubscribers(ChapterRotate knob) => Subscribers(knob, "OnLevelDecrease");
 
-    private static int Subscribers(string name)
+    private static int Subscribers(ChapterRotate knob, string name)
     {
-        var field = typeof(ChapterRotate).GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
-        return (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
+        var field = typeof(ChapterRotate).GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        return (field.GetValue(knob) as Delegate)?.GetInvocationList().Length ?? 0;
     }
 }

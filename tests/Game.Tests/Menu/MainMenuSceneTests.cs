@@ -110,6 +110,27 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_chapter_starts_at_its_fixed_first_scene_whatever_indexes_decide_the_unlocking()
+    {
+        host.Runtime.Save.SaveInt("MaxUnlockedLevel", 4);
+        var fixture = new CarouselFixture();
+        host.Open(() =>
+        {
+            Game.Art.LevelFurniture.Build(Game.Art.Palette.Background);
+            fixture.Build(7, 1);
+            fixture.Manager.chapterStartSceneIndexes = [2, 3, 4, 5, 6, 7, 8];
+        });
+        host.Frames();
+        Assert.Equal(3, fixture.ActiveItems());
+
+        host.TapKey(Key.Up);
+        host.TapKey(Key.Up);
+        fixture.Manager.LoadChapter();
+        host.Seconds(1.1);
+        Assert.Equal(21, Active);
+    }
+
+    [Fact]
     public void The_centred_chapter_shows_its_title_and_the_others_are_transparent()
     {
         OpenMenu(maxUnlocked: 31);
@@ -149,8 +170,8 @@ public sealed class MainMenuSceneTests : IDisposable
 
         Assert.Equal(2, second.currentChapterIndex);
         Assert.Equal(1, first.currentChapterIndex);
-        Assert.Equal(1, KnobEvents.IncreaseSubscribers());
-        Assert.Equal(1, KnobEvents.DecreaseSubscribers());
+        Assert.Equal(1, KnobEvents.IncreaseSubscribers(second.chapterRotate));
+        Assert.Equal(1, KnobEvents.DecreaseSubscribers(second.chapterRotate));
         Assert.Empty(host.Errors);
     }
 }

@@ -39,11 +39,11 @@ public class GameRenderTests
         // The carousel's centred chapter, and its name beside it.
         var chapter = Pixels.Ink(frame, OnScreen(MainMenuScene.CenterSlot.X, MainMenuScene.CenterSlot.Y, 520, 90), Palette.Background, out int chapterInk);
         Assert.True(chapter is not null && chapterInk > 400, $"centred chapter ink: {chapterInk}");
-        var name = Pixels.Ink(frame, OnScreen(0, -40, 520, 90), Palette.Background, out int nameInk);
+        var name = Pixels.Ink(frame, OnScreen(MainMenuScene.ColumnX, -40, 520, 90), Palette.Background, out int nameInk);
         Assert.True(name is not null && nameInk > 300, $"chapter name ink: {nameInk}");
         // The start button is an accent pill with light text on it.
-        Assert.True(Pixels.Near(At(frame, -190, -190), Pixels.Bytes(Palette.Accent), 6), "start button body");
-        var label = Pixels.Ink(frame, OnScreen(0, -190, 400, 100), Palette.Accent, out int labelInk);
+        Assert.True(Pixels.Near(At(frame, MainMenuScene.ColumnX - 190, -190), Pixels.Bytes(Palette.Accent), 6), "start button body");
+        var label = Pixels.Ink(frame, OnScreen(MainMenuScene.ColumnX, -190, 400, 100), Palette.Accent, out int labelInk);
         Assert.True(label is not null && labelInk > 200, $"start label ink: {labelInk}");
         // The knob's face, off its grip and hub.
         var knob = MainMenuScene.KnobCentre;

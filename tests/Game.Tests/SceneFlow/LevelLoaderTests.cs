@@ -127,6 +127,41 @@ public sealed class LevelLoaderTests : SceneFlowTest
         Assert.True(EngineObject.IsAlive(kept));
         Assert.Single(GameManager.instance.objectsToDestroy);
         Assert.Single(host.Errors);
+        Assert.Equal("TransitionIn", loader.transition!.CurrentStateName); // no trigger was set
+    }
+
+    [Fact]
+    public void A_transition_load_covers_the_screen_at_once_and_changes_the_scene_only_after_the_fade_out()
+    {
+        using var host = new TestHost(new FixtureBuild(10));
+        host.OpenBuildIndex(4);
+        host.Seconds(1.5);
+        var animator = Loader().transition!;
+        Assert.Equal("TransitionIn", animator.CurrentStateName);
+
+        Loader().LoadNextLevel();
+        host.Frames(1);
+        Assert.Equal("TransitionOut", animator.CurrentStateName);
+        Assert.Equal(4, Active(host));
+    }
+
+    [Fact]
+    public void A_delayed_load_reads_the_build_index_when_its_wait_ends()
+    {
+        using var host = new TestHost(new FixtureBuild(10));
+        host.OpenBuildIndex(4);
+        host.Frames(1);
+        var kept = Loader();
+        EngineObject.DontDestroyOnLoad(kept.SceneObject);
+
+        kept.LoadLevelWithDelay(1f);
+        GameManager.instance!.NextScene(); // the kept loader's wait goes on in scene 5
+        host.Frames(1);
+        Assert.Equal(5, Active(host));
+
+        host.Seconds(2.1);
+        Assert.Equal(6, Active(host));
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -296,6 +331,32 @@ public sealed class LevelLoaderTests : SceneFlowTest
         Assert.False(EngineObject.IsAlive(first));
         Assert.False(EngineObject.IsAlive(second));
         Assert.Empty(manager.objectsToDestroy);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_destroy_list_skips_missing_entries_and_is_emptied()
+    {
+        using var host = new TestHost(new FixtureBuild(10));
+        host.OpenBuildIndex(4);
+        host.Frames(1);
+        var gone = new SceneObject("Gone");
+        var kept = new SceneObject("Kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        EngineObject.Destroy(gone);
+        host.Frames(1);
+        var manager = GameManager.instance!;
+        manager.objectsToDestroy.Add(null);
+        manager.objectsToDestroy.Add(gone);
+        manager.objectsToDestroy.Add(kept);
+
+        Loader().LoadNextLevel();
+        host.Seconds(1.1);
+
+        Assert.Equal(5, Active(host));
+        Assert.False(EngineObject.IsAlive(kept));
+        Assert.Empty(manager.objectsToDestroy);
+        Assert.Empty(host.Errors);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
     }
 

@@ -111,5 +111,5 @@ public sealed class C1L2 : SceneDefinition
 
     /// <summary>A small name on a piece; it moves with the piece and takes no presses.</summary>
     private static void Label(Transform piece, string text, Vector2 at) =>
-        Ui.Text("Name", piece, at, new Vector2(140, 30), text, 20, Palette.Ink);
+        Ui.Text("Name", piece, at, new Vector2(150, 34), text, 24, Palette.Ink);
 }

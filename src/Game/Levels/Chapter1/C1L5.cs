@@ -40,7 +40,7 @@ public sealed class C1L5 : SceneDefinition
             isFadeIn = true,
             target = morning,
         });
-        Ui.Text("KnobHint", canvas, KnobCentre + new Vector2(0, -255), new Vector2(520, 50), "↻  turn the knob  ·  转动旋钮", 30, Palette.Ink);
+        Ui.Text("KnobHint", canvas, KnobCentre + new Vector2(0, -255), new Vector2(620, 50), "↻  turn the knob clockwise  ·  顺时针转动旋钮", 30, Palette.Ink);
 
         face.AddComponent(new ClockFollowRotate
         {

@@ -100,10 +100,10 @@ public sealed class C1L6 : SceneDefinition
         });
         lightStep.SetActive(false);
 
-        // Between the open curtain and the sun's bar, once everything fits.
-        var done = Ui.Element("Morning", canvas, new Vector2(370, -120), new Vector2(300, 160));
-        Ui.Text("MorningText", done.Transform, new Vector2(0, 30), new Vector2(300, 60), "good morning", 40, Palette.Accent);
-        Ui.Text("MorningTextChinese", done.Transform, new Vector2(0, -30), new Vector2(300, 60), "早上好", 40, Palette.Accent);
+        // Between the open curtain (its right edge at x 270) and the sun's ring (from x 548), once everything fits.
+        var done = Ui.Element("Morning", canvas, new Vector2(410, -120), new Vector2(260, 160));
+        Ui.Text("MorningText", done.Transform, new Vector2(0, 30), new Vector2(260, 60), "good morning", 34, Palette.Accent);
+        Ui.Text("MorningTextChinese", done.Transform, new Vector2(0, -30), new Vector2(260, 60), "早上好", 36, Palette.Accent);
         done.SetActive(false);
 
         // Each slider, once it succeeds, steps the hub and stops taking drags: a locked slider

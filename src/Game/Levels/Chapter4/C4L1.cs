@@ -26,7 +26,7 @@ public sealed class C4L1 : SceneDefinition
     private static readonly Vector2 Centre = new(0, -210);
 
     private static readonly Color[] ClassmateColours =
-        [Palette.Accent, Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose, Palette.SoftSand, Palette.Accent];
+        [Palette.Accent, Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose, Palette.Ink, Palette.Accent];
 
     public override string Name => "C4L1";
 
