@@ -27,6 +27,8 @@ public sealed class BuildList : ISceneCatalog
         6 => new C1L5(),
         7 => new C1L6(),
         11 => new C2L1(),
+        12 => new C2L2(),
+        13 => new C2L3(),
         14 => new C2L4(),
         15 => new C2L5(),
         16 => new C2L6(),
