@@ -1,0 +1,93 @@
+// C2L4, "Skipping Rope": the player holds a finger on the skipping pad and moves it down and up;
+// each change of the rope's height (up, middle, down) counts, the figure shows the rope where the
+// finger is, and a row of seven dots fills one dot per two skips. Letting go early (before five
+// skips) starts the count over; once the row is full the next-level button appears.
+using System.Numerics;
+using Engine.Scenes;
+using Game.Art;
+using Game.Interactions.LongPress;
+
+namespace Game.Levels.Chapter2;
+
+public sealed class C2L4 : SceneDefinition
+{
+    private const int BuildIndex = 14;
+    private static readonly Vector2 PadCentre = new(-280, -175);
+    private static readonly Vector2 PadSize = new(520, 500);
+
+    /// <summary>The dots: one per stage picture plus the last, lit by success.</summary>
+    private const int DotCount = UIRopeSkipping.PictureCount + 1;
+    private const float DotSpacing = 80f;
+    private const float FirstDotX = 160f;
+    private const float DotY = -60f;
+
+    public override string Name => "C2L4";
+
+    public override void Build()
+    {
+        var frame = LevelFurniture.Build(Palette.Background);
+        var canvas = frame.Canvas;
+        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+
+        // The pad the finger holds, with the figure in its three rope poses.
+        var pad = Ui.Panel("RopePad", canvas, PadCentre, PadSize, Palette.SoftSand, radius: 40, raycastTarget: true);
+        var up = Pose("RopeUp", pad.Transform, ropeY: 170, jump: 0);
+        var mid = Pose("RopeMid", pad.Transform, ropeY: 10, jump: 0);
+        var down = Pose("RopeDown", pad.Transform, ropeY: -190, jump: 40);
+        mid.SetActive(false);
+        down.SetActive(false);
+        // Arrows down the pad's right side say which way to move.
+        Ui.Text("PadArrows", pad.Transform, new Vector2(0, -225), new Vector2(300, 50), "↓   ↑", 44, Palette.Accent);
+
+        // The progress: seven rings; stage picture k lights the first k + 1 of them.
+        var pictures = new List<SceneObject?>();
+        for (int i = 0; i < DotCount; i++)
+            Ui.Ring($"SkipSlot{i}", canvas, DotAt(i), ProgressDots.Diameter, 4, Palette.Mist);
+        for (int k = 0; k < UIRopeSkipping.PictureCount; k++)
+            pictures.Add(Dots($"SkipStage{k}", canvas, k + 1));
+        var full = Dots("SkipFull", canvas, DotCount);
+        Ui.Text("Hint", canvas, new Vector2(400, -190), new Vector2(760, 50), "hold the pad, move down and up", 32, Palette.Ink);
+        Ui.Text("HintChinese", canvas, new Vector2(400, -245), new Vector2(760, 50), "按住垫子，上下滑动", 30, Palette.Accent);
+        var done = Ui.Text("Skipped", canvas, new Vector2(400, -340), new Vector2(760, 60), "well skipped!  ·  跳得好！", 44, Palette.Accent).SceneObject;
+        done.SetActive(false);
+
+        var rope = pad.SceneObject.AddComponent(new UIRopeSkipping
+        {
+            upImage = up,
+            midImage = mid,
+            downImage = down,
+            stageImages = pictures,
+        });
+
+        rope.onSuccess.Bind(full, static o => o.SetActive(true));
+        rope.onSuccess.Bind(done, static o => o.SetActive(true));
+        rope.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+    }
+
+    private static Vector2 DotAt(int i) => new(FirstDotX + i * DotSpacing, DotY);
+
+    /// <summary>A hidden group that lights the first <paramref name="lit"/> dots.</summary>
+    private static SceneObject Dots(string name, Transform canvas, int lit)
+    {
+        var group = Ui.Element(name, canvas, Vector2.Zero, new Vector2(10, 10));
+        for (int i = 0; i < lit; i++)
+            Ui.Disc($"{name}Dot{i}", group.Transform, DotAt(i), ProgressDots.Diameter, Palette.Accent);
+        group.SetActive(false);
+        return group;
+    }
+
+    /// <summary>The skipper with the rope at <paramref name="ropeY"/>, lifted by <paramref name="jump"/> when the rope passes under.</summary>
+    private static SceneObject Pose(string name, Transform pad, float ropeY, float jump)
+    {
+        var pose = Ui.Element(name, pad, Vector2.Zero, new Vector2(10, 10));
+        var t = pose.Transform;
+        Ui.Disc(name + "Head", t, new Vector2(0, 110 + jump), 80, Palette.Ink);
+        Ui.Panel(name + "Body", t, new Vector2(0, -5 + jump), new Vector2(70, 150), Palette.SoftBlue, radius: 30);
+        Ui.Panel(name + "Legs", t, new Vector2(0, -130 + jump), new Vector2(50, 100), Palette.Ink, radius: 20);
+        // The rope, with the hands that hold it at either end.
+        Ui.Panel(name + "Rope", t, new Vector2(0, ropeY), new Vector2(300, 14), Palette.Accent, radius: 7);
+        Ui.Disc(name + "LeftHand", t, new Vector2(-150, ropeY), 34, Palette.Ink);
+        Ui.Disc(name + "RightHand", t, new Vector2(150, ropeY), 34, Palette.Ink);
+        return pose;
+    }
+}

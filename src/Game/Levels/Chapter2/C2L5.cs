@@ -1,0 +1,94 @@
+// C2L5, "The Hoop": the player holds a finger on the hoop pad and swings it left and right; each
+// swing past the middle counts, the hoop is drawn on the side the finger is, and a row of five
+// dots fills one dot per four swings. Letting go before the row is full starts the count over;
+// once it is full the next-level button appears.
+using System.Numerics;
+using Engine.Scenes;
+using Game.Art;
+using Game.Interactions.LongPress;
+
+namespace Game.Levels.Chapter2;
+
+public sealed class C2L5 : SceneDefinition
+{
+    private const int BuildIndex = 15;
+    private static readonly Vector2 PadCentre = new(0, -150);
+    private static readonly Vector2 PadSize = new(760, 400);
+
+    /// <summary>The dots: one per stage picture plus the last, lit by success.</summary>
+    private const int DotCount = UIHulaHoop.PictureCount + 1;
+    private const float DotSpacing = 80f;
+    private const float DotY = -410f;
+
+    public override string Name => "C2L5";
+
+    public override void Build()
+    {
+        var frame = LevelFurniture.Build(Palette.Background);
+        var canvas = frame.Canvas;
+        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+
+        // The pad the finger holds, with the figure and the hoop in its three swing poses.
+        var pad = Ui.Panel("HoopPad", canvas, PadCentre, PadSize, Palette.SoftSand, radius: 40, raycastTarget: true);
+        Figure(pad.Transform);
+        var mid = Hoop("HoopMid", pad.Transform, 0);
+        var left = Hoop("HoopLeft", pad.Transform, -90);
+        var right = Hoop("HoopRight", pad.Transform, 90);
+        left.SetActive(false);
+        right.SetActive(false);
+        Ui.Text("PadArrows", pad.Transform, new Vector2(0, -165), new Vector2(600, 50), "←   →", 44, Palette.Accent);
+
+        // The progress: five rings; stage picture k lights the first k + 1 of them.
+        var pictures = new List<SceneObject?>();
+        for (int i = 0; i < DotCount; i++)
+            Ui.Ring($"HoopSlot{i}", canvas, DotAt(i), ProgressDots.Diameter, 4, Palette.Mist);
+        for (int k = 0; k < UIHulaHoop.PictureCount; k++)
+            pictures.Add(Dots($"HoopStage{k}", canvas, k + 1));
+        var full = Dots("HoopFull", canvas, DotCount);
+        Ui.Text("Hint", canvas, new Vector2(0, 80), new Vector2(1000, 50), "hold the pad, swing left and right  ·  按住，左右摆动", 32, Palette.Ink);
+        var done = Ui.Text("Swung", canvas, new Vector2(-620, -410), new Vector2(460, 60), "round and round!  ·  转起来了！", 36, Palette.Accent).SceneObject;
+        done.SetActive(false);
+
+        var hoop = pad.SceneObject.AddComponent(new UIHulaHoop
+        {
+            leftImage = left,
+            rightImage = right,
+            midImage = mid,
+            stageImages = pictures,
+        });
+
+        // The hoop raises its success in every frame once the row is full: the last listener
+        // switches it off, so the button is revealed once and its fade-in is not restarted.
+        hoop.onSuccess.Bind(full, static o => o.SetActive(true));
+        hoop.onSuccess.Bind(done, static o => o.SetActive(true));
+        hoop.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        hoop.onSuccess.Bind(hoop, static h => h.Enabled = false);
+    }
+
+    private static Vector2 DotAt(int i) => new((i - (DotCount - 1) / 2f) * DotSpacing, DotY);
+
+    /// <summary>A hidden group that lights the first <paramref name="lit"/> dots.</summary>
+    private static SceneObject Dots(string name, Transform canvas, int lit)
+    {
+        var group = Ui.Element(name, canvas, Vector2.Zero, new Vector2(10, 10));
+        for (int i = 0; i < lit; i++)
+            Ui.Disc($"{name}Dot{i}", group.Transform, DotAt(i), ProgressDots.Diameter, Palette.Accent);
+        group.SetActive(false);
+        return group;
+    }
+
+    private static void Figure(Transform pad)
+    {
+        Ui.Disc("Head", pad, new Vector2(0, 120), 80, Palette.Ink);
+        Ui.Panel("Body", pad, new Vector2(0, 5), new Vector2(80, 150), Palette.SoftBlue, radius: 30);
+        Ui.Panel("Legs", pad, new Vector2(0, -110), new Vector2(56, 90), Palette.Ink, radius: 20);
+    }
+
+    /// <summary>The hoop round the waist, flattened into an ellipse and swung <paramref name="shift"/> to a side.</summary>
+    private static SceneObject Hoop(string name, Transform pad, float shift)
+    {
+        var ring = Ui.Ring(name, pad, new Vector2(shift, 0), 260, 22, Palette.Accent);
+        ring.Transform.LocalScale = new Vector3(1f, 0.3f, 1f);
+        return ring.SceneObject;
+    }
+}

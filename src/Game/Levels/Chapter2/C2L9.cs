@@ -1,0 +1,119 @@
+// C2L9, "Passing By": a closed window in the middle of the room. Tapping it opens the shutters
+// and starts the edge spawner: birds, leaves and balloons fly past from every edge, across the
+// whole screen. Each tap on a passing thing catches it (a small bounce, then it fades as it flies
+// on) and lights one of five dots on the level-step hub; the fifth stops the spawner and reveals
+// the next-level button. Things already in the air fly on out.
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Art;
+using Game.Interactions.Spawn;
+using Game.SceneFlow;
+using Interactions.Click;
+
+namespace Game.Levels.Chapter2;
+
+public sealed class C2L9 : SceneDefinition
+{
+    private const int BuildIndex = 19;
+
+    /// <summary>Things to catch before the level is done.</summary>
+    public const int CatchCount = 5;
+
+    private static readonly Vector2 WindowCentre = new(0, -210);
+    private static readonly Vector2 WindowSize = new(520, 360);
+
+    /// <summary>Size of a passing thing, in reference pixels: big enough to catch with a finger.</summary>
+    private const float ThingSize = 130;
+
+    public override string Name => "C2L9";
+
+    public override void Build()
+    {
+        var frame = LevelFurniture.Build(Palette.Background);
+        var canvas = frame.Canvas;
+        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        Ui.Text("Hint", canvas, new Vector2(0, -455), new Vector2(1300, 50),
+            "tap the window open, then catch five things as they fly by  ·  点开窗户，接住五个飞过的东西", 30, Palette.Ink.WithAlpha(0.7f));
+
+        // The window: a pane of sky behind two shutters; the tap goes to the frame.
+        var window = Ui.Panel("Window", canvas, WindowCentre, WindowSize + new Vector2(28, 28), Palette.Ink, radius: 22, raycastTarget: true);
+        // A pale sky, so that the blue birds still stand out when they pass in front of it.
+        Ui.Panel("PaneBack", window.Transform, Vector2.Zero, WindowSize, Palette.Background, radius: 14);
+        Ui.Panel("Pane", window.Transform, Vector2.Zero, WindowSize, Palette.SoftBlue.WithAlpha(0.35f), radius: 14);
+        var shutters = Ui.Element("Shutters", window.Transform, Vector2.Zero, WindowSize);
+        Ui.Panel("LeftShutter", shutters.Transform, new Vector2(-WindowSize.X / 4, 0), new Vector2(WindowSize.X / 2 - 6, WindowSize.Y), Palette.SoftSand, radius: 12);
+        Ui.Panel("RightShutter", shutters.Transform, new Vector2(WindowSize.X / 4, 0), new Vector2(WindowSize.X / 2 - 6, WindowSize.Y), Palette.SoftSand, radius: 12);
+        Ui.Disc("Latch", shutters.Transform, Vector2.Zero, 34, Palette.Accent);
+
+        // One dot for every thing caught.
+        var dots = ProgressDots.Row(canvas, CatchCount, -(CatchCount - 1) * ProgressDots.Spacing / 2, 60);
+        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
+        {
+            targetInteractionIndex = CatchCount,
+            interactionObjects = dots,
+        });
+
+        // The sky the things cross: the whole canvas, behind the next-level button so that a
+        // passing thing never covers it.
+        var sky = Ui.Fill("Sky", canvas);
+        frame.NextButton.Transform.SetAsLastSibling();
+
+        var templates = Ui.Element("Templates", canvas, Vector2.Zero, Vector2.Zero);
+        templates.SetActive(false);
+        var bird = Thing(templates.Transform, "Bird", Palette.SoftBlue, Shapes.Circle((int)ThingSize), hub);
+        Ui.Disc("Eye", bird, new Vector2(26, 22), 20, Palette.Ink);
+        Ui.Panel("Beak", bird, new Vector2(70, 4), new Vector2(36, 22), Palette.Accent, radius: 8);
+        Ui.Panel("Wing", bird, new Vector2(-14, -14), new Vector2(70, 36), Palette.Background, radius: 18);
+        var leaf = Thing(templates.Transform, "Leaf", Palette.SoftGreen, Shapes.RoundedRectangle((int)ThingSize, (int)(ThingSize * 0.7f), 40), hub);
+        Ui.Panel("Vein", leaf, Vector2.Zero, new Vector2(100, 8), Palette.Background, radius: 4);
+        var balloon = Thing(templates.Transform, "Balloon", Palette.SoftRose, Shapes.Circle((int)ThingSize), hub);
+        Ui.Panel("String", balloon, new Vector2(0, -88), new Vector2(6, 56), Palette.Ink, radius: 3);
+        Ui.Disc("Shine", balloon, new Vector2(-28, 30), 26, Palette.Background);
+
+        var spawner = new SceneObject("Spawner").AddComponent(new UIRandomSpawnMove
+        {
+            canvasRectTransform = sky.RectTransform,
+            spawnTemplates = [bird.SceneObject, leaf.SceneObject, balloon.SceneObject],
+            spawnInterval = 0.8f,
+            minSpeed = 260f,
+            maxSpeed = 420f,
+        });
+
+        var open = window.SceneObject.AddComponent(new UIClick { oneTimeOnly = true });
+        open.triggerEvent.Bind(shutters, static s => s.SetActive(false));
+        open.triggerEvent.Bind(spawner, static s => s.StartSpawn());
+
+        hub.onSuccess.Bind(spawner, static s => s.StopSpawn());
+        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.5f));
+    }
+
+    /// <summary>
+    /// A passing thing's template. A tap catches it: it bounces, fades as it flies on, takes no
+    /// more taps (the pointer reaches what is behind it) and lights the hub's next dot.
+    /// </summary>
+    private static Transform Thing(Transform templates, string name, Color color, Sprite shape, InteractionManagerNew hub)
+    {
+        var size = new Vector2(shape.Width, shape.Height);
+        var body = Ui.Image(name, templates, Vector2.Zero, size, color, shape, raycastTarget: true);
+        var thing = body.SceneObject;
+        var group = thing.AddComponent(new CanvasGroup());
+        thing.AddComponent(new TweenAnimation
+        {
+            Kind = TweenAnimationKind.PunchScale,
+            EndValue = new Vector3(0.25f, 0.25f, 0),
+            Duration = 0.3f,
+            Vibrato = 6,
+            Elasticity = 0.6f,
+            AutoPlay = false,
+        });
+        thing.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Fade, Target = group, EndAlpha = 0f, Duration = 0.45f, AutoPlay = false });
+        var catchIt = thing.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
+        catchIt.triggerEvent.Bind(hub, static h => h.NextInteraction());
+        catchIt.triggerEvent.Bind(body, static b => b.RaycastTarget = false);
+        return body.Transform;
+    }
+}
