@@ -7,6 +7,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Art;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
@@ -51,9 +52,12 @@ public sealed class C1L8 : SceneDefinition
         var pencil = Ui.Disc("Pencil", canvas, HomeCentre + new Vector2(150, 0), 90, Palette.Accent, raycastTarget: true);
         Ui.Disc("PencilTip", pencil.Transform, Vector2.Zero, 30, Palette.Ink);
         var walk = pencil.SceneObject.AddComponent(new UIDragToTarget { target = gate, distance = ArriveRadius, needBack = true });
-        Ui.Text("PencilHint", canvas, HomeCentre + new Vector2(420, 20), new Vector2(460, 44), "carry the pencil to school · 带着铅笔去学校", 28, Palette.Ink);
+        Ui.Text("PencilHint", canvas, HomeCentre + new Vector2(80, 160), new Vector2(600, 44), "carry the pencil to school · 带着铅笔去学校", 28, Palette.Ink);
         var arrived = Ui.Text("Arrived", canvas, SchoolCentre + new Vector2(0, -200), new Vector2(420, 50), "on time! · 准时到校！", 34, Palette.Ink).SceneObject;
         arrived.SetActive(false);
+
+        // The fields reach under the next-level button's corner: the button stays on top.
+        CanvasGeometry.BringToFront(frame.NextButton.Transform);
 
         walk.onSuccessDrag.Bind(arrived, static a => a.SetActive(true));
         walk.onSuccessDrag.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
