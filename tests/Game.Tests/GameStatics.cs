@@ -1,3 +1,4 @@
+using Game.Dialogue;
 using Game.Interactions.Balance;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
@@ -17,6 +18,7 @@ internal static class GameStatics
         InteractCheck.instance = null;
         InteractionManager.instance = null;
         RotateBalance.instance = null;
+        DialogueManager.instance = null;
         UIDragToTargetGroupBack.ClearOccupiedTargets();
     }
 }

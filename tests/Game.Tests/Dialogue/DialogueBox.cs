@@ -19,7 +19,7 @@ internal sealed class DialogueBox
 
     public static DialogueBox Open(TestHost host, Action<DialogueManager>? configure = null)
     {
-        DialogueManager.instance = null;
+        GameStatics.Reset();
         var box = new DialogueBox();
         box.Ended.AddListener(box.CountEnd);
         host.Open(() =>

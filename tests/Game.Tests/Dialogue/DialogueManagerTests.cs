@@ -243,7 +243,7 @@ public sealed class DialogueManagerTests
     public void The_manager_that_wakes_last_is_the_instance()
     {
         using var host = new TestHost();
-        DialogueManager.instance = null;
+        GameStatics.Reset();
         DialogueManager second = null!;
         host.Open(() =>
         {

@@ -34,6 +34,7 @@ public sealed class DialogueTriggerTests
     [Fact]
     public void A_trigger_without_a_dialogue_or_without_a_box_in_the_scene_does_nothing()
     {
+        GameStatics.Reset();
         using var host = new TestHost();
         DialogueTrigger empty = null!, lonely = null!;
         host.Open(() =>

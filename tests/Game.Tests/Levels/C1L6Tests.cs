@@ -15,7 +15,7 @@ public sealed class C1L6Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static bool IsShown(string name) => Engine.Scenes.EngineObject.Find(name) is not null;
+    private static bool IsShown(string name) => LevelPointer.IsShown(name);
 
     [Fact]
     public void Opening_the_curtain_raising_the_sun_and_fitting_the_light_leads_on_to_the_next_level()

@@ -16,7 +16,7 @@ public sealed class C1L7Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static bool IsShown(string name) => EngineObject.Find(name) is not null;
+    private static bool IsShown(string name) => LevelPointer.IsShown(name);
 
     private static ScratchCard Mist => LevelPointer.Named("Mist").GetComponent<ScratchCard>()!;
 

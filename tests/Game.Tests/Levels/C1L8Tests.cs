@@ -16,7 +16,7 @@ public sealed class C1L8Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static bool IsShown(string name) => EngineObject.Find(name) is not null;
+    private static bool IsShown(string name) => LevelPointer.IsShown(name);
 
     private static int RoadCount => LevelPointer.Named("Roads").Transform.ChildCount;
 

@@ -16,8 +16,6 @@ public sealed class C1L9Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static bool IsShown(string name) => Engine.Scenes.EngineObject.Find(name) is not null;
-
     private static string Shown => Named("DialogueText").GetComponent<Label>()!.Text;
 
     [Fact]

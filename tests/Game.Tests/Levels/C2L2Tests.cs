@@ -14,21 +14,9 @@ public sealed class C2L2Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    /// <summary>The screen point of a world object under the level camera.</summary>
-    private static Vector2 ScreenOf(string name)
-    {
-        var p = (EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}")).Transform.Position;
-        return new Vector2(640, 360) + new Vector2(p.X, p.Y) * (720 / 10.8f);
-    }
+    private static Vector2 ScreenOf(string name) => LevelPointer.ScreenThroughCamera(name);
 
-    private void Hold(string name, double seconds)
-    {
-        host.Input.PointerPosition = ScreenOf(name);
-        host.Input.SetButton(0, true);
-        host.Seconds(seconds);
-        host.Input.SetButton(0, false);
-        host.Frames();
-    }
+    private void Hold(string name, double seconds) => host.HoldOn(name, seconds);
 
     private void WeighTheLetter()
     {

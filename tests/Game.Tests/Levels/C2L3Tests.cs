@@ -14,25 +14,11 @@ public sealed class C2L3Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static SceneObject Find(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
+    private static SceneObject Find(string name) => LevelPointer.Named(name);
 
-    /// <summary>The screen point of a canvas element (its world x, y) or of a world object under the level camera.</summary>
-    private static Vector2 ScreenOf(string name)
-    {
-        var obj = Find(name);
-        var p = obj.Transform.Position;
-        if (obj.RectTransform is not null) return new Vector2(p.X, p.Y);
-        return new Vector2(640, 360) + new Vector2(p.X, p.Y) * (720 / 10.8f);
-    }
+    private static Vector2 ScreenOf(string name) => LevelPointer.ScreenThroughCamera(name);
 
-    private void Hold(string name, double seconds)
-    {
-        host.Input.PointerPosition = ScreenOf(name);
-        host.Input.SetButton(0, true);
-        host.Seconds(seconds);
-        host.Input.SetButton(0, false);
-        host.Frames();
-    }
+    private void Hold(string name, double seconds) => host.HoldOn(name, seconds);
 
     private static float VaneAngle()
     {

@@ -11,10 +11,35 @@ internal static class LevelPointer
     public static SceneObject Named(string name) =>
         EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
 
+    /// <summary>The object is in the scene and active.</summary>
+    public static bool IsShown(string name) => EngineObject.Find(name) is not null;
+
     public static Vector2 ScreenOf(string name)
     {
         var p = Named(name).Transform.Position;
         return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>
+    /// The screen point of a canvas element (its world x, y) or of a world object under the level
+    /// camera (1280x720 screen, 10.8 world units high, centred on the origin).
+    /// </summary>
+    public static Vector2 ScreenThroughCamera(string name)
+    {
+        var obj = Named(name);
+        var p = obj.Transform.Position;
+        if (obj.RectTransform is not null) return new Vector2(p.X, p.Y);
+        return new Vector2(640, 360) + new Vector2(p.X, p.Y) * (720 / 10.8f);
+    }
+
+    /// <summary>Presses on an object (canvas element or world object), holds for <paramref name="seconds"/> of game time, and lets go.</summary>
+    public static void HoldOn(this TestHost host, string name, double seconds)
+    {
+        host.Input.PointerPosition = ScreenThroughCamera(name);
+        host.Input.SetButton(0, true);
+        host.Seconds(seconds);
+        host.Input.SetButton(0, false);
+        host.Frames();
     }
 
     /// <summary>Grabs an object at its position point and carries that point onto another object's.</summary>

@@ -15,21 +15,14 @@ public sealed class RoadTests : IDisposable
 
     public RoadTests()
     {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
-        host = new TestHost(new BuildList());
+        host = LevelHarness.Start();
     }
 
     public void Dispose() => host.Dispose();
 
     private int Active => host.Runtime.Scenes.ActiveBuildIndex;
 
-    private static Vector2 ScreenPointOf(string name)
-    {
-        var obj = EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
-        var p = obj.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
+    private static Vector2 ScreenPointOf(string name) => LevelPointer.ScreenOf(name);
 
     private void TapObject(string name) => host.Tap(ScreenPointOf(name));
 
