@@ -69,9 +69,7 @@ public sealed class FirstWeigh : Behaviour
         if (rotateAngle <= WeighBands.FullAngle && canRotate)
         {
             isRotating = true;
-            float step = rotateSpeed * Time.DeltaTime;
-            Turn(step);
-            rotateAngle += step;
+            rotateAngle += WeighBands.Turn(rotateObject, rotateSpeed * Time.DeltaTime);
         }
     }
 
@@ -85,9 +83,7 @@ public sealed class FirstWeigh : Behaviour
     {
         if (rotateAngle > 0f && rotateAngle < WeighBands.FullAngle && !isRotating)
         {
-            float step = rotateSpeed * Time.DeltaTime;
-            Turn(-step);
-            rotateAngle -= step;
+            rotateAngle += WeighBands.Turn(rotateObject, -(rotateSpeed * Time.DeltaTime));
         }
 
         if (changeSpeed) ApplyBand();
@@ -101,24 +97,8 @@ public sealed class FirstWeigh : Behaviour
 
     private void ApplyBand()
     {
-        int band = WeighBands.Of(rotateAngle);
+        int band = WeighBands.Apply(this, rotateAngle, gradientSpeed, backObjects, ref warnedBands, ref rotateSpeed);
         if (band < 0) return;
-        if (gradientSpeed is null || gradientSpeed.Length < WeighBands.SpeedCount
-            || backObjects is null || backObjects.Count < WeighBands.BackObjectCount)
-        {
-            if (!warnedBands)
-            {
-                warnedBands = true;
-                Log.Warning("{0}: changeSpeed needs 4 gradientSpeed entries and 5 backObjects; the bands are skipped", this);
-            }
-            return;
-        }
-        rotateSpeed = gradientSpeed[WeighBands.SpeedIndex(band)];
         backObjects[band]?.SetActive(true);
-    }
-
-    private void Turn(float degrees)
-    {
-        rotateObject?.Rotate(new System.Numerics.Vector3(0f, 0f, degrees));
     }
 }

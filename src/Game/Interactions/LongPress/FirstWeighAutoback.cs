@@ -90,9 +90,7 @@ public sealed class FirstWeighAutoback : Behaviour
         if (rotateAngle <= WeighBands.FullAngle && canRotate)
         {
             isRotating = true;
-            float step = rotateSpeed * Time.DeltaTime;
-            Turn(step);
-            rotateAngle += step;
+            rotateAngle += WeighBands.Turn(rotateObject, rotateSpeed * Time.DeltaTime);
         }
     }
 
@@ -109,9 +107,7 @@ public sealed class FirstWeighAutoback : Behaviour
 
         if (rotateAngle > 0f && rotateAngle < WeighBands.FullAngle && !isRotating)
         {
-            float step = rotateSpeed * dt;
-            Turn(-step);
-            rotateAngle -= step;
+            rotateAngle += WeighBands.Turn(rotateObject, -(rotateSpeed * dt));
         }
 
         if (isRotating && sliderValue < 1f && triggerSlider)
@@ -143,19 +139,8 @@ public sealed class FirstWeighAutoback : Behaviour
 
     private void ApplyBand()
     {
-        int band = WeighBands.Of(rotateAngle);
+        int band = WeighBands.Apply(this, rotateAngle, gradientSpeed, backObjects, ref warnedBands, ref rotateSpeed);
         if (band < 0) return;
-        if (gradientSpeed is null || gradientSpeed.Length < WeighBands.SpeedCount
-            || backObjects is null || backObjects.Count < WeighBands.BackObjectCount)
-        {
-            if (!warnedBands)
-            {
-                warnedBands = true;
-                Log.Warning("{0}: changeSpeed needs 4 gradientSpeed entries and 5 backObjects; the bands are skipped", this);
-            }
-            return;
-        }
-        rotateSpeed = gradientSpeed[WeighBands.SpeedIndex(band)];
         var shown = backObjects[band];
         if (shown is null) return;
         if (WeighBands.Arms(band) && !shown.ActiveSelf) triggerSlider = true;
@@ -178,10 +163,5 @@ public sealed class FirstWeighAutoback : Behaviour
     private void ShowPressure()
     {
         if (pressureSlider is not null) pressureSlider.Value = sliderValue;
-    }
-
-    private void Turn(float degrees)
-    {
-        rotateObject?.Rotate(new System.Numerics.Vector3(0f, 0f, degrees));
     }
 }

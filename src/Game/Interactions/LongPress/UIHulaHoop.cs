@@ -10,7 +10,6 @@
 // - A release below 20 stages starts the count over; after success every pointer event is ignored.
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 
@@ -157,13 +156,7 @@ public sealed class UIHulaHoop : Behaviour, IPointerDownHandler, IDragHandler, I
     /// <summary>Hides every stage picture.</summary>
     public void StageImageReset() => SwingPictures.HideAll(stageImages);
 
-    private void UpdateStageImages()
-    {
-        StageImageReset();
-        if (stageNum < StagesPerPicture) return;
-        int entry = Math.Min(stageNum / StagesPerPicture - 1, PictureCount - 1);
-        SwingPictures.Show(stageImages, entry);
-    }
+    private void UpdateStageImages() => SwingPictures.ShowStage(stageImages, stageNum, StagesPerPicture, PictureCount);
 
     private void SetZone(bool mid, bool left, bool right)
     {
@@ -173,11 +166,6 @@ public sealed class UIHulaHoop : Behaviour, IPointerDownHandler, IDragHandler, I
     }
 
     /// <summary>The pointer's position in the element's local units; the press point when the plane cannot be met.</summary>
-    private Vector2 GetMousePos(Vector2 screen)
-    {
-        var camera = canvas is null || canvas.IsScreenSpace ? null : Camera.Main;
-        return CanvasGeometry.ScreenPointToLocalPointInRectangle(rectTransform!, screen, camera, out var local)
-            ? local
-            : new Vector2(oriPos.X, oriPos.Y);
-    }
+    private Vector2 GetMousePos(Vector2 screen) =>
+        SwingPictures.LocalPointer(rectTransform!, canvas, screen, new Vector2(oriPos.X, oriPos.Y));
 }

@@ -9,7 +9,6 @@
 // - Missing poses or stage pictures are warned about once and skipped, never thrown over.
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 
@@ -133,13 +132,7 @@ public sealed class UIRopeSkipping : Behaviour, IPointerDownHandler, IDragHandle
     /// <summary>Hides every stage picture.</summary>
     public void StageImageReset() => SwingPictures.HideAll(stageImages);
 
-    private void UpdateStageImages()
-    {
-        StageImageReset();
-        if (stageNum < StagesPerPicture) return;
-        int entry = Math.Min(stageNum / StagesPerPicture - 1, PictureCount - 1);
-        SwingPictures.Show(stageImages, entry);
-    }
+    private void UpdateStageImages() => SwingPictures.ShowStage(stageImages, stageNum, StagesPerPicture, PictureCount);
 
     private void SetZone(string zone)
     {
@@ -150,42 +143,6 @@ public sealed class UIRopeSkipping : Behaviour, IPointerDownHandler, IDragHandle
     }
 
     /// <summary>The pointer's position in the element's local units; the press point when the plane cannot be met.</summary>
-    private Vector2 GetMousePos(Vector2 screen)
-    {
-        var camera = canvas is null || canvas.IsScreenSpace ? null : Camera.Main;
-        return CanvasGeometry.ScreenPointToLocalPointInRectangle(rectTransform!, screen, camera, out var local)
-            ? local
-            : new Vector2(oriPos.X, oriPos.Y);
-    }
-}
-
-/// <summary>Shows and hides the pose and progress pictures of the swing counters, skipping missing entries.</summary>
-internal static class SwingPictures
-{
-    public static void ShowOne(SceneObject? shown, SceneObject? hidden1, SceneObject? hidden2)
-    {
-        shown?.SetActive(true);
-        hidden1?.SetActive(false);
-        hidden2?.SetActive(false);
-    }
-
-    public static void HideAll(List<SceneObject?> pictures)
-    {
-        for (int i = 0; i < pictures.Count; i++) pictures[i]?.SetActive(false);
-    }
-
-    /// <summary>Shows entry <paramref name="index"/> when the list has it; a short list was warned about at start.</summary>
-    public static void Show(List<SceneObject?> pictures, int index)
-    {
-        if (index >= 0 && index < pictures.Count) pictures[index]?.SetActive(true);
-    }
-
-    public static void WarnIfShort(SceneObject owner, List<SceneObject?> pictures, int needed, string kind)
-    {
-        int present = 0;
-        for (int i = 0; i < pictures.Count && i < needed; i++)
-            if (pictures[i] is not null) present++;
-        if (present < needed)
-            Log.Warning($"{owner.Name}: {kind} needs {needed} stage pictures and has {present}; the missing ones are skipped");
-    }
+    private Vector2 GetMousePos(Vector2 screen) =>
+        SwingPictures.LocalPointer(rectTransform!, canvas, screen, new Vector2(oriPos.X, oriPos.Y));
 }

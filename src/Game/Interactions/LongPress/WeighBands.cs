@@ -1,6 +1,9 @@
 // The speed bands the two weighing dials share: which band an angle lies in, the speed it gives
 // and the back object it shows. Band 4 (240 to 270) takes the speed of band 3 and never arms the
 // pressure; outside 0 < a < 270 there is no band and nothing changes.
+using Engine.Core;
+using Engine.Scenes;
+
 namespace Game.Interactions.LongPress;
 
 internal static class WeighBands
@@ -30,4 +33,35 @@ internal static class WeighBands
 
     /// <summary>Only the first four bands arm the pressure.</summary>
     public static bool Arms(int band) => band < SpeedCount;
+
+    /// <summary>
+    /// Sets <paramref name="rotateSpeed"/> to the band's speed and returns the band of
+    /// <paramref name="angle"/> (0 to 4), or -1 when there is none or the lists are too short
+    /// (warned about once through <paramref name="warned"/>). Showing the band's back object is the dial's.
+    /// </summary>
+    public static int Apply(Behaviour owner, float angle, float[]? gradientSpeed, List<SceneObject?>? backObjects,
+        ref bool warned, ref float rotateSpeed)
+    {
+        int band = Of(angle);
+        if (band < 0) return -1;
+        if (gradientSpeed is null || gradientSpeed.Length < SpeedCount
+            || backObjects is null || backObjects.Count < BackObjectCount)
+        {
+            if (!warned)
+            {
+                warned = true;
+                Log.Warning("{0}: changeSpeed needs 4 gradientSpeed entries and 5 backObjects; the bands are skipped", owner);
+            }
+            return -1;
+        }
+        rotateSpeed = gradientSpeed[SpeedIndex(band)];
+        return band;
+    }
+
+    /// <summary>Turns the needle (when set) by <paramref name="degrees"/> about its z axis and returns them, for the angle count.</summary>
+    public static float Turn(Transform? needle, float degrees)
+    {
+        needle?.Rotate(new System.Numerics.Vector3(0f, 0f, degrees));
+        return degrees;
+    }
 }
