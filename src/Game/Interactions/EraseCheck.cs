@@ -39,18 +39,12 @@ public sealed class EraseCheck : Behaviour
 
     protected override void Start()
     {
-        m_RubMeter = GetComponentInParent<ScratchCardProgress>();
-        m_RubCover = GetComponentInParent<ScratchCard>();
-        if (m_RubMeter is null || m_RubCover is null)
-            Log.Warning("{0}: an EraseCheck needs a ScratchCard and a ScratchCardProgress on its object or a parent; it watches nothing",
-                SceneObject.Name);
+        ScratchWatch.Find(this, "EraseCheck", out m_RubMeter, out m_RubCover);
     }
 
     protected override void Update()
     {
-        if (m_RubMeter is null || m_RubCover is null) return;
-        if (!(m_RubMeter.ErasedShare > finishProgress) || finished) return;
-        if (needClear) m_RubCover.RevealAll();
+        if (!ScratchWatch.JustErased(m_RubMeter, m_RubCover, finishProgress, finished, needClear)) return;
         finished = true;
         Raise(0);
         if (needRecover) StartRoutine(Recover(recoverTime));
