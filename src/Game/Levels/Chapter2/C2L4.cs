@@ -15,11 +15,8 @@ public sealed class C2L4 : SceneDefinition
     private static readonly Vector2 PadCentre = new(-280, -175);
     private static readonly Vector2 PadSize = new(520, 500);
 
-    /// <summary>The dots: one per stage picture plus the last, lit by success.</summary>
-    private const int DotCount = UIRopeSkipping.PictureCount + 1;
-    private const float DotSpacing = 80f;
-    private const float FirstDotX = 160f;
-    private const float DotY = -60f;
+    /// <summary>Where the row of dots starts: one per stage picture plus the last, lit by success.</summary>
+    private static readonly Vector2 FirstDot = new(160f, -60f);
 
     public override string Name => "C2L4";
 
@@ -40,12 +37,7 @@ public sealed class C2L4 : SceneDefinition
         Ui.Text("PadArrows", pad.Transform, new Vector2(0, -225), new Vector2(300, 50), "↓   ↑", 44, Palette.Accent);
 
         // The progress: seven rings; stage picture k lights the first k + 1 of them.
-        var pictures = new List<SceneObject?>();
-        for (int i = 0; i < DotCount; i++)
-            Ui.Ring($"SkipSlot{i}", canvas, DotAt(i), ProgressDots.Diameter, 4, Palette.Mist);
-        for (int k = 0; k < UIRopeSkipping.PictureCount; k++)
-            pictures.Add(Dots($"SkipStage{k}", canvas, k + 1));
-        var full = Dots("SkipFull", canvas, DotCount);
+        var pictures = ProgressDots.Stages(canvas, "Skip", UIRopeSkipping.PictureCount, FirstDot, out var full);
         Ui.Text("Hint", canvas, new Vector2(400, -190), new Vector2(760, 50), "hold the pad, move down and up", 32, Palette.Ink);
         Ui.Text("HintChinese", canvas, new Vector2(400, -245), new Vector2(760, 50), "按住垫子，上下滑动", 30, Palette.Accent);
         var done = Ui.Text("Skipped", canvas, new Vector2(400, -340), new Vector2(760, 60), "well skipped!  ·  跳得好！", 44, Palette.Accent).SceneObject;
@@ -62,18 +54,6 @@ public sealed class C2L4 : SceneDefinition
         rope.onSuccess.Bind(full, static o => o.SetActive(true));
         rope.onSuccess.Bind(done, static o => o.SetActive(true));
         rope.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
-    }
-
-    private static Vector2 DotAt(int i) => new(FirstDotX + i * DotSpacing, DotY);
-
-    /// <summary>A hidden group that lights the first <paramref name="lit"/> dots.</summary>
-    private static SceneObject Dots(string name, Transform canvas, int lit)
-    {
-        var group = Ui.Element(name, canvas, Vector2.Zero, new Vector2(10, 10));
-        for (int i = 0; i < lit; i++)
-            Ui.Disc($"{name}Dot{i}", group.Transform, DotAt(i), ProgressDots.Diameter, Palette.Accent);
-        group.SetActive(false);
-        return group;
     }
 
     /// <summary>The skipper with the rope at <paramref name="ropeY"/>, lifted by <paramref name="jump"/> when the rope passes under.</summary>

@@ -15,10 +15,8 @@ public sealed class C2L5 : SceneDefinition
     private static readonly Vector2 PadCentre = new(0, -150);
     private static readonly Vector2 PadSize = new(760, 400);
 
-    /// <summary>The dots: one per stage picture plus the last, lit by success.</summary>
-    private const int DotCount = UIHulaHoop.PictureCount + 1;
-    private const float DotSpacing = 80f;
-    private const float DotY = -410f;
+    /// <summary>Where the row of dots starts, centred on the screen: one per stage picture plus the last, lit by success.</summary>
+    private static readonly Vector2 FirstDot = new(-UIHulaHoop.PictureCount / 2f * ProgressDots.Spacing, -410f);
 
     public override string Name => "C2L5";
 
@@ -39,12 +37,7 @@ public sealed class C2L5 : SceneDefinition
         Ui.Text("PadArrows", pad.Transform, new Vector2(0, -165), new Vector2(600, 50), "←   →", 44, Palette.Accent);
 
         // The progress: five rings; stage picture k lights the first k + 1 of them.
-        var pictures = new List<SceneObject?>();
-        for (int i = 0; i < DotCount; i++)
-            Ui.Ring($"HoopSlot{i}", canvas, DotAt(i), ProgressDots.Diameter, 4, Palette.Mist);
-        for (int k = 0; k < UIHulaHoop.PictureCount; k++)
-            pictures.Add(Dots($"HoopStage{k}", canvas, k + 1));
-        var full = Dots("HoopFull", canvas, DotCount);
+        var pictures = ProgressDots.Stages(canvas, "Hoop", UIHulaHoop.PictureCount, FirstDot, out var full);
         Ui.Text("Hint", canvas, new Vector2(0, 80), new Vector2(1000, 50), "hold the pad, swing left and right  ·  按住，左右摆动", 32, Palette.Ink);
         var done = Ui.Text("Swung", canvas, new Vector2(-620, -410), new Vector2(460, 60), "round and round!  ·  转起来了！", 36, Palette.Accent).SceneObject;
         done.SetActive(false);
@@ -63,18 +56,6 @@ public sealed class C2L5 : SceneDefinition
         hoop.onSuccess.Bind(done, static o => o.SetActive(true));
         hoop.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
         hoop.onSuccess.Bind(hoop, static h => h.Enabled = false);
-    }
-
-    private static Vector2 DotAt(int i) => new((i - (DotCount - 1) / 2f) * DotSpacing, DotY);
-
-    /// <summary>A hidden group that lights the first <paramref name="lit"/> dots.</summary>
-    private static SceneObject Dots(string name, Transform canvas, int lit)
-    {
-        var group = Ui.Element(name, canvas, Vector2.Zero, new Vector2(10, 10));
-        for (int i = 0; i < lit; i++)
-            Ui.Disc($"{name}Dot{i}", group.Transform, DotAt(i), ProgressDots.Diameter, Palette.Accent);
-        group.SetActive(false);
-        return group;
     }
 
     private static void Figure(Transform pad)
