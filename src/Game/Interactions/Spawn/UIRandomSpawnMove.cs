@@ -19,6 +19,9 @@ public sealed class UIRandomSpawnMove : Behaviour
     /// <summary>How far outside its edge, in canvas units, an item starts.</summary>
     private const float StartMargin = 100f;
 
+    // Said both when spawning cannot start and when the canvas goes away while it runs.
+    private const string NoCanvasWarning = "UIRandomSpawnMove: 没有找到Canvas的RectTransform！";
+
     // Spawn Settings
 
     /// <summary>The canvas the items fly over and are created under; the nearest canvas above when not set.</summary>
@@ -72,7 +75,7 @@ public sealed class UIRandomSpawnMove : Behaviour
         }
         if (canvasRectTransform is null)
         {
-            Log.Warning("UIRandomSpawnMove: 没有找到Canvas的RectTransform！");
+            Log.Warning(NoCanvasWarning);
             return;
         }
         isSpawning = true;
@@ -106,7 +109,7 @@ public sealed class UIRandomSpawnMove : Behaviour
         if (!IsAlive(canvas))
         {
             // The canvas went away while spawning: nothing can be placed any more.
-            Log.Warning("UIRandomSpawnMove: 没有找到Canvas的RectTransform！");
+            Log.Warning(NoCanvasWarning);
             StopSpawn();
             return;
         }

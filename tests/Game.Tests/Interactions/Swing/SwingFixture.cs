@@ -64,26 +64,19 @@ internal sealed class SwingFixture
     }
 
     /// <summary>Which of the three poses is shown, or -1 when not exactly one is.</summary>
-    public int ShownPose()
-    {
-        int shown = -1;
-        for (int i = 0; i < Poses.Length; i++)
-        {
-            if (!Poses[i].ActiveSelf) continue;
-            if (shown >= 0) return -1;
-            shown = i;
-        }
-        return shown;
-    }
+    public int ShownPose() => OnlyShown(Poses, many: -1);
 
     /// <summary>The index of the one stage picture shown, -1 for none, -2 for more than one.</summary>
-    public int ShownPicture()
+    public int ShownPicture() => OnlyShown(Pictures, many: -2);
+
+    /// <summary>The index of the one active object, -1 for none, <paramref name="many"/> for more than one.</summary>
+    private static int OnlyShown(IReadOnlyList<SceneObject?> objects, int many)
     {
         int shown = -1;
-        for (int i = 0; i < Pictures.Count; i++)
+        for (int i = 0; i < objects.Count; i++)
         {
-            if (!Pictures[i]!.ActiveSelf) continue;
-            if (shown >= 0) return -2;
+            if (!objects[i]!.ActiveSelf) continue;
+            if (shown >= 0) return many;
             shown = i;
         }
         return shown;
