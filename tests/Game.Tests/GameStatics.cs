@@ -17,6 +17,7 @@ internal static class GameStatics
         InteractCheck.instance = null;
         InteractionManager.instance = null;
         RotateBalance.instance = null;
+        Game.Interactions.WorldDrag.JigsawManager.instance = null;
         UIDragToTargetGroupBack.ClearOccupiedTargets();
     }
 }
