@@ -57,7 +57,7 @@ public sealed class C4L5Tests : IDisposable
         Assert.Equal(C4L5.RailY, lantern.Transform.Position.Y);
 
         var scrap = Find("Scrap");
-        host.Drag(Screen(C4L5.ScrapHome), Screen(C4L5.ScrapHome + new Vector2(2f, 1f)), 20);
+        host.Drag(Screen(C4L5.ScrapHome), Screen(C4L5.ScrapHome + new Vector2(1.5f, 1f)), 20);
         host.Seconds(2);
         Assert.True(scrap.ActiveSelf);
         Assert.Equal(0, Lit());

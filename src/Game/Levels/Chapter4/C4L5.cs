@@ -29,7 +29,7 @@ public sealed class C4L5 : SceneDefinition
 
     /// <summary>The scrap's home (world units) and how far (world units) it must be flung to be thrown away.</summary>
     public static readonly Vector2 ScrapHome = new(4.6f, -2f);
-    public const float ThrowDistance = 3f;
+    public const float ThrowDistance = 2.5f;
 
     public override string Name => "C4L5";
 
@@ -72,7 +72,7 @@ public sealed class C4L5 : SceneDefinition
         Sprite("Crease", Vector2.Zero, Shapes.RoundedRectangle(60, 8, 4), Palette.Ink.WithAlpha(0.4f), 5).Transform.SetParent(scrap.Transform, false);
         scrap.AddComponent(new BoxCollider2D { Size = new Vector2(1.3f, 1.2f) });
         var toss = scrap.AddComponent(new DragDisappear { targetDis = ThrowDistance });
-        Ui.Text("ScrapHint", canvas, new Vector2(400, -515), new Vector2(700, 44), "fling the scrap out of its circle  ·  把纸团扔出圆圈", 28, Palette.Ink);
+        Ui.Text("ScrapHint", canvas, new Vector2(460, -515), new Vector2(700, 44), "fling the scrap out of its circle  ·  把纸团扔出圆圈", 28, Palette.Ink);
 
         ride.afterDrag.Bind(lit, static l => l.SetActive(true));
         ride.afterDrag.Bind(hub, static h => h.NextInteraction());
