@@ -1,8 +1,9 @@
-// Fills the frame's draw list: the screen's clear colour and the world's sprites as the main
-// camera sees them (by sorting order, then hierarchy), then the canvases (by sort order, then
+// Fills the frame's draw list: the screen's clear colour and the world's sprites and lines as the
+// main camera sees them (by sorting order, then hierarchy; at equal order sprites first), then the canvases (by sort order, then
 // hierarchy; inside a canvas, hierarchy order, later siblings on top). It never scans the scene:
 // cameras, sprite renderers and canvases join and leave its lists as they become active and
-// enabled or stop being so, and only canvas subtrees are walked. A steady frame allocates nothing.
+// enabled or stop being so, and only canvas subtrees are walked. A line under a canvas draws with
+// the canvas, in its hierarchy order, not in the world pass. A steady frame allocates nothing.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -15,8 +16,10 @@ public sealed class SceneRenderer
     private readonly List<Camera> cameras = new();
     private readonly List<SpriteRenderer> spriteRenderers = new();
     private readonly List<Canvas> canvases = new();
+    private readonly List<LineRenderer> lineRenderers = new();
     private readonly DrawOrderSorter<SpriteRenderer> spriteOrder = new();
     private readonly DrawOrderSorter<Canvas> canvasOrder = new();
+    private readonly DrawOrderSorter<LineRenderer> lineOrder = new();
 
     /// <summary>Made by the runtime, whose lifecycle tells it which behaviours are active and enabled.</summary>
     public SceneRenderer()
@@ -42,6 +45,7 @@ public sealed class SceneRenderer
             case Camera camera: Track(cameras, camera, isActiveAndEnabled); break;
             case SpriteRenderer renderer: Track(spriteRenderers, renderer, isActiveAndEnabled); break;
             case Canvas canvas: Track(canvases, canvas, isActiveAndEnabled); break;
+            case LineRenderer line: Track(lineRenderers, line, isActiveAndEnabled); break;
         }
     }
 
@@ -61,16 +65,32 @@ public sealed class SceneRenderer
         list.Background = camera?.Background ?? Color.Black;
         Matrix4x4 worldToScreen = camera is null ? Matrix4x4.Identity : camera.WorldToScreenMatrix;
 
-        if (camera is not null && spriteRenderers.Count > 0)
-        {
-            spriteOrder.Sort(spriteRenderers, static r => r.SortingOrder);
-            for (int i = 0; i < spriteRenderers.Count; i++) spriteRenderers[i].Draw(list, worldToScreen);
-        }
+        if (camera is not null && (spriteRenderers.Count > 0 || lineRenderers.Count > 0)) DrawWorld(list, worldToScreen);
 
         if (canvases.Count > 0)
         {
             canvasOrder.Sort(canvases, static c => c.SortOrder);
             for (int i = 0; i < canvases.Count; i++) DrawCanvas(list, canvases[i], camera, worldToScreen);
+        }
+    }
+
+    /// <summary>Sprites and the lines outside canvases, merged by sorting order (sprites first at equal order).</summary>
+    private void DrawWorld(DrawList list, in Matrix4x4 worldToScreen)
+    {
+        spriteOrder.Sort(spriteRenderers, static r => r.SortingOrder);
+        lineOrder.Sort(lineRenderers, static r => r.SortingOrder);
+        int s = 0, l = 0;
+        while (s < spriteRenderers.Count || l < lineRenderers.Count)
+        {
+            if (l >= lineRenderers.Count ||
+                (s < spriteRenderers.Count && spriteRenderers[s].SortingOrder <= lineRenderers[l].SortingOrder))
+            {
+                spriteRenderers[s++].Draw(list, worldToScreen);
+                continue;
+            }
+            var line = lineRenderers[l++];
+            if (line.IsUnderCanvas) continue;
+            line.Draw(list, line.Transform.LocalToWorld * worldToScreen, worldToScreen);
         }
     }
 
@@ -84,10 +104,11 @@ public sealed class SceneRenderer
         if (canvas.IsScreenSpace) toScreen = rt.LocalToWorld;
         else if (camera is not null) toScreen = rt.LocalToWorld * worldToScreen;
         else return;
-        DrawSubtree(list, canvas.SceneObject, toScreen, 1f);
+        Matrix4x4? worldLines = camera is null ? null : worldToScreen;
+        DrawSubtree(list, canvas.SceneObject, toScreen, 1f, worldLines);
     }
 
-    private static void DrawSubtree(DrawList list, SceneObject obj, in Matrix4x4 toScreen, float alpha)
+    private static void DrawSubtree(DrawList list, SceneObject obj, in Matrix4x4 toScreen, float alpha, Matrix4x4? worldToScreen)
     {
         var components = obj.components;
         for (int i = 0; i < components.Count; i++)
@@ -95,7 +116,10 @@ public sealed class SceneRenderer
         if (alpha <= 0) return;
 
         for (int i = 0; i < components.Count; i++)
+        {
             if (components[i] is Graphic graphic && graphic.Enabled && !graphic.IsDestroyed) graphic.Draw(list, toScreen, alpha);
+            else if (components[i] is LineRenderer line && line.Enabled && !line.IsDestroyed) line.Draw(list, toScreen, worldToScreen, alpha);
+        }
 
         var children = obj.Transform.children;
         for (int i = 0; i < children.Count; i++)
@@ -104,7 +128,7 @@ public sealed class SceneRenderer
             if (child.IsDestroyed || !child.SceneObject.ActiveSelf) continue;
             var local = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation) *
                         Matrix4x4.CreateTranslation(child.LocalPosition);
-            DrawSubtree(list, child.SceneObject, local * toScreen, alpha);
+            DrawSubtree(list, child.SceneObject, local * toScreen, alpha, worldToScreen);
         }
     }
 }
