@@ -19,6 +19,7 @@ internal static class GameStatics
         InteractionManager.instance = null;
         RotateBalance.instance = null;
         DialogueManager.instance = null;
+        Game.Interactions.WorldDrag.JigsawManager.instance = null;
         UIDragToTargetGroupBack.ClearOccupiedTargets();
     }
 }
