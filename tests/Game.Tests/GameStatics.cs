@@ -1,3 +1,4 @@
+using Game.Audio;
 using Game.Interactions.Balance;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
@@ -17,6 +18,8 @@ internal static class GameStatics
         InteractCheck.instance = null;
         InteractionManager.instance = null;
         RotateBalance.instance = null;
+        AudioManagerNew.instance = null;
+        AudioManager.instance = null;
         UIDragToTargetGroupBack.ClearOccupiedTargets();
     }
 }
