@@ -42,6 +42,7 @@ public sealed class BuildList : ISceneCatalog
         32 => new C4L2(),
         33 => new C4L3(),
         37 => new C4L7(),
+        41 => new C4L11(),
         62 => new C7_L3(),
         66 => new C7_L7(),
         69 => new C7_L10(),

@@ -15,8 +15,7 @@ public sealed class RoadTests : IDisposable
 
     public RoadTests()
     {
-        GameManager.instance = null;
-        InteractCheck.instance = null;
+        GameStatics.Reset();
         host = new TestHost(new BuildList());
     }
 
