@@ -20,6 +20,7 @@ internal static class GameStatics
         RotateBalance.instance = null;
         AudioManagerNew.instance = null;
         AudioManager.instance = null;
+        Game.Interactions.WorldDrag.JigsawManager.instance = null;
         UIDragToTargetGroupBack.ClearOccupiedTargets();
     }
 }

@@ -158,6 +158,7 @@ public sealed class Runtime : IDisposable
                 }
                 fixedAccumulator -= step;
                 Lifecycle.RunUpdates(Lifecycle.FixedUpdates, static b => b.FixedUpdate(), "FixedUpdate");
+                Physics2D.StepTriggerContacts();
             }
         }
         finally

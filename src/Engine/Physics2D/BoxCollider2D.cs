@@ -32,4 +32,22 @@ public sealed class BoxCollider2D : Collider2D
         var offset = Offset;
         return MathF.Abs(lx - offset.X) <= half.X && MathF.Abs(ly - offset.Y) <= half.Y;
     }
+
+    /// <summary>
+    /// The four corners in world x and y, in order round the rectangle (local -x-y, +x-y, +x+y, -x+y);
+    /// false when the transform flattens the box to a line or a point.
+    /// </summary>
+    internal bool GetWorldCorners(out Vector2 c0, out Vector2 c1, out Vector2 c2, out Vector2 c3)
+    {
+        GetPlaneAxes(out var a, out var b, out var origin);
+        var centre = origin + Offset.X * a + Offset.Y * b;
+        var hx = a * (size.X * 0.5f);
+        var hy = b * (size.Y * 0.5f);
+        c0 = centre - hx - hy;
+        c1 = centre + hx - hy;
+        c2 = centre + hx + hy;
+        c3 = centre - hx + hy;
+        float det = a.X * b.Y - a.Y * b.X;
+        return MathF.Abs(det) >= 1e-12f && size.X > 0 && size.Y > 0;
+    }
 }

@@ -2,8 +2,9 @@
 // over it, and (through MouseMessages) the mouse messages of the main camera's pointer. The list
 // follows the lifecycle's active-and-enabled event, so nothing scans the scene; a query tests
 // every listed collider and orders only the ones it hits (ColliderOrder: nearest to the camera,
-// smaller z, first; at equal z the later in the hierarchy first). It does not simulate bodies or
-// report trigger contacts. A query allocates nothing unless it returns a new array.
+// smaller z, first; at equal z the later in the hierarchy first), and (through TriggerContacts)
+// the trigger contacts after each fixed step. It does not simulate bodies. A query allocates
+// nothing unless it returns a new array.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -22,6 +23,7 @@ public sealed class Physics2DSystem
         static b => ((Collider2D)b).systemSlot,
         static (b, slot) => ((Collider2D)b).systemSlot = slot);
     private readonly MouseMessages mouse = new();
+    private readonly TriggerContacts triggers = new();
     private Hit[] hits = new Hit[8];
     private int hitCount;
 
@@ -77,6 +79,9 @@ public sealed class Physics2DSystem
 
     /// <summary>Sends this frame's mouse messages; called by the runtime once a frame, right after pointer events.</summary>
     internal void SendMouseMessages() => mouse.Process(this);
+
+    /// <summary>Finds the trigger contacts and sends their messages; called by the runtime after each fixed step's FixedUpdate.</summary>
+    internal void StepTriggerContacts() => triggers.Step(colliders);
 
     private void Collect(Vector2 worldPoint)
     {

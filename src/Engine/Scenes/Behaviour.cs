@@ -7,6 +7,7 @@
 // calls stop only when it is destroyed or they are cancelled (they go on while it is inactive).
 using System.Collections;
 using Engine.Core;
+using Engine.Physics2D;
 using Engine.Routines;
 
 namespace Engine.Scenes;
@@ -60,6 +61,14 @@ public abstract class Behaviour : Component
     protected internal virtual void OnMouseEnter() { }
     protected internal virtual void OnMouseOver() { }
     protected internal virtual void OnMouseExit() { }
+
+    // Trigger contacts, sent after each fixed step to every enabled behaviour on both objects of a
+    // pair of colliders of which at least one is a trigger: enter on the first step they touch,
+    // stay on each later step they still touch, exit on the step after they part (or after either
+    // collider is disabled, deactivated or destroyed). other is the collider on the far side.
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
 
     /// <summary>Starts a timed routine; its first step runs inside this call, up to its first wait.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine)

@@ -41,6 +41,8 @@ public sealed class BuildList : ISceneCatalog
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
+        34 => new C4L4(),
+        35 => new C4L5(),
         37 => new C4L7(),
         41 => new C4L11(),
         62 => new C7_L3(),
