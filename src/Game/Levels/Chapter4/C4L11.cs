@@ -39,7 +39,7 @@ public sealed class C4L11 : SceneDefinition
         });
 
         Ui.Panel("Desk", canvas, new Vector2(0, -340), new Vector2(1300, 60), Palette.SoftSand, radius: 20);
-        Ui.Text("TapHint", canvas, new Vector2(0, 150), new Vector2(1200, 50), "tap each thing to hear its sound  ·  点一点，听听每样东西的声音", 30, Palette.Ink);
+        Ui.Text("TapHint", canvas, new Vector2(-100, -440), new Vector2(1200, 50), "tap each thing to hear its sound  ·  点一点，听听每样东西的声音", 30, Palette.Ink);
 
         var dots = ProgressDots.Row(canvas, 4, -120, 70);
         var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
