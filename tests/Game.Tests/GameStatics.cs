@@ -1,3 +1,4 @@
+using Game.Audio;
 using Game.Dialogue;
 using Game.Interactions.Balance;
 using Game.Interactions.Drag;
@@ -19,6 +20,8 @@ internal static class GameStatics
         InteractionManager.instance = null;
         RotateBalance.instance = null;
         DialogueManager.instance = null;
+        AudioManagerNew.instance = null;
+        AudioManager.instance = null;
         Game.Interactions.WorldDrag.JigsawManager.instance = null;
         UIDragToTargetGroupBack.ClearOccupiedTargets();
     }

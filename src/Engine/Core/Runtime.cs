@@ -1,12 +1,13 @@
 // The runtime owns every service of a running game (time, input, scenes, routines, tweens,
-// animators, save store, rendering, backend) and runs one frame at a time, in this order:
+// animators, audio mixer, save store, rendering, backend) and runs one frame at a time, in this order:
 // input -> fixed steps -> pointer events and mouse messages -> Start of new behaviours -> Update ->
-// routines -> tweens -> animators -> LateUpdate -> render -> end-of-frame routines -> destroys ->
-// scene load.
+// routines -> tweens -> animators -> LateUpdate -> audio mix -> render -> end-of-frame routines ->
+// destroys -> scene load.
 // Behaviours still waiting for Start when a fixed step is due start just before it, so Start
 // always precedes a behaviour's first FixedUpdate as well as its first Update.
 // Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Physics2D;
@@ -39,6 +40,7 @@ public sealed class Runtime : IDisposable
     public RoutineScheduler Routines { get; }
     public TweenEngine Tweens { get; }
     public AnimatorSystem Animators { get; }
+    public AudioMixer Audio { get; }
     public SaveStore Save { get; }
     public EventSystem Pointer { get; }
     public SceneRenderer Renderer { get; }
@@ -65,6 +67,7 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineScheduler(Clock);
         Tweens = new TweenEngine();
         Animators = new AnimatorSystem();
+        Audio = new AudioMixer(backend.Audio);
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
         Pointer = new EventSystem();
         Renderer = new SceneRenderer();
@@ -115,6 +118,7 @@ public sealed class Runtime : IDisposable
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Animators.Update(Clock.DeltaTime);
         Lifecycle.RunUpdates(Lifecycle.LateUpdates, static b => b.LateUpdate(), "LateUpdate");
+        Audio.Update(Clock.UnscaledDeltaTime);
 
         var graphics = Backend.Graphics;
         if (graphics.DrawsFrames)

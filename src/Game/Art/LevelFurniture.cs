@@ -1,13 +1,18 @@
 // The furniture every level shares: the camera, the main canvas, the LevelLoader with its
-// screen transition, the GameManager and the next-level button. A level file asks for these in
-// one call and then says only what is particular to it.
+// screen transition, the GameManager, the next-level button and, in the chapters, the chapter's
+// music. A level file asks for these in one call and then says only what is particular to it.
+// The audio manager itself stands only in the main menu, which keeps it across loads; a level's
+// music choice talks to that one (and does nothing in a level opened on its own).
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Audio;
+using Game.Levels;
 using Game.SceneFlow;
 
 namespace Game.Art;
@@ -35,6 +40,8 @@ public static class LevelFurniture
         var loader = Loader();
         var manager = Manager();
         var next = NextLevelButton(canvas, loader, nextGoesToMenu);
+        int buildIndex = Runtime.Current.Scenes.ActiveBuildIndex;
+        if (buildIndex >= StoryBeats.ChapterStarts[0]) Music(ChapterTrack(StoryBeats.ChapterOf(buildIndex)));
         return new LevelFrame(canvas, loader, manager, next);
     }
 
@@ -61,6 +68,42 @@ public static class LevelFurniture
         var obj = new SceneObject("LevelLoader");
         return obj.AddComponent(new LevelLoader { transition = animator });
     }
+
+    /// <summary>The track of a chapter (1..7): the loops take turns, chapter after chapter.</summary>
+    public static string ChapterTrack(int chapter) => Sounds.Tracks[(chapter - 1) % Sounds.Tracks.Length];
+
+    /// <summary>The main menu's track.</summary>
+    public const string MenuTrack = Sounds.Drift;
+
+    /// <summary>
+    /// The audio manager with every track and effect on its own root object "AudioManager"; the
+    /// scene's music choice keeps it across loads, so one stands for the whole game.
+    /// </summary>
+    public static AudioManagerNew AudioManager()
+    {
+        var obj = new SceneObject("AudioManager");
+        var music = obj.AddComponent(new AudioSource { Loop = true });
+        var sfx = obj.AddComponent(new AudioSource());
+        var tracks = new MusicSound[Sounds.Tracks.Length];
+        for (int i = 0; i < tracks.Length; i++)
+            tracks[i] = new MusicSound { name = Sounds.Tracks[i], clip = Sounds.TrackClip(Sounds.Tracks[i]), volume = 0.6f };
+        return obj.AddComponent(new AudioManagerNew
+        {
+            musicSounds = tracks,
+            sfxSounds =
+            [
+                new SfxSound { name = "Tap", clip = Sounds.Tap, volume = 0.8f },
+                new SfxSound { name = "Chime", clip = Sounds.Chime, volume = 0.8f },
+                new SfxSound { name = "Page", clip = Sounds.Page, volume = 0.8f },
+            ],
+            musicSource = music,
+            sfxSource = sfx,
+        });
+    }
+
+    /// <summary>The scene's music choice; it keeps the audio manager for the scenes after it.</summary>
+    public static StartMusic Music(string track) =>
+        new SceneObject("Music").AddComponent(new StartMusic { musicName = track, continueToNextScene = true });
 
     public static GameManager Manager() => new SceneObject("GameManager").AddComponent(new GameManager());
 

@@ -44,6 +44,7 @@ public sealed class BuildList : ISceneCatalog
         34 => new C4L4(),
         35 => new C4L5(),
         37 => new C4L7(),
+        41 => new C4L11(),
         62 => new C7_L3(),
         66 => new C7_L7(),
         69 => new C7_L10(),

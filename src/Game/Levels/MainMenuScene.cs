@@ -3,7 +3,7 @@
 // the centre, counter-clockwise brings back the one before; only the chapters reached are on it.
 // Start begins the centred chapter (chapter 1 on a fresh save); Continue, shown once progress is
 // recorded, goes back to the saved level. Behind it all, the art of a game in play or of a
-// cleared one.
+// cleared one. Its music manager is the one the whole game keeps.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -104,6 +104,10 @@ public sealed class MainMenuScene : SceneDefinition
         down.OnClick.Bind(carousel, static c => c.ChapterDecrease());
         start.OnClick.Bind(carousel, static c => c.LoadChapter());
         resume.OnClick.Bind(loader, static l => l.LoadSavedLevel());
+
+        // The music: the menu holds the game's one audio manager, kept from here on.
+        LevelFurniture.AudioManager();
+        LevelFurniture.Music(LevelFurniture.MenuTrack);
     }
 
     /// <summary>A slot on the wheel's left rim: the tilt in degrees is also its angle on the wheel (clockwise tilts lie above).</summary>

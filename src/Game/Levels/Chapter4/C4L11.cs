@@ -1,0 +1,97 @@
+// C4L11, "Sounds by Name": four things on the teacher's desk each have a sound of their own,
+// kept by name in the named-sound manager: the bell rings, the desk knocks, the book turns a
+// page, the bird chirps (the bell's chime, higher). Every tap plays the thing's sound and gives
+// it a small bounce; the first tap on each lights one of four dots, and the fourth dot reveals
+// the next-level button.
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Art;
+using Game.Audio;
+using Game.SceneFlow;
+using Interactions.Click;
+
+namespace Game.Levels.Chapter4;
+
+public sealed class C4L11 : SceneDefinition
+{
+    private const int BuildIndex = 41;
+
+    public override string Name => "C4L11";
+
+    public override void Build()
+    {
+        var frame = LevelFurniture.Build(Palette.Background);
+        var canvas = frame.Canvas;
+        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+
+        var sounds = new SceneObject("AudioManager").AddComponent(new AudioManager
+        {
+            sounds =
+            [
+                new Sound { name = "Bell", clip = Sounds.Chime, volume = 0.8f, pitch = 1f },
+                new Sound { name = "Knock", clip = Sounds.Tap, volume = 0.9f, pitch = 0.7f },
+                new Sound { name = "Page", clip = Sounds.Page, volume = 0.9f, pitch = 1f },
+                new Sound { name = "Bird", clip = Sounds.Chime, volume = 0.5f, pitch = 2f },
+            ],
+        });
+
+        Ui.Panel("Desk", canvas, new Vector2(0, -340), new Vector2(1300, 60), Palette.SoftSand, radius: 20);
+        Ui.Text("TapHint", canvas, new Vector2(-100, -440), new Vector2(1200, 50), "tap each thing to hear its sound  ·  点一点，听听每样东西的声音", 30, Palette.Ink);
+
+        var dots = ProgressDots.Row(canvas, 4, -120, 70);
+        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
+        {
+            targetInteractionIndex = 4,
+            interactionObjects = dots,
+        });
+
+        var bell = Thing(canvas, "Bell", new Vector2(-525, -120), Palette.Accent, "bell · 铃", hub);
+        Ui.Disc("Dome", bell.Transform, new Vector2(0, 10), 120, Palette.Background);
+        Ui.Disc("Clapper", bell.Transform, new Vector2(0, -58), 30, Palette.Background);
+        bell.triggerEvent.Bind(sounds, static s => s.Play("Bell"));
+
+        var desk = Thing(canvas, "Knock", new Vector2(-175, -120), Palette.SoftSand, "desk · 桌子", hub);
+        Ui.Panel("Top", desk.Transform, new Vector2(0, 30), new Vector2(150, 24), Palette.Background, radius: 8);
+        Ui.Panel("LegLeft", desk.Transform, new Vector2(-56, -30), new Vector2(18, 100), Palette.Background, radius: 6);
+        Ui.Panel("LegRight", desk.Transform, new Vector2(56, -30), new Vector2(18, 100), Palette.Background, radius: 6);
+        desk.triggerEvent.Bind(sounds, static s => s.Play("Knock"));
+
+        var book = Thing(canvas, "Page", new Vector2(175, -120), Palette.SoftBlue, "book · 书", hub);
+        Ui.Panel("LeftLeaf", book.Transform, new Vector2(-36, 0), new Vector2(66, 110), Palette.Background, radius: 10);
+        Ui.Panel("RightLeaf", book.Transform, new Vector2(36, 0), new Vector2(66, 110), Palette.Background, radius: 10);
+        book.triggerEvent.Bind(sounds, static s => s.Play("Page"));
+
+        var bird = Thing(canvas, "Bird", new Vector2(525, -120), Palette.SoftGreen, "bird · 小鸟", hub);
+        Ui.Disc("Body", bird.Transform, new Vector2(-10, -10), 100, Palette.Background);
+        Ui.Disc("Head", bird.Transform, new Vector2(40, 40), 56, Palette.Background);
+        bird.triggerEvent.Bind(sounds, static s => s.Play("Bird"));
+
+        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.6f));
+    }
+
+    /// <summary>
+    /// A thing on the desk with its caption. Every tap bounces it (the returned click, to which the
+    /// level binds the sound); only its first tap steps the hub.
+    /// </summary>
+    private static UIClick Thing(Transform canvas, string name, Vector2 center, Color color, string caption, InteractionManagerNew hub)
+    {
+        var body = Ui.Panel(name, canvas, center, new Vector2(190, 190), color, radius: 40, raycastTarget: true);
+        Ui.Text($"{name}Caption", canvas, center + new Vector2(0, -160), new Vector2(300, 44), caption, 28, Palette.Ink);
+        var thing = body.SceneObject;
+        thing.AddComponent(new TweenAnimation
+        {
+            Kind = TweenAnimationKind.PunchScale,
+            EndValue = new Vector3(0.15f, 0.15f, 0),
+            Duration = 0.35f,
+            Vibrato = 6,
+            Elasticity = 0.6f,
+            AutoPlay = false,
+        });
+        var first = thing.AddComponent(new UIClick { oneTimeOnly = true });
+        first.triggerEvent.Bind(hub, static h => h.NextInteraction());
+        return thing.AddComponent(new UIClick { triggerAll = true });
+    }
+}
