@@ -43,6 +43,7 @@ public sealed class BuildList : ISceneCatalog
         33 => new C4L3(),
         34 => new C4L4(),
         35 => new C4L5(),
+        36 => new C4L6(),
         37 => new C4L7(),
         41 => new C4L11(),
         62 => new C7_L3(),

@@ -1,0 +1,181 @@
+// C4L6, "Shake the Photos": two old photos lie face-dark on the table. The one on the left is a
+// print in the room (a sprite with a collider); the one on the right is a card on the canvas.
+// Dragging either back and forth clears its dark film a little with every movement until the
+// picture shows; each shown photo lights one of two dots on the level-step hub, the second
+// brings the next-level button.
+// The print's film only ever thins by a thousandth per moving frame, so it counts as shown once
+// it is thin enough to see through; the rest of the film then lifts by itself.
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics2D;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Art;
+using Game.Interactions.WorldDrag;
+using Game.SceneFlow;
+using Interactions.Drag;
+
+namespace Game.Levels.Chapter4;
+
+public sealed class C4L6 : SceneDefinition
+{
+    private const int BuildIndex = 36;
+
+    // Reference pixels per world unit under the level camera (1080 pixels over 2 x 5.4 units).
+    private const float PixelsPerUnit = 100f;
+
+    /// <summary>Where the print lies (world units) and where the card lies (reference pixels).</summary>
+    public static readonly Vector2 PrintHome = new(-4.3f, -1.3f);
+    public static readonly Vector2 CardHome = new(430, -130);
+
+    /// <summary>Film alpha at which the print counts as shown (it starts at 1).</summary>
+    public const float PrintShownAt = 0.7f;
+
+    /// <summary>Alpha the card's film loses per second of movement.</summary>
+    public const float CardFadeSpeed = 0.25f;
+
+    public override string Name => "C4L6";
+
+    public override void Build()
+    {
+        var frame = LevelFurniture.Build(Palette.Background);
+        var canvas = frame.Canvas;
+        // The print is a world sprite under the canvas: the canvas backdrop gives way to the camera's own.
+        canvas.FindChild("Background")?.SceneObject.SetActive(false);
+        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+
+        var dots = ProgressDots.Row(canvas, 2, -40, 60);
+        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
+        {
+            targetInteractionIndex = 2,
+            interactionObjects = dots,
+        });
+
+        var print = Print(canvas);
+        var card = Card(canvas);
+
+        print.onShown.Bind(hub, static h => h.NextInteraction());
+        card.onShown.Bind(hub, static h => h.NextInteraction());
+        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.6f));
+    }
+
+    /// <summary>The print on the left: a white border, a beach at sunset, a dark film over it.</summary>
+    private static PhotoReveal Print(Transform canvas)
+    {
+        var photo = Sprite("Print", null, PrintHome * PixelsPerUnit, Shapes.RoundedRectangle(420, 340, 12), Palette.Background, 1);
+        photo.AddComponent(new BoxCollider2D { Size = new Vector2(4.2f, 3.4f) });
+        var t = photo.Transform;
+        var picture = Sprite("PrintSky", t, new Vector2(0, 10), Shapes.Rectangle(370, 270), Palette.SoftBlue, 1);
+        var sun = Sprite("PrintSun", picture.Transform, new Vector2(60, 10), Shapes.Circle(90), Palette.SoftSand, 1);
+        var sea = Sprite("PrintSea", picture.Transform, new Vector2(0, -85), Shapes.Rectangle(370, 100), Color.Lerp(Palette.SoftBlue, Palette.Ink, 0.35f), 1);
+        var sand = Sprite("PrintSand", picture.Transform, new Vector2(0, -120), Shapes.Rectangle(370, 30), Palette.SoftSand, 1);
+        var film = Sprite("PrintFilm", t, new Vector2(0, 10), Shapes.Rectangle(370, 270), Color.Black, 1);
+        var shake = photo.AddComponent(new DragShake
+        {
+            black = film.GetComponent<SpriteRenderer>(),
+            picture = picture.GetComponent<SpriteRenderer>(),
+        });
+        Ui.Text("PrintHint", canvas, new Vector2(PrintHome.X * PixelsPerUnit, -400), new Vector2(620, 44), "←  shake the photo  ·  摇一摇照片  →", 30, Palette.Ink);
+        var caption = Ui.Text("PrintCaption", canvas, new Vector2(PrintHome.X * PixelsPerUnit, -460), new Vector2(620, 40), "the summer by the sea  ·  那年夏天的海", 28, Palette.Accent).SceneObject;
+        caption.SetActive(false);
+        return photo.AddComponent(new PhotoReveal
+        {
+            print = shake,
+            film = film.GetComponent<SpriteRenderer>(),
+            details = [sun.GetComponent<SpriteRenderer>()!, sea.GetComponent<SpriteRenderer>()!, sand.GetComponent<SpriteRenderer>()!],
+            caption = caption,
+        });
+    }
+
+    /// <summary>The card on the right: a border, a family under a tree, a dark film that lifts as it is shaken.</summary>
+    private static PhotoReveal Card(Transform canvas)
+    {
+        var border = Ui.Panel("Card", canvas, CardHome, new Vector2(420, 340), Palette.Background, radius: 12, raycastTarget: true);
+        var t = border.Transform;
+        Ui.Panel("CardRim", t, Vector2.Zero, new Vector2(420, 340), Palette.Mist.WithAlpha(0.6f), radius: 12);
+        Ui.Panel("CardPaper", t, Vector2.Zero, new Vector2(408, 328), Palette.Background, radius: 10);
+        var grass = Color.Lerp(Palette.SoftGreen, Palette.Ink, 0.1f);
+        var faint = 0.15f;
+        var parts = new[]
+        {
+            Ui.Image("CardSky", t, new Vector2(0, 10), new Vector2(370, 270), Palette.SoftSand.WithAlpha(faint)),
+            Ui.Image("CardGrass", t, new Vector2(0, -95), new Vector2(370, 60), grass.WithAlpha(faint)),
+            Ui.Disc("CardTree", t, new Vector2(-90, 40), 150, Palette.SoftGreen.WithAlpha(faint)),
+            Ui.Image("CardTrunk", t, new Vector2(-90, -50), new Vector2(24, 110), Palette.Ink.WithAlpha(faint)),
+            Ui.Disc("CardPersonA", t, new Vector2(50, -20), 56, Palette.SoftRose.WithAlpha(faint)),
+            Ui.Disc("CardPersonB", t, new Vector2(120, -35), 40, Palette.Accent.WithAlpha(faint)),
+        };
+        var film = Ui.Image("CardFilm", t, new Vector2(0, 10), new Vector2(370, 270), Color.Black);
+        var shake = border.SceneObject.AddComponent(new UIDragShake
+        {
+            fadeInImages = parts,
+            fadeOutImages = [film],
+            fadeSpeed = CardFadeSpeed,
+        });
+        Ui.Text("CardHint", canvas, new Vector2(CardHome.X, -400), new Vector2(620, 44), "←  shake this one too  ·  这张也摇一摇  →", 30, Palette.Ink);
+        var caption = Ui.Text("CardCaption", canvas, new Vector2(CardHome.X, -460), new Vector2(620, 40), "all of us under the old tree  ·  老树下的我们", 28, Palette.Accent).SceneObject;
+        caption.SetActive(false);
+        var reveal = border.SceneObject.AddComponent(new PhotoReveal { card = shake, caption = caption });
+        // Raised on every movement once the film is gone: the reveal counts the first one only.
+        shake.onSuccessDrag.Bind(reveal, static r => r.Show());
+        return reveal;
+    }
+
+    private static SceneObject Sprite(string name, Transform? parent, Vector2 center, Sprite sprite, Color color, int order)
+    {
+        var obj = new SceneObject(name);
+        if (parent is not null) obj.Transform.SetParent(parent, false);
+        obj.Transform.LocalPosition = new Vector3(center / PixelsPerUnit, 0f);
+        obj.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
+        return obj;
+    }
+
+    /// <summary>
+    /// Counts a photo as shown once, locks it and lifts the rest of its film. For the print it
+    /// also watches the film and keeps the picture's details level with the picture, which the
+    /// shaking raises to the top.
+    /// </summary>
+    private sealed class PhotoReveal : Behaviour
+    {
+        public DragShake? print;
+        public UIDragShake? card;
+        public SpriteRenderer? film;
+        public SpriteRenderer[] details = [];
+        public SceneObject? caption;
+        public SceneEvent onShown = new();
+
+        private bool shown;
+
+        // Seconds the rest of the film takes to lift.
+        private const float LiftSeconds = 0.6f;
+
+        public void Show()
+        {
+            if (shown) return;
+            shown = true;
+            if (print is not null)
+            {
+                print.canDrag = false;
+                print.Enabled = false;
+            }
+            if (card is not null)
+            {
+                card.canDrag = false;
+                card.Enabled = false;
+            }
+            caption?.SetActive(true);
+            onShown.Invoke();
+        }
+
+        protected override void LateUpdate()
+        {
+            if (print is null || film is null) return;
+            if (!shown && film.Color.A <= PrintShownAt) Show();
+            if (shown && film.Color.A > 0f)
+                film.Color = film.Color.WithAlpha(MathF.Max(0f, film.Color.A - PrintShownAt / LiftSeconds * Time.DeltaTime));
+            var order = print.picture?.SortingOrder ?? 1;
+            for (int i = 0; i < details.Length; i++) details[i].SortingOrder = order;
+        }
+    }
+}
