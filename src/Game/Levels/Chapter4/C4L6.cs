@@ -63,7 +63,7 @@ public sealed class C4L6 : SceneDefinition
     /// <summary>The print on the left: a white border, a beach at sunset, a dark film over it.</summary>
     private static PhotoReveal Print(Transform canvas)
     {
-        var photo = Sprite("Print", null, PrintHome * PixelsPerUnit, Shapes.RoundedRectangle(420, 340, 12), Palette.Background, 1);
+        var photo = Sprite("Print", null, PrintHome * PixelsPerUnit, Shapes.RoundedRectangle(420, 340, 12), Color.Lerp(Palette.Mist, Palette.Background, 0.35f), 1);
         photo.AddComponent(new BoxCollider2D { Size = new Vector2(4.2f, 3.4f) });
         var t = photo.Transform;
         var picture = Sprite("PrintSky", t, new Vector2(0, 10), Shapes.Rectangle(370, 270), Palette.SoftBlue, 1);
