@@ -43,7 +43,7 @@ public sealed class C2L8 : SceneDefinition
         StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
         Ui.Text("Hint", canvas, new Vector2(0, -455), new Vector2(1300, 50),
             "drag the big bird past each little one, then lead them to their nests  ·  拖动大鸟去接小鸟，再带它们回窝", 30, Palette.Ink.WithAlpha(0.7f));
-        var homeward = Ui.Text("Homeward", canvas, new Vector2(0, 300), new Vector2(1300, 50),
+        var homeward = Ui.Text("Homeward", canvas, new Vector2(0, 40), new Vector2(1300, 50),
             "all together: now to the nests  ·  都到齐了，回窝吧", 32, Palette.Accent).SceneObject;
         homeward.SetActive(false);
 
