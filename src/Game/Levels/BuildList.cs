@@ -36,6 +36,7 @@ public sealed class BuildList : ISceneCatalog
         15 => new C2L5(),
         16 => new C2L6(),
         17 => new C2L7(),
+        18 => new C2L8(),
         19 => new C2L9(),
         20 => new C2L10(),
         31 => new C4L1(),

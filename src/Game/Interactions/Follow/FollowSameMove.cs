@@ -1,0 +1,10 @@
+// A marker that names a transform and does nothing with it: scenes keep it as a reference holder.
+using Engine.Scenes;
+
+namespace Game.Interactions.Follow;
+
+public sealed class FollowSameMove : Behaviour
+{
+    /// <summary>The transform this marker names; nothing reads it here.</summary>
+    public Transform? target;
+}

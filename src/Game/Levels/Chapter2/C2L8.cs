@@ -1,0 +1,109 @@
+// C2L8, "Followers": a mother bird and three little ones scattered over the meadow. Dragging the
+// mother past a little one gathers it; the little ones trail behind her in a line. Each has a
+// nest ring of its own colour along the bottom; a little one that touches its nest settles in
+// (it fades away with the ring and a heart lights above the spot). When all three are home the
+// next-level button appears.
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics2D;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Art;
+using Game.Interactions.Follow;
+using Game.SceneFlow;
+using Interactions.Drag;
+
+namespace Game.Levels.Chapter2;
+
+public sealed class C2L8 : SceneDefinition
+{
+    private const int BuildIndex = 18;
+
+    /// <summary>Little ones to bring home.</summary>
+    public const int LittleOnes = 3;
+
+    private const float MotherSize = 150;
+    private const float LittleSize = 110;
+    private const float NestSize = 210;
+
+    /// <summary>Where the little ones wait, in reference pixels from the canvas centre.</summary>
+    public static readonly Vector2[] LittleStarts = [new(-260, 170), new(180, -10), new(620, 190)];
+
+    /// <summary>The nests, a row along the bottom, in the same order as the little ones.</summary>
+    public static readonly Vector2[] Nests = [new(-380, -300), new(20, -300), new(420, -300)];
+
+    public static readonly Vector2 MotherStart = new(-700, 20);
+
+    public override string Name => "C2L8";
+
+    public override void Build()
+    {
+        var frame = LevelFurniture.Build(Palette.Background);
+        var canvas = frame.Canvas;
+        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        Ui.Text("Hint", canvas, new Vector2(0, -455), new Vector2(1300, 50),
+            "drag the big bird past each little one, then lead them to their nests  ·  拖动大鸟去接小鸟，再带它们回窝", 30, Palette.Ink.WithAlpha(0.7f));
+        var homeward = Ui.Text("Homeward", canvas, new Vector2(0, 40), new Vector2(1300, 50),
+            "all together: now to the nests  ·  都到齐了，回窝吧", 32, Palette.Accent).SceneObject;
+        homeward.SetActive(false);
+
+        Color[] colors = [Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose];
+
+        // The nests first, so that the birds pass over them.
+        var nests = new SceneObject[LittleOnes];
+        var hearts = new SceneObject[LittleOnes];
+        for (int i = 0; i < LittleOnes; i++)
+        {
+            var nest = Ui.Ring("Nest" + i, canvas, Nests[i], NestSize, 14, colors[i]);
+            // A smaller zone than the ring, so a little one has to be led into it, not brushed past.
+            nest.SceneObject.AddComponent(new CircleCollider2D { Radius = NestSize * 0.35f, IsTrigger = true });
+            nests[i] = nest.SceneObject;
+            var heart = Ui.Disc("Heart" + i, canvas, Nests[i] + new Vector2(0, 10), 70, colors[i]);
+            heart.Color = colors[i].WithAlpha(0f);
+            hearts[i] = heart.SceneObject;
+        }
+
+        // The mother: dragged by the player; her halo keeps pace with her.
+        var halo = Ui.Ring("Halo", canvas, MotherStart, MotherSize + 50, 6, Palette.Accent.WithAlpha(0.4f));
+        var mother = Ui.Disc("Mother", canvas, MotherStart, MotherSize, Palette.Accent, raycastTarget: true);
+        Ui.Disc("Eye", mother.Transform, new Vector2(30, 28), 24, Palette.Ink);
+        mother.SceneObject.AddComponent(new UIDrag());
+        mother.SceneObject.AddComponent(new CircleCollider2D { Radius = MotherSize / 2, IsTrigger = true });
+        halo.SceneObject.AddComponent(new SameMove { moveTarget = mother.Transform });
+        var line = mother.SceneObject.AddComponent(new FollowMoveTarget
+        {
+            speed = 4f,
+            distanceBetweenFollowers = 80f,
+            followers = [mother.SceneObject],
+            followerCount = LittleOnes + 1,
+        });
+
+        for (int i = 0; i < LittleOnes; i++)
+        {
+            var little = Ui.Disc("Little" + i, canvas, LittleStarts[i], LittleSize, colors[i]);
+            // The first child is the effect: a ring that shows while it follows the mother.
+            var glow = Ui.Ring("Glow", little.Transform, Vector2.Zero, LittleSize + 30, 6, colors[i]);
+            glow.SceneObject.SetActive(false);
+            Ui.Disc("Eye", little.Transform, new Vector2(20, 18), 18, Palette.Ink);
+            var obj = little.SceneObject;
+            obj.Tag = FollowMoveTarget.FollowerTag;
+            obj.AddComponent(new BoxCollider2D { Size = new Vector2(LittleSize, LittleSize) });
+            obj.AddComponent(new FollowMove
+            {
+                moveTarget = nests[i],
+                followTarget = mother.SceneObject,
+                followerArrivedTriggers = [hearts[i]],
+            });
+        }
+        // The mother draws above the little ones and nests she passes over.
+        halo.Transform.SetAsLastSibling();
+        mother.Transform.SetAsLastSibling();
+        frame.NextButton.Transform.SetAsLastSibling();
+
+        var counter = new SceneObject("InteractCheck").AddComponent(new InteractCheck { targetNum = LittleOnes });
+
+        line.allFollowersTriggered.Bind(homeward, static h => h.SetActive(true));
+
+        counter.afterInteractSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.5f));
+    }
+}
