@@ -24,7 +24,7 @@ public sealed class StoryCardScene(int buildIndex) : SceneDefinition
         var glow = Ui.Ring("Glow", canvas, new Vector2(0, -140), 330, 14, Palette.SoftSand).SceneObject;
         glow.SetActive(false);
         var light = Ui.Disc("Light", canvas, new Vector2(0, -140), 220, Palette.Accent, raycastTarget: true);
-        Ui.Text("TapHint", canvas, new Vector2(0, -360), new Vector2(600, 50), "tap the light  ·  点亮它", 30, Palette.Ink.WithAlpha(0.6f));
+        Ui.Text("TapHint", canvas, new Vector2(0, -360), new Vector2(1200, 50), "this moment is still a sketch: tap the light to go on  ·  点亮它，继续", 30, Palette.Ink.WithAlpha(0.6f));
         var tap = light.SceneObject.AddComponent(new Button());
 
         if (buildIndex % 2 == 0)
