@@ -1,0 +1,11 @@
+// A marker behaviour with nothing to do; scenes may carry it without effect.
+using Engine.Scenes;
+
+namespace Game.Localization;
+
+public sealed class LocalizationCheck : Behaviour
+{
+    protected override void Start() { }
+
+    protected override void Update() { }
+}
