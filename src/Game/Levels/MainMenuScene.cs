@@ -6,10 +6,12 @@
 // cleared one. Its music manager is the one the whole game keeps.
 using System.Numerics;
 using Engine.Core;
+using Engine.Localization;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
 using Game.Art;
+using Game.Localization;
 using Game.Menu;
 
 namespace Game.Levels;
@@ -105,9 +107,58 @@ public sealed class MainMenuScene : SceneDefinition
         start.OnClick.Bind(carousel, static c => c.LoadChapter());
         resume.OnClick.Bind(loader, static l => l.LoadSavedLevel());
 
+        Languages(canvas);
+
         // The music: the menu holds the game's one audio manager, kept from here on.
         LevelFurniture.AudioManager();
         LevelFurniture.Music(LevelFurniture.MenuTrack);
+    }
+
+    // The language corner: two pills that switch the menu between English and Chinese, a marker
+    // under the chosen one, a caption naming it; the choice is saved and comes back next start.
+    private static void Languages(Transform canvas)
+    {
+        var english = MenuPill(canvas, "EnglishButton", new Vector2(700, 480), "English");
+        var chinese = MenuPill(canvas, "ChineseButton", new Vector2(860, 480), "中文");
+        var englishMark = Ui.Panel("EnglishMark", canvas, new Vector2(700, 436), new Vector2(100, 8), Palette.Accent, radius: 4).SceneObject;
+        var chineseMark = Ui.Panel("ChineseMark", canvas, new Vector2(860, 436), new Vector2(100, 8), Palette.Accent, radius: 4).SceneObject;
+        var englishCaption = Ui.Text("LanguageCaptionEnglish", canvas, new Vector2(780, 400), new Vector2(320, 40), "Language: English", 26, Palette.Ink.WithAlpha(0.6f));
+        var chineseCaption = Ui.Text("LanguageCaptionChinese", canvas, new Vector2(780, 400), new Vector2(320, 40), "语言：中文", 26, Palette.Ink.WithAlpha(0.6f));
+        englishCaption.SceneObject.AddComponent(new LocalizedFontSwitcher());
+        chineseCaption.SceneObject.AddComponent(new LocalizedFontSwitcher());
+
+        new SceneObject("FontLocalization").AddComponent(new FontLocalizationManager
+        {
+            languageFonts =
+            [
+                new FontLocalizationManager.LanguageFontPair { languageName = "English", font = Fonts.Default, sizeScale = 1f },
+                new FontLocalizationManager.LanguageFontPair { languageName = "Chinese", font = Fonts.Default, sizeScale = 1.1f },
+            ],
+            defaultFont = Fonts.Default,
+        });
+        var language = new SceneObject("Localization");
+        language.AddComponent(new LocalizationRoot());
+        var set = language.AddComponent(new LocalizationSet());
+        language.AddComponent(new MainMenuLocalizationSet
+        {
+            EnglishObjects = [englishCaption.SceneObject],
+            ChineseObjects = [chineseCaption.SceneObject],
+        });
+        language.AddComponent(new LanguageObjectSwitcher
+        {
+            objectPhrase = new Phrase().Add("English", "English", englishMark).Add("Chinese", "中文", chineseMark),
+        });
+
+        english.OnClick.Bind(set, static s => s.SetLanguage("English"));
+        chinese.OnClick.Bind(set, static s => s.SetLanguage("Chinese"));
+    }
+
+    private static Button MenuPill(Transform canvas, string name, Vector2 center, string text)
+    {
+        var face = Ui.Panel(name, canvas, center, new Vector2(140, 64), Palette.SoftBlue, radius: 32, raycastTarget: true);
+        var label = Ui.Text("Label", face.Transform, Vector2.Zero, new Vector2(140, 64), text, 28, Palette.Background);
+        label.SceneObject.AddComponent(new LocalizedFontSwitcher());
+        return face.SceneObject.AddComponent(new Button());
     }
 
     /// <summary>A slot on the wheel's left rim: the tilt in degrees is also its angle on the wheel (clockwise tilts lie above).</summary>

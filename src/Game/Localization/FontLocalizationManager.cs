@@ -4,6 +4,7 @@
 // case-sensitive. Fonts set in older scene data under former names are migrated into empty
 // fields, never over a set one, and the old fields are never cleared.
 using System.Collections;
+using Engine.Core;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Text;
@@ -50,6 +51,10 @@ public sealed class FontLocalizationManager : Behaviour
 
     private readonly Action onLanguageChanged;
 
+    // Which run woke this manager: one left behind by an earlier run (a restarted game, another
+    // test) counts as none, as does one whose scene was unloaded.
+    private Runtime? owner;
+
     public FontLocalizationManager() => onLanguageChanged = OnLanguageChanged;
 
     /// <summary>Older scene data: the former default title font, second source for an empty <see cref="defaultFont"/>.</summary>
@@ -59,7 +64,7 @@ public sealed class FontLocalizationManager : Behaviour
     public FontAsset? defaultContentFont { init => legacyDefaultContentFont = value; }
 
     /// <summary>True when <see cref="Instance"/> is a manager that is still alive.</summary>
-    internal static bool HasLiveInstance => IsAlive(Instance);
+    internal static bool HasLiveInstance => IsAlive(Instance) && ReferenceEquals(Instance!.owner, Runtime.Current);
 
     protected override void Awake()
     {
@@ -68,6 +73,7 @@ public sealed class FontLocalizationManager : Behaviour
             Destroy(SceneObject);
             return;
         }
+        owner = Runtime.Current;
         Instance = this;
     }
 

@@ -32,7 +32,7 @@ public sealed class LocalizedFontSwitcher : Behaviour
     {
         text ??= GetComponent<Label>();
         var manager = FontLocalizationManager.Instance;
-        if (text is null || !IsAlive(manager)) return;
+        if (text is null || !FontLocalizationManager.HasLiveInstance) return;
         var font = manager!.GetCurrentFont();
         float scale = manager.GetCurrentFontSizeScale();
         float target = baseFontSize > 0f ? baseFontSize * scale : text.FontSize;

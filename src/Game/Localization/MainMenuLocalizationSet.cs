@@ -1,7 +1,7 @@
 // Shows the menu objects of the saved language and hides those of the other. It reads the saved
 // "Language" value, not the package's language, so an unknown saved value leaves both lists alone.
-// The Chinese list is applied after the English one when the saved value is Chinese, and the other
-// way round for English, so an object in both lists follows the list applied last.
+// The English list is always applied first and the Chinese one last, so an object in both lists
+// ends shown for Chinese and hidden for English.
 using Engine.Core;
 using Engine.Scenes;
 
