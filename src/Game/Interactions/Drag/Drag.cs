@@ -32,6 +32,8 @@ public class Drag : Behaviour
     /// <summary>Drop target of the target, jigsaw and rotate drags.</summary>
     public Transform? targetPos;
 
+    private bool warnedNoTarget;
+
     /// <summary>Snap radius of the rotate drag, world units.</summary>
     public float distance = 1f;
 
@@ -88,6 +90,24 @@ public class Drag : Behaviour
         }
         var world = _cam.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));
         return world with { Z = 0f };
+    }
+
+    /// <summary>
+    /// True when the object, still draggable, was released strictly within <paramref name="targetDis"/>
+    /// (in world x and y) of targetPos. Without a targetPos a drop never counts; that is said once.
+    /// </summary>
+    protected bool IsDroppedOnTarget(float targetDis)
+    {
+        if (targetPos is null)
+        {
+            if (!warnedNoTarget)
+            {
+                warnedNoTarget = true;
+                Log.Warning("{0}: {1} has no targetPos; a drop never counts", SceneObject.Name, GetType().Name);
+            }
+            return false;
+        }
+        return PlaneDistance(Transform.Position, targetPos.Position) < targetDis && canDrag;
     }
 
     /// <summary>Distance in world x and y between two points, ignoring depth.</summary>

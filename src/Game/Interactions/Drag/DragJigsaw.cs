@@ -20,22 +20,13 @@ public class DragJigsaw : Drag
     /// <summary>Whether a drop elsewhere sends the piece home.</summary>
     public bool needBack;
 
-    private bool warnedNoTarget;
 
     protected override void OnRelease()
     {
         isDragging = false;
-        if (targetPos is null)
+        if (IsDroppedOnTarget(targetDis))
         {
-            if (!warnedNoTarget)
-            {
-                warnedNoTarget = true;
-                Log.Warning("{0}: DragJigsaw has no targetPos; a drop never counts", SceneObject.Name);
-            }
-        }
-        else if (PlaneDistance(Transform.Position, targetPos.Position) < targetDis && canDrag)
-        {
-            targetPos.SceneObject.SetActive(true);
+            targetPos!.SceneObject.SetActive(true);
             canDrag = false;
             var manager = JigsawManager.instance;
             if (EngineObject.IsAlive(manager)) manager!.currentNum += 1;

@@ -50,11 +50,6 @@ public class DragRange : Drag
 
     protected override void Update()
     {
-        if (!targetMove || !RangeBox.InsideOrOnEdge(Transform.Position, targetX, targetY)) return;
-        if (!m_MoveSuccess) Log.Info("DragSuccess");
-        afterDrag.Invoke();
-        m_MoveSuccess = true;
-        canDrag = false;
-        SceneObject.SetActive(false);
+        if (targetMove) RangeBox.SucceedOnTarget(this, targetX, targetY, afterDrag, ref m_MoveSuccess);
     }
 }

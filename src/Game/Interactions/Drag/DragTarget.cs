@@ -23,20 +23,11 @@ public class DragTarget : Drag
     public bool needBack;
 
     private bool isOverlapping;
-    private bool warnedNoTarget;
 
     protected override void OnRelease()
     {
         isDragging = false;
-        if (targetPos is null)
-        {
-            if (!warnedNoTarget)
-            {
-                warnedNoTarget = true;
-                Log.Warning("{0}: DragTarget has no targetPos; a drop never counts", SceneObject.Name);
-            }
-        }
-        else if (PlaneDistance(Transform.Position, targetPos.Position) < targetDis && canDrag)
+        if (IsDroppedOnTarget(targetDis))
         {
             canDrag = false;
             targetActive?.SetActive(true);
