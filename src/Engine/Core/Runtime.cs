@@ -8,6 +8,7 @@
 // Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Capture;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Physics2D;
@@ -45,6 +46,7 @@ public sealed class Runtime : IDisposable
     public EventSystem Pointer { get; }
     public SceneRenderer Renderer { get; }
     public Physics2DSystem Physics2D { get; }
+    public ScreenCapturer Capture { get; } = new();
     internal Lifecycle Lifecycle { get; } = new();
     internal List<ILogSink> LogSinks { get; }
     internal Random Random { get; set; }
@@ -121,6 +123,7 @@ public sealed class Runtime : IDisposable
         Audio.Update(Clock.UnscaledDeltaTime);
 
         var graphics = Backend.Graphics;
+        Capture.BeforePresent(graphics);
         if (graphics.DrawsFrames)
         {
             drawList.Clear();
@@ -130,7 +133,9 @@ public sealed class Runtime : IDisposable
             graphics.Present(drawList);
         }
 
+        Capture.BeginEndOfFrame();
         Routines.Tick(endOfFrame: true);
+        Capture.EndEndOfFrame();
         Scenes.ApplyDestroys();
         Scenes.ApplyPendingLoad();
     }
