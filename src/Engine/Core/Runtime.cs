@@ -8,6 +8,7 @@
 // Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Capture;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Physics2D;
@@ -45,6 +46,7 @@ public sealed class Runtime : IDisposable
     public EventSystem Pointer { get; }
     public SceneRenderer Renderer { get; }
     public Physics2DSystem Physics2D { get; }
+    public ScreenCapturer Capture { get; } = new();
     internal Lifecycle Lifecycle { get; } = new();
     internal List<ILogSink> LogSinks { get; }
     internal Random Random { get; set; }
@@ -123,6 +125,7 @@ public sealed class Runtime : IDisposable
         Audio.Update(Clock.UnscaledDeltaTime);
 
         var graphics = Backend.Graphics;
+        Capture.BeforePresent(graphics);
         if (graphics.DrawsFrames)
         {
             drawList.Clear();
@@ -132,7 +135,9 @@ public sealed class Runtime : IDisposable
             graphics.Present(drawList);
         }
 
+        Capture.BeginEndOfFrame();
         Routines.Tick(endOfFrame: true);
+        Capture.EndEndOfFrame();
         Scenes.ApplyDestroys();
         Scenes.ApplyPendingLoad();
         // Last, so the saves of every phase (a new scene's Awake included) share one write.
