@@ -14,7 +14,7 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
+internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
 {
     private readonly RaylibAudio audio;
     private readonly RaylibView view;

@@ -5,7 +5,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Interactions;
+using Game.Interactions.Erase;
 using Game.SceneFlow;
 
 namespace Game.Tests.Interactions.Erase;
