@@ -46,13 +46,16 @@ public sealed class RaylibBackend : IBackend, IDisposable
         SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
-        graphics = new RaylibGraphics(audio, view);
+        graphics = new RaylibGraphics(view);
         audio.Open();
     }
 
     public IInputSource Input => input;
     public IGraphicsOutput Graphics => graphics;
     public IAudioOutput Audio => audio;
+
+    /// <summary>Keeps the sound device fed: a frame that mixed nothing pushes silence.</summary>
+    public void EndFrame() => audio.EndFrame();
 
     /// <summary>True once the player asked to close the window.</summary>
     public bool IsCloseRequested => WindowShouldClose();

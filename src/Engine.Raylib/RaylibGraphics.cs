@@ -16,7 +16,6 @@ namespace Engine.Raylib;
 
 internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
 {
-    private readonly RaylibAudio audio;
     private readonly RaylibView view;
     private readonly TextureCache textures = new();
     private readonly Dictionary<FontAsset, BakedFont> fonts = new();
@@ -25,9 +24,8 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     private bool hasTarget;
     private long frame;
 
-    public RaylibGraphics(RaylibAudio audio, RaylibView view)
+    public RaylibGraphics(RaylibView view)
     {
-        this.audio = audio;
         this.view = view;
     }
 
@@ -80,7 +78,6 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         EndDrawing();
 
         textures.ReleaseIdle(frame);
-        audio.EndFrame();
     }
 
     private void EnsureTarget(int width, int height)
