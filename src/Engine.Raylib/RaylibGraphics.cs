@@ -1,8 +1,10 @@
-// Draws a DrawList in the raylib window. Each frame goes into an off-screen target first and
-// is then copied to the window, so the last frame stays readable for screen capture until the
-// next one replaces it. The frame runs in two passes: the first uploads sprite textures and
-// bakes new glyphs (both replace GPU objects, which must not happen mid-batch), the second only
-// draws. Engine points (bottom-left origin, y up) are flipped here, once per vertex.
+// Draws a DrawList in the raylib window, straight to the back buffer: a full-screen copy per
+// frame would cost as much as the drawing itself under software GL. Only a capture pays for an
+// off-screen target: it draws the last presented list again into one, which gives the same
+// pixels the screen showed, and reads that. The frame runs in two passes: the first uploads
+// sprite textures and bakes new glyphs (both replace GPU objects, which must not happen
+// mid-batch), the second only draws. Engine points (bottom-left origin, y up) are flipped here,
+// once per vertex.
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -21,6 +23,10 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
     private RenderTexture2D target;
     private bool hasTarget;
     private long frame;
+    // The last presented list and the screen size it was drawn at, for a capture to draw again.
+    // The runtime reuses one list and refills it only at the next frame's render.
+    private DrawList? last;
+    private int lastWidth, lastHeight;
 
     public RaylibGraphics(RaylibAudio audio) => this.audio = audio;
 
@@ -31,19 +37,43 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
     /// <summary>Sprite textures held on the GPU now.</summary>
     public int TextureCount => textures.Count;
 
-    /// <summary>The target holding the last presented frame; default before the first frame.</summary>
-    public RenderTexture2D LastFrame => target;
-    public bool HasFrame => hasTarget && frame > 0;
+    public bool HasFrame => last is not null;
+
+    /// <summary>True while an off-screen target is held (made by the first capture, kept for the next).</summary>
+    public bool HasOffscreenTarget => hasTarget;
 
     public void Present(DrawList list)
     {
         frame++;
-        int width = Math.Max(1, GetScreenWidth());
-        int height = Math.Max(1, GetScreenHeight());
-        EnsureTarget(width, height);
+        last = list;
+        lastWidth = Math.Max(1, GetScreenWidth());
+        lastHeight = Math.Max(1, GetScreenHeight());
         PrepareResources(list);
+        BeginDrawing();
+        DrawCommands(list, lastHeight);
+        EndDrawing();
+        textures.ReleaseIdle(frame);
+        audio.EndFrame();
+    }
 
+    /// <summary>
+    /// The last presented frame, drawn again into the off-screen target (sized as that frame was)
+    /// and returned for reading. The screen is not touched.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No frame has been presented yet.</exception>
+    public RenderTexture2D DrawLastFrameOffscreen()
+    {
+        if (last is null) throw new InvalidOperationException("no frame has been drawn yet");
+        EnsureTarget(lastWidth, lastHeight);
+        PrepareResources(last);
         BeginTextureMode(target);
+        DrawCommands(last, lastHeight);
+        EndTextureMode();
+        return target;
+    }
+
+    private void DrawCommands(DrawList list, float height)
+    {
         var background = list.Background.WithAlpha(1f); // the screen has nothing behind it
         ClearBackground(RaylibColors.ToRaylib(background));
         // Mirrored sprites (negative scale) reverse the winding; nothing here may be culled.
@@ -60,19 +90,6 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
             }
         }
         Rlgl.EnableBackfaceCulling();
-        EndTextureMode();
-
-        BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
-        // The target's alpha is whatever blending left in it; copy colours as they are, without
-        // letting that alpha darken them. Render targets are stored bottom row first, hence -height.
-        BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
-        EndBlendMode();
-        EndDrawing();
-
-        textures.ReleaseIdle(frame);
-        audio.EndFrame();
     }
 
     private void EnsureTarget(int width, int height)
