@@ -6,6 +6,7 @@
 // scene renderer walks them after the world's sprites.
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Engine.UI;
@@ -33,6 +34,12 @@ public sealed class Canvas : Behaviour
             scaleFactor = value;
         }
     }
+
+    /// <summary>
+    /// The camera the level names for this canvas (null: none). Behaviours that convert between screen
+    /// and canvas points use it for canvases not drawn as an overlay; drawing does not read it.
+    /// </summary>
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>True when this canvas covers the screen (not world space).</summary>
     public bool IsScreenSpace => RenderMode != CanvasRenderMode.WorldSpace;
