@@ -30,7 +30,6 @@ public sealed class ClockController : Behaviour
 
     private Vector2 lastDir, currentDir;
     private Vector3 _mousePos, _knobPos;
-    private bool warnedCamera;
 
     protected override void Start()
     {
@@ -83,11 +82,7 @@ public sealed class ClockController : Behaviour
         if (camera is null)
         {
             world = default;
-            if (!warnedCamera)
-            {
-                warnedCamera = true;
-                Log.Warning("{0}: there is no main camera, so the knob cannot follow the pointer", this);
-            }
+            Log.WarningOnce(this, "{0}: there is no main camera, so the knob cannot follow the pointer", this);
             return false;
         }
         world = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));

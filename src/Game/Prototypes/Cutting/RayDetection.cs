@@ -16,7 +16,6 @@ public sealed class RayDetection : Behaviour
     private int hitNum;
     private bool meetObstacle;
     private readonly List<Collider2D> hits = new(8);
-    private bool warnedCamera;
 
     public int HitNum => hitNum;
 
@@ -30,11 +29,7 @@ public sealed class RayDetection : Behaviour
         var camera = Camera.Main;
         if (camera is null)
         {
-            if (!warnedCamera)
-            {
-                warnedCamera = true;
-                Log.Warning("{0}: there is no main camera, so nothing under the pointer is probed", this);
-            }
+            Log.WarningOnce(this, "{0}: there is no main camera, so nothing under the pointer is probed", this);
             return;
         }
         var world = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));

@@ -32,8 +32,6 @@ public sealed class MoveInQueue : Behaviour
     /// <summary>Raised when the ring's counter reaches 6.</summary>
     public SceneEvent afterRotate = new();
 
-    private bool warnedRing;
-
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var obj = other.SceneObject;
@@ -88,11 +86,7 @@ public sealed class MoveInQueue : Behaviour
     private bool HasRing()
     {
         if (EngineObject.IsAlive(circleMoveSequence)) return true;
-        if (!warnedRing)
-        {
-            warnedRing = true;
-            Log.Warning("{0}: circleMoveSequence is not set; the chain gathers but no ring is offered", this);
-        }
+        Log.WarningOnce(this, "{0}: circleMoveSequence is not set; the chain gathers but no ring is offered", this);
         return false;
     }
 }

@@ -36,7 +36,6 @@ public sealed class TopDownMovement : Behaviour
     public bool isLighting;
     public Camera? mainCamera;
     private VirtualCamera? vcam;
-    private bool warnedNoRespawn, warnedNoVcam;
 
     protected override void Start()
     {
@@ -78,11 +77,7 @@ public sealed class TopDownMovement : Behaviour
         if (!w && !s) return;
         if (!EngineObject.IsAlive(vcam))
         {
-            if (!warnedNoVcam)
-            {
-                warnedNoVcam = true;
-                Log.Warning("{0}: there is no virtual camera to zoom", this);
-            }
+            Log.WarningOnce(this, "{0}: there is no virtual camera to zoom", this);
             return;
         }
         if (w) vcam!.OrthographicSize += speed * dt;
@@ -104,11 +99,7 @@ public sealed class TopDownMovement : Behaviour
         if (rails.Count > 0) return;
         if (respawnPoints.Count == 0)
         {
-            if (!warnedNoRespawn)
-            {
-                warnedNoRespawn = true;
-                Log.Warning("{0}: it left the last rail but has touched no respawn point; it stays where it is", this);
-            }
+            Log.WarningOnce(this, "{0}: it left the last rail but has touched no respawn point; it stays where it is", this);
             return;
         }
         Transform.Position = respawnPoints[^1].Position;
