@@ -44,7 +44,7 @@ internal sealed class RaylibInput : IInputSource
         for (int i = 0; i < touches; i++)
             into.Contacts.Add(new TouchContact(GetTouchPointId(i), fit.ToView(RaylibColors.FlipY(GetTouchPosition(i), height))));
 
-        into.Axes = AxesOf(into.KeysHeld);
+        into.Axes = KeyAxes.From(into.KeysHeld);
     }
 
     // A key pressed and let go inside one poll is down now for one frame and up at the next.
@@ -58,16 +58,6 @@ internal sealed class RaylibInput : IInputSource
             if (k != 0) held[k] = true; // up again at the next read, unless still held
         }
     }
-
-    /// <summary>Horizontal and vertical axes in -1..1 from the arrows and WASD; opposite keys cancel.</summary>
-    internal static Vector2 AxesOf(bool[] held)
-    {
-        float x = (Held(held, Key.Right) || Held(held, Key.D) ? 1 : 0) - (Held(held, Key.Left) || Held(held, Key.A) ? 1 : 0);
-        float y = (Held(held, Key.Up) || Held(held, Key.W) ? 1 : 0) - (Held(held, Key.Down) || Held(held, Key.S) ? 1 : 0);
-        return new Vector2(x, y);
-    }
-
-    private static bool Held(bool[] held, Key key) => held[(int)key];
 
     /// <summary>The raylib key for an engine key; Null for keys with no raylib counterpart.</summary>
     internal static KeyboardKey ToRaylib(Key key) => KeyMap[(int)key];

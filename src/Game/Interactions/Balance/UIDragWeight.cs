@@ -6,6 +6,7 @@
 //   and a press does not take it off; `canDrag` false switches off every step.
 // - A piece already counted on the beam is never counted a second time: dropping it on the pan
 //   again (possible after a press during a tilt left it counted) adds nothing.
+// Reaches: RotateBalance.instance (the scene's beam), at each press and drag event.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -30,7 +31,6 @@ public sealed class UIDragWeight : UIDrag, IPointerDownHandler
 
     private bool isPlaced;
     private BalanceLineUI? balanceLineUI;
-    private bool warnedNoBeam;
 
     /// <summary>True while the piece's weight is counted on the beam.</summary>
     internal bool IsPlaced => isPlaced;
@@ -114,11 +114,7 @@ public sealed class UIDragWeight : UIDrag, IPointerDownHandler
     {
         var beam = RotateBalance.instance;
         if (EngineObject.IsAlive(beam)) return beam;
-        if (!warnedNoBeam)
-        {
-            warnedNoBeam = true;
-            Log.Warning("{0}: the scene has no balance beam (RotateBalance); the piece drags but is never placed", this);
-        }
+        Log.WarningOnce(this, "{0}: the scene has no balance beam (RotateBalance); the piece drags but is never placed", this);
         return null;
     }
 }

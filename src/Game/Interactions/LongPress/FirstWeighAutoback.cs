@@ -5,6 +5,7 @@
 // it is released, and when it reaches 1 the level restarts through GameManager.instance.
 // Rule: nothing but the scene's reload resets the angle, the shown back objects or the pressure;
 // at 270 or more finalEvent is raised every frame.
+// Reaches: GameManager.instance, to restart the level when the pressure is full.
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -64,7 +65,6 @@ public sealed class FirstWeighAutoback : Behaviour
     /// <summary>The pressure is armed.</summary>
     public bool triggerSlider;
 
-    private bool warnedBands, warnedManager;
 
     /// <summary>True while the press is held and turning the needle.</summary>
     internal bool IsRotating => isRotating;
@@ -139,7 +139,7 @@ public sealed class FirstWeighAutoback : Behaviour
 
     private void ApplyBand()
     {
-        int band = WeighBands.Apply(this, rotateAngle, gradientSpeed, backObjects, ref warnedBands, ref rotateSpeed);
+        int band = WeighBands.Apply(this, rotateAngle, gradientSpeed, backObjects, ref rotateSpeed);
         if (band < 0) return;
         var shown = backObjects[band];
         if (shown is null) return;
@@ -155,9 +155,7 @@ public sealed class FirstWeighAutoback : Behaviour
             manager!.Restart();
             return;
         }
-        if (warnedManager) return;
-        warnedManager = true;
-        Log.Warning("{0}: the pressure is full but there is no GameManager to restart the level", this);
+        Log.WarningOnce(this, "{0}: the pressure is full but there is no GameManager to restart the level", this);
     }
 
     private void ShowPressure()

@@ -3,6 +3,7 @@
 // it keeps the alpha it last had. Here the fade-in range is tested first. It follows the first
 // active KnobController of the scene, found before its first frame, whatever was configured.
 // A range of no width that holds the degree leaves the alpha as it is (with one warning).
+// Reaches: the scene's first active KnobController, found by type before its first frame.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -26,7 +27,6 @@ public class RotateImageAlpha : Behaviour
 
     private Color color;
     private SpriteRenderer? spriteRenderer;
-    private bool warnedNoWidth;
 
     protected override void Start()
     {
@@ -58,10 +58,6 @@ public class RotateImageAlpha : Behaviour
         spriteRenderer.Color = color;
     }
 
-    private void WarnNoWidth()
-    {
-        if (warnedNoWidth) return;
-        warnedNoWidth = true;
-        Log.Warning("{0}: a fade range has no width (from equals to), so it gives no alpha; the sprite keeps the alpha it has", this);
-    }
+    private void WarnNoWidth() =>
+        Log.WarningOnce(this, "{0}: a fade range has no width (from equals to), so it gives no alpha; the sprite keeps the alpha it has", this);
 }
