@@ -47,7 +47,7 @@ public sealed class Runtime : IDisposable
     public SceneRenderer Renderer { get; }
     public Physics2DSystem Physics2D { get; }
     public ScreenCapturer Capture { get; } = new();
-    internal Lifecycle Lifecycle { get; } = new();
+    internal Lifecycle Lifecycle { get; }
     internal List<ILogSink> LogSinks { get; }
     internal Random Random { get; set; }
 
@@ -65,8 +65,9 @@ public sealed class Runtime : IDisposable
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Clock.FixedDeltaTime = options.FixedDeltaTime;
         Input = new InputSystem(backend.Input);
-        Scenes = new SceneManager(catalog, Lifecycle);
         Routines = new RoutineScheduler(Clock);
+        Lifecycle = new Lifecycle(Routines);
+        Scenes = new SceneManager(catalog, Lifecycle);
         Tweens = new TweenEngine();
         Animators = new AnimatorSystem();
         Audio = new AudioMixer(backend.Audio);
