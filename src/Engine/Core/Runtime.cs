@@ -69,8 +69,8 @@ public sealed class Runtime : IDisposable
         Lifecycle = new Lifecycle(Routines);
         Scenes = new SceneManager(catalog, Lifecycle);
         Tweens = new TweenEngine();
-        Animators = new AnimatorSystem();
-        Audio = new AudioMixer(backend.Audio);
+        Animators = new AnimatorSystem(Lifecycle);
+        Audio = new AudioMixer(backend.Audio, Lifecycle);
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
         Pointer = new EventSystem();
         Renderer = new SceneRenderer();
