@@ -72,9 +72,9 @@ public sealed class Runtime : IDisposable
         Animators = new AnimatorSystem(Lifecycle);
         Audio = new AudioMixer(backend.Audio, Lifecycle);
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
-        Pointer = new EventSystem();
         Renderer = new SceneRenderer();
-        Physics2D = new Physics2DSystem();
+        Pointer = new EventSystem();
+        Physics2D = new Physics2DSystem(Lifecycle, Scenes, Input, Renderer);
     }
 
     /// <summary>Loads the first scene at once, so it is awake before the first frame.</summary>
