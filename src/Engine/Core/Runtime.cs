@@ -72,8 +72,8 @@ public sealed class Runtime : IDisposable
         Animators = new AnimatorSystem(Lifecycle);
         Audio = new AudioMixer(backend.Audio, Lifecycle);
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
-        Renderer = new SceneRenderer();
-        Pointer = new EventSystem();
+        Renderer = new SceneRenderer(Lifecycle, Scenes);
+        Pointer = new EventSystem(Lifecycle, Scenes, Input, Clock, Renderer);
         Physics2D = new Physics2DSystem(Lifecycle, Scenes, Input, Renderer);
     }
 
