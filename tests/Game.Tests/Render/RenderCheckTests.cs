@@ -10,7 +10,7 @@ namespace Game.Tests.Render;
 public class RenderCheckTests
 {
     [DisplayFact]
-    public void A_scene_run_through_the_runtime_draws_its_canvas_image_and_text_scaled_to_the_window()
+    public void A_scene_run_through_the_runtime_draws_its_canvas_image_and_text_scaled_to_the_window() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 1280, height: 720);
         check.Open(new DelegateScene("Fixture", static () =>
@@ -30,10 +30,10 @@ public class RenderCheckTests
         var ink = Pixels.Ink(frame, new Rect(240, 120, 800, 80), Palette.Background, out int count);
         Assert.True(ink is not null && count > 200, $"expected text pixels under the panel, found {count}");
         Assert.InRange(ink!.Value.Center.X, 620, 660);
-    }
+    });
 
     [DisplayFact]
-    public void A_resized_window_draws_a_frame_of_its_new_size_with_the_canvas_refitted_to_it()
+    public void A_resized_window_draws_a_frame_of_its_new_size_with_the_canvas_refitted_to_it() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 1280, height: 720);
         check.Open(new DelegateScene("Fixture", static () =>
@@ -61,5 +61,5 @@ public class RenderCheckTests
         Assert.True(Pixels.Near(Pixels.At(frame, 800 - 4, 600 - 4), Pixels.Bytes(Palette.Ink)), $"top-right corner is {Pixels.At(frame, 796, 596)}");
         Assert.True(Pixels.Near(Pixels.At(frame, 800 - 2 * half - 4, 600 - 4), Pixels.Bytes(Palette.Background)), "the corner panel keeps its scaled size");
         Assert.True(Pixels.Near(Pixels.At(frame, 4, 4), Pixels.Bytes(Palette.Background)), "the backdrop fills the resized window");
-    }
+    });
 }
