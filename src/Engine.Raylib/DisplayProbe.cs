@@ -16,11 +16,14 @@ internal static class DisplayProbe
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>True when a window can open; otherwise <paramref name="reason"/> says why not.</summary>
-    public static bool IsAvailable(out string reason)
+    public static bool IsAvailable(out string reason) =>
+        IsAvailable(Environment.GetEnvironmentVariable("DISPLAY"), out reason);
+
+    /// <summary>As <see cref="IsAvailable(out string)"/>, for the given DISPLAY value.</summary>
+    internal static bool IsAvailable(string? display, out string reason)
     {
         reason = "";
         if (!OperatingSystem.IsLinux()) return true;
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))
         {
             reason = "no display: DISPLAY is not set";

@@ -25,6 +25,7 @@ public sealed class RenderCheck : IDisposable
     public Runtime Runtime { get; }
     public CapturedLog Log { get; } = new();
 
+    /// <summary>The shared window at <paramref name="width"/> x <paramref name="height"/>, as the game opens it: the reference area fitted into it.</summary>
     public RenderCheck(ISceneCatalog? catalog = null, int width = 1280, int height = 720)
     {
         Backend = RenderWindow.Backend;
@@ -40,12 +41,12 @@ public sealed class RenderCheck : IDisposable
     /// <summary>Sets the window's size and draws empty frames until the window reports it.</summary>
     public void Resize(int width, int height)
     {
-        if ((Width, Height) == (width, height)) return;
-        Raylib_cs.Raylib.SetWindowSize(width, height);
+        if (Backend.WindowSize == (width, height)) return;
+        Backend.ResizeWindow(width, height);
         var empty = new DrawList();
-        for (int i = 0; i < 60 && (Width, Height) != (width, height); i++) Backend.Graphics.Present(empty);
-        if ((Width, Height) != (width, height))
-            throw new InvalidOperationException($"the window stayed {Width}x{Height} instead of {width}x{height}");
+        for (int i = 0; i < 60 && Backend.WindowSize != (width, height); i++) Backend.Graphics.Present(empty);
+        if (Backend.WindowSize != (width, height))
+            throw new InvalidOperationException($"the window stayed {Backend.WindowSize} instead of {width}x{height}");
     }
 
     public int Width => Backend.Graphics.Width;
@@ -75,6 +76,7 @@ public sealed class RenderCheck : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
+        Backend.Clear();
         try { if (Directory.Exists(saveFolder)) Directory.Delete(saveFolder, recursive: true); } catch (IOException) { }
     }
 

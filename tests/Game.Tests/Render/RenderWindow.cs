@@ -67,7 +67,7 @@ internal static class RenderWindow
         {
             try
             {
-                backend = new RaylibBackend();
+                backend = new RaylibBackend(viewAspect: Game.Art.Ui.ReferenceAspect);
                 return null;
             }
             catch (BackendUnavailableException e)
