@@ -33,18 +33,8 @@ internal sealed class RaylibInput : IInputSource
         for (int i = 0; i < touches; i++)
             into.Contacts.Add(new TouchContact(GetTouchPointId(i), fit.ToView(RaylibColors.FlipY(GetTouchPosition(i), height))));
 
-        into.Axes = AxesOf(into.KeysHeld);
+        into.Axes = KeyAxes.From(into.KeysHeld);
     }
-
-    /// <summary>Horizontal and vertical axes in -1..1 from the arrows and WASD; opposite keys cancel.</summary>
-    internal static Vector2 AxesOf(bool[] held)
-    {
-        float x = (Held(held, Key.Right) || Held(held, Key.D) ? 1 : 0) - (Held(held, Key.Left) || Held(held, Key.A) ? 1 : 0);
-        float y = (Held(held, Key.Up) || Held(held, Key.W) ? 1 : 0) - (Held(held, Key.Down) || Held(held, Key.S) ? 1 : 0);
-        return new Vector2(x, y);
-    }
-
-    private static bool Held(bool[] held, Key key) => held[(int)key];
 
     /// <summary>The raylib key for an engine key; Null for keys with no raylib counterpart.</summary>
     internal static KeyboardKey ToRaylib(Key key) => KeyMap[(int)key];

@@ -134,6 +134,7 @@ public sealed class Runtime : IDisposable
             Renderer.Render(drawList);
             graphics.Present(drawList);
         }
+        Backend.EndFrame();
 
         Capture.BeginEndOfFrame();
         Routines.Tick(endOfFrame: true);
