@@ -49,6 +49,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
         graphics = new RaylibGraphics(view);
+        if (!ButtonHook.TryInstall(input.Presses, out string why))
+            Log.Info("Mouse buttons are read once a frame ({0}); a tap quicker than a frame may be missed", why);
         audio.Open();
     }
 
@@ -114,6 +116,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         disposed = true;
         graphics.Dispose();
         audio.Dispose();
+        ButtonHook.Uninstall();
         CloseWindow();
     }
 }
