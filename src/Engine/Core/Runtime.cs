@@ -68,7 +68,7 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineScheduler(Clock);
         Lifecycle = new Lifecycle(Routines);
         Scenes = new SceneManager(catalog, Lifecycle);
-        Tweens = new TweenEngine();
+        Tweens = new TweenEngine(Clock);
         Animators = new AnimatorSystem(Lifecycle);
         Audio = new AudioMixer(backend.Audio, Lifecycle);
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
