@@ -19,15 +19,22 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The window never shrinks below this, and stays landscape at its smallest.</summary>
     public const int MinWidth = 640, MinHeight = 360;
 
-    private readonly RaylibInput input = new();
+    private readonly RaylibView view;
+    private readonly RaylibInput input;
     private readonly RaylibAudio audio = new();
     private readonly RaylibGraphics graphics;
     private bool disposed;
 
     /// <summary>Opens the window (and the sound device, if there is one).</summary>
+    /// <param name="viewAspect">
+    /// The shape (width over height) the game is laid out for: the whole of it shows in any window,
+    /// as large as fits, with the background around it. 0 draws across the whole window.
+    /// </param>
     /// <exception cref="BackendUnavailableException">No window can open (no display, or the window failed).</exception>
-    public RaylibBackend(int width = DefaultWidth, int height = DefaultHeight)
+    public RaylibBackend(int width = DefaultWidth, int height = DefaultHeight, float viewAspect = 0f)
     {
+        view = new RaylibView(viewAspect);
+        input = new RaylibInput(view);
         if (width < MinWidth || height < MinHeight)
             throw new ArgumentOutOfRangeException(nameof(width), $"the window is at least {MinWidth}x{MinHeight}");
         if (!DisplayProbe.IsAvailable(out string reason)) throw new BackendUnavailableException(reason);
@@ -39,7 +46,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
-        graphics = new RaylibGraphics(audio);
+        graphics = new RaylibGraphics(audio, view);
         audio.Open();
     }
 
@@ -49,6 +56,15 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     /// <summary>True once the player asked to close the window.</summary>
     public bool IsCloseRequested => WindowShouldClose();
+
+    /// <summary>
+    /// Asks for a new window size (as a player dragging its edge would); the game follows from
+    /// the next frames, once the window system has answered.
+    /// </summary>
+    public void ResizeWindow(int width, int height) => SetWindowSize(Math.Max(MinWidth, width), Math.Max(MinHeight, height));
+
+    /// <summary>The window's size in pixels now (the view inside it is Graphics.Width x Height).</summary>
+    public (int Width, int Height) WindowSize => (GetScreenWidth(), GetScreenHeight());
 
     /// <summary>Real seconds the last frame took (vsync paced).</summary>
     public float FrameSeconds => GetFrameTime();

@@ -2,7 +2,9 @@
 // is then copied to the window, so the last frame stays readable for screen capture until the
 // next one replaces it. The frame runs in two passes: the first uploads sprite textures and
 // bakes new glyphs (both replace GPU objects, which must not happen mid-batch), the second only
-// draws. Engine points (bottom-left origin, y up) are flipped here, once per vertex.
+// draws. Engine points (bottom-left origin, y up) are flipped here, once per vertex. The target
+// is the view's size (the game's shape fitted into the window); the copy puts it in the middle of
+// the window and the bars around it take the scene's background.
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -15,6 +17,7 @@ namespace Engine.Raylib;
 internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
 {
     private readonly RaylibAudio audio;
+    private readonly RaylibView view;
     private readonly TextureCache textures = new();
     private readonly Dictionary<FontAsset, BakedFont> fonts = new();
     private readonly TextLayout layout = new();
@@ -22,10 +25,14 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     private bool hasTarget;
     private long frame;
 
-    public RaylibGraphics(RaylibAudio audio) => this.audio = audio;
+    public RaylibGraphics(RaylibAudio audio, RaylibView view)
+    {
+        this.audio = audio;
+        this.view = view;
+    }
 
-    public int Width => GetScreenWidth();
-    public int Height => GetScreenHeight();
+    public int Width => view.Current.Width;
+    public int Height => view.Current.Height;
     public bool DrawsFrames => true;
 
     /// <summary>Sprite textures held on the GPU now.</summary>
@@ -38,8 +45,8 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     public void Present(DrawList list)
     {
         frame++;
-        int width = Math.Max(1, GetScreenWidth());
-        int height = Math.Max(1, GetScreenHeight());
+        var fit = view.Current;
+        int width = fit.Width, height = fit.Height;
         EnsureTarget(width, height);
         PrepareResources(list);
 
@@ -63,11 +70,12 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         EndTextureMode();
 
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
+        ClearBackground(RaylibColors.ToRaylib(background));
         // The target's alpha is whatever blending left in it; copy colours as they are, without
         // letting that alpha darken them. Render targets are stored bottom row first, hence -height.
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        var topLeft = new Vector2(fit.X, GetScreenHeight() - fit.Y - height);
+        DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), topLeft, Raylib_cs.Color.White);
         EndBlendMode();
         EndDrawing();
 

@@ -13,7 +13,6 @@ public sealed class ScreenCapturer
     private bool keepRequested;
     private bool frameKept;
     private bool inEndOfFrame;
-    private bool warnedNoReader;
 
     internal ScreenCapturer() { }
 
@@ -40,8 +39,7 @@ public sealed class ScreenCapturer
             return null;
         if (runtime.Backend.Graphics is not IFrameReader reader)
         {
-            if (!warnedNoReader) Log.Warning("screen capture: this backend cannot read frames back; nothing was captured");
-            warnedNoReader = true;
+            Log.WarningOnce(this, "screen capture: this backend cannot read frames back; nothing was captured");
             return null;
         }
         var texture = new Texture2D(name, width, height);

@@ -2,7 +2,7 @@
 // animators, audio mixer, save store, rendering, backend) and runs one frame at a time, in this order:
 // input -> fixed steps -> pointer events and mouse messages -> Start of new behaviours -> Update ->
 // routines -> tweens -> animators -> LateUpdate -> audio mix -> render -> end-of-frame routines ->
-// destroys -> scene load.
+// destroys -> scene load -> save file write (once, when anything was saved during the frame).
 // Behaviours still waiting for Start when a fixed step is due start just before it, so Start
 // always precedes a behaviour's first FixedUpdate as well as its first Update.
 // Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
@@ -80,6 +80,7 @@ public sealed class Runtime : IDisposable
     public void Start(int buildIndex = 0)
     {
         if (Scenes.LoadScene(buildIndex)) Scenes.ApplyPendingLoad();
+        Save.Flush();
     }
 
     /// <summary>Loads a scene that is not in the build (test fixtures) at once.</summary>
@@ -87,6 +88,7 @@ public sealed class Runtime : IDisposable
     {
         Scenes.LoadScene(scene, buildIndex);
         Scenes.ApplyPendingLoad();
+        Save.Flush();
     }
 
     /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
@@ -138,6 +140,8 @@ public sealed class Runtime : IDisposable
         Capture.EndEndOfFrame();
         Scenes.ApplyDestroys();
         Scenes.ApplyPendingLoad();
+        // Last, so the saves of every phase (a new scene's Awake included) share one write.
+        Save.Flush();
     }
 
     private void RunFixedSteps()
@@ -173,8 +177,10 @@ public sealed class Runtime : IDisposable
         if (fixedAccumulator < 0) fixedAccumulator = 0;
     }
 
+    /// <summary>Ends the run: writes what was saved since the last frame (or what a failed write kept back).</summary>
     public void Dispose()
     {
+        Save.Flush(retryFailed: true);
         if (current == this) current = null;
     }
 }

@@ -2,6 +2,8 @@
 // Built-in targets (graphics, sprites, canvas groups, transforms) are reached through a switch
 // on the kind, so none of them needs a closure per tween. Alpha and single-coordinate tweens
 // write only their own channel and read the others fresh, so they compose with other tweens.
+// A new kind goes into both switches: a kind missing from either throws, which the tween engine
+// logs as an error and stops the tween, so a forgotten case cannot silently animate nothing.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -39,6 +41,7 @@ internal static class TweenTargets
             case TweenKind.ShakePosition: c.From = new Vector4(ReadRestPosition((Transform)c.Subject!), 0); break;
             case TweenKind.PunchRotation: c.FromRotation = ((Transform)c.Subject!).LocalRotation; break;
             case TweenKind.ShakeAnchored: c.From = new Vector4(((RectTransform)c.Subject!).AnchoredPosition, 0, 0); break;
+            default: throw NoTarget(c.Kind); // calls and sequences never come here
         }
         if (c.Kind is TweenKind.ShakePosition or TweenKind.ShakeAnchored) Shaking.DrawPoints(c);
     }
@@ -79,8 +82,12 @@ internal static class TweenTargets
             case TweenKind.ShakeAnchored:
                 ((RectTransform)c.Subject!).AnchoredPosition = new Vector2(c.From.X, c.From.Y) + Shaking.Shake(c, p);
                 break;
+            default: throw NoTarget(c.Kind);
         }
     }
+
+    private static InvalidOperationException NoTarget(TweenKind kind) =>
+        new($"tween kind {kind} has no target: add it to both switches of TweenTargets");
 
     private static void WriteRotation(TweenCore c, float p)
     {

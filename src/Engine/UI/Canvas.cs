@@ -16,7 +16,6 @@ public enum CanvasRenderMode { ScreenSpaceOverlay, ScreenSpaceCamera, WorldSpace
 public sealed class Canvas : Behaviour
 {
     private float scaleFactor = 1f;
-    internal bool warnedNoRect;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
@@ -93,11 +92,7 @@ public sealed class Canvas : Behaviour
         var rt = RectTransform;
         if (rt is null)
         {
-            if (!warnedNoRect)
-            {
-                warnedNoRect = true;
-                Log.Warning("{0}: a canvas needs a rect transform (make its object with SceneObject.CreateUI); it is not drawn", SceneObject.Name);
-            }
+            Log.WarningOnce(this, "{0}: a canvas needs a rect transform (make its object with SceneObject.CreateUI); it is not drawn", SceneObject.Name);
             return;
         }
         var runtime = Runtime.Current;

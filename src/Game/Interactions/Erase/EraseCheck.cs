@@ -63,6 +63,9 @@ public sealed class EraseCheck : Behaviour
         finished = false;
     }
 
+    // An entry the scene left unset is passed over quietly; an index past the end of a list that
+    // has entries means the scene ran out of restoration events, which is worth one warning each
+    // time (the cover still comes back).
     private void Raise(int index)
     {
         if (index >= 0 && index < afterErased.Length)
@@ -70,7 +73,7 @@ public sealed class EraseCheck : Behaviour
             afterErased[index]?.Invoke();
             return;
         }
-        // The scene ran out of restoration events: the cover still comes back, silently.
+        if (afterErased.Length == 0) return;
         Log.Warning("{0}: EraseCheck has no afterErased entry {1} to raise", SceneObject.Name, index);
     }
 }

@@ -10,15 +10,13 @@ namespace Game.Interactions.Follow;
 
 public sealed class FollowCursor : Behaviour
 {
-    private bool warned;
 
     protected override void Update()
     {
         var camera = Camera.Main;
         if (camera is null)
         {
-            if (!warned) Log.Warning("{0}: FollowCursor needs a main camera", SceneObject.Name);
-            warned = true;
+            Log.WarningOnce(this, "{0}: FollowCursor needs a main camera", SceneObject.Name);
             return;
         }
         var pointer = Engine.Input.Input.PointerPosition;

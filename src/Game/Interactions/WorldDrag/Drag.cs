@@ -32,12 +32,8 @@ public class Drag : Behaviour
     /// <summary>Drop target of the target, jigsaw and rotate drags.</summary>
     public Transform? targetPos;
 
-    private bool warnedNoTarget;
-
     /// <summary>Snap radius of the rotate drag, world units.</summary>
     public float distance = 1f;
-
-    private bool warnedNoCamera;
 
     protected override void Awake() => OnWake();
     protected override void OnMouseDown() => OnPress();
@@ -81,11 +77,7 @@ public class Drag : Behaviour
         if (!EngineObject.IsAlive(_cam)) _cam = Camera.Main;
         if (_cam is null)
         {
-            if (!warnedNoCamera)
-            {
-                warnedNoCamera = true;
-                Log.Warning("{0}: no main camera to turn the pointer into a world point; the object stays put", SceneObject.Name);
-            }
+            Log.WarningOnce(this, "{0}: no main camera to turn the pointer into a world point; the object stays put", SceneObject.Name);
             return Transform.Position with { Z = 0f } - _dragOffset with { Z = 0f };
         }
         var world = _cam.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));
@@ -100,11 +92,7 @@ public class Drag : Behaviour
     {
         if (targetPos is null)
         {
-            if (!warnedNoTarget)
-            {
-                warnedNoTarget = true;
-                Log.Warning("{0}: {1} has no targetPos; a drop never counts", SceneObject.Name, GetType().Name);
-            }
+            Log.WarningOnce(this, "{0}: {1} has no targetPos; a drop never counts", SceneObject.Name, GetType().Name);
             return false;
         }
         return PlaneDistance(Transform.Position, targetPos.Position) < targetDis && canDrag;

@@ -41,7 +41,6 @@ public class DragRangeDetect : Drag
     public SceneEvent detectFailEvent = new();
 
     private bool m_MoveSuccess;
-    private bool warnedNoFrame;
 
     protected override void OnContinueDrag()
     {
@@ -50,11 +49,7 @@ public class DragRangeDetect : Drag
         if (!targetDetect) return;
         if (activeFrame is null)
         {
-            if (!warnedNoFrame)
-            {
-                warnedNoFrame = true;
-                Log.Warning("{0}: DragRangeDetect has no activeFrame to show", SceneObject.Name);
-            }
+            Log.WarningOnce(this, "{0}: DragRangeDetect has no activeFrame to show", SceneObject.Name);
             return;
         }
         activeFrame.SetActive(RangeBox.StrictlyInside(Transform.Position, targetX, targetY));

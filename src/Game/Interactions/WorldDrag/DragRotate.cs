@@ -17,7 +17,6 @@ public class DragRotate : Drag
     public float dragRotation;
 
     private Quaternion m_OriginalRotation = Quaternion.Identity;
-    private bool warnedNoTarget;
 
     protected override void Start() => m_OriginalRotation = Transform.Rotation;
 
@@ -37,11 +36,7 @@ public class DragRotate : Drag
             Transform.Rotation = Euler.ToQuaternion(new Vector3(0, 0, targetRotation));
             return;
         }
-        if (targetPos is null && !warnedNoTarget)
-        {
-            warnedNoTarget = true;
-            Log.Warning("{0}: DragRotate has no targetPos; it always goes back", SceneObject.Name);
-        }
+        if (targetPos is null) Log.WarningOnce(this, "{0}: DragRotate has no targetPos; it always goes back", SceneObject.Name);
         Transform.Position = originalPos;
         Transform.Rotation = m_OriginalRotation;
     }

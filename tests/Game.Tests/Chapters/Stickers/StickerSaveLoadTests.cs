@@ -204,6 +204,8 @@ public sealed class StickerSaveLoadTests : IDisposable
     [InlineData("flag of another type", "[Load] Sun 存档数据不完整，保持当前 PropertyView 位置不动")]
     [InlineData("position of another type", "[Load] Sun 存档数据不完整，保持当前 PropertyView 位置不动")]
     [InlineData("position not a number", "[Load] Sun 存档数据不完整，保持当前 PropertyView 位置不动")]
+    [InlineData("position far off the board", "[Load] Sun 存档数据不完整，保持当前 PropertyView 位置不动")]
+    [InlineData("position just off the board", "[Load] Sun 存档数据不完整，保持当前 PropertyView 位置不动")]
     [InlineData("parent of another type", "[Load] Sun 存档数据不完整，保持当前 PropertyView 位置不动")]
     [InlineData("unknown parent", "[Load] Sun 找不到父物体 Attic，保持当前位置不动")]
     [InlineData("no parent", "[Load] Sun 找不到父物体 ，保持当前位置不动")]
@@ -216,6 +218,9 @@ public sealed class StickerSaveLoadTests : IDisposable
             case "flag of another type": Store.SaveInt("Sticker_Sun_IsOnTarget", 1); break;
             case "position of another type": Store.SaveString("Sticker_Sun_Pos", "0,0,0"); break;
             case "position not a number": Store.SaveVector3("Sticker_Sun_Pos", new Vector3(float.NaN, 0, float.PositiveInfinity)); break;
+            case "position far off the board": Store.SaveVector3("Sticker_Sun_Pos", new Vector3(3e38f, 3e38f, 0)); break;
+            // SlotB sits at (800, 500) of a 1280x720 screen: 500 to the right is past the right edge.
+            case "position just off the board": Store.SaveVector3("Sticker_Sun_Pos", new Vector3(500, 0, 0)); break;
             case "parent of another type": Store.SaveFloat("Sticker_Sun_Parent", 2f); break;
             case "unknown parent": Store.SaveString("Sticker_Sun_Parent", "Attic"); break;
             case "no parent": Store.SaveString("Sticker_Sun_Parent", ""); break;
