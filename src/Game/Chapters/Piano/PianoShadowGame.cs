@@ -119,12 +119,14 @@ public sealed class PianoShadowGame : Behaviour
     private void OnKeyTimeout(PianoKey key)
     {
         Log.Info("✗ 超时失败！");
-        OnPlayerFailed?.Invoke(key.keyId, key.TypeName);
+        RaisePlayerFailed(key.keyId, key.TypeName);
     }
 
     private void OnWrongClick(PianoKey key)
     {
         Log.Info("✗ 错误点击！处罚触发");
-        OnPlayerFailed?.Invoke(key.keyId, key.TypeName);
+        RaisePlayerFailed(key.keyId, key.TypeName);
     }
+
+    internal static void RaisePlayerFailed(int keyId, string keyType) => OnPlayerFailed?.Invoke(keyId, keyType);
 }
