@@ -49,11 +49,12 @@ public sealed class UIDragShakeRevealTests : IDisposable
     /// <summary>Grabs the card and swings the pointer left and right by <paramref name="swing"/> pixels, <paramref name="times"/> times.</summary>
     private void Shake(float swing, int times)
     {
-        host.Press(Centre);
+        var grab = ScreenOf(reveal.Transform);
+        host.Press(grab);
         for (int i = 0; i < times; i++)
         {
-            host.MoveTo(Centre + new Vector2(swing, 0), steps: 2);
-            host.MoveTo(Centre - new Vector2(swing, 0), steps: 2);
+            host.MoveTo(grab + new Vector2(swing, 0), steps: 2);
+            host.MoveTo(grab - new Vector2(swing, 0), steps: 2);
         }
         host.Release();
     }
