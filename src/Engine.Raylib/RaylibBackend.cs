@@ -41,18 +41,25 @@ public sealed class RaylibBackend : IBackend, IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(width, height, Title);
+        // A window that did not open has been torn down by raylib itself (nothing else is open yet),
+        // and no raylib call may follow it: closing it, or drawing, would reach a window that is not there.
         if (!IsWindowReady())
-            throw new BackendUnavailableException("could not open a window; is a display available (DISPLAY)?");
+            throw new BackendUnavailableException("could not open a window: the display or its OpenGL refused it");
         SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
-        graphics = new RaylibGraphics(audio, view);
+        graphics = new RaylibGraphics(view);
+        if (!ButtonHook.TryInstall(input.Presses, out string why))
+            Log.Info("Mouse buttons are read once a frame ({0}); a tap quicker than a frame may be missed", why);
         audio.Open();
     }
 
     public IInputSource Input => input;
     public IGraphicsOutput Graphics => graphics;
     public IAudioOutput Audio => audio;
+
+    /// <summary>Keeps the sound device fed: a frame that mixed nothing pushes silence.</summary>
+    public void EndFrame() => audio.EndFrame();
 
     /// <summary>True once the player asked to close the window.</summary>
     public bool IsCloseRequested => WindowShouldClose();
@@ -72,25 +79,36 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Sprite textures held on the GPU now (released after some idle frames and on Dispose).</summary>
     public int TextureCount => graphics.TextureCount;
 
+    /// <summary>True once a kept or captured frame has made the off-screen target; plain frames never need one.</summary>
+    public bool HasOffscreenTarget => graphics.HasOffscreenTarget;
+
     /// <summary>
     /// Copies a region of the last drawn frame into a new sprite, in memory only. The region is in
-    /// screen pixels, origin bottom-left, clipped to the frame.
+    /// screen pixels, origin bottom-left, clipped to the frame. Frames go straight to the screen,
+    /// so a capture draws the last frame's list again off-screen and reads that: call it before
+    /// the next frame replaces the list (a routine waiting for the end of the frame is in time).
     /// </summary>
     /// <exception cref="InvalidOperationException">No frame has been drawn yet.</exception>
     /// <exception cref="ArgumentOutOfRangeException">The region holds no pixel of the frame.</exception>
     public Sprite CaptureRegion(Rect regionPixels, string name = "Capture")
     {
         if (!graphics.HasFrame) throw new InvalidOperationException("no frame has been drawn yet");
-        return FrameCapture.Read(graphics.LastFrame, regionPixels, name);
+        return FrameCapture.Read(graphics.LastFrameTarget(), regionPixels, name);
     }
 
     /// <summary>The whole last frame as a sprite (top row first, alpha 1), for checks that inspect pixels.</summary>
     public Sprite CaptureFrame()
     {
         if (!graphics.HasFrame) throw new InvalidOperationException("no frame has been drawn yet");
-        var frame = graphics.LastFrame.Texture;
-        return FrameCapture.Read(graphics.LastFrame, new Rect(0, 0, frame.Width, frame.Height), "Frame");
+        var frame = graphics.LastFrameTarget();
+        return FrameCapture.Read(frame, new Rect(0, 0, frame.Texture.Width, frame.Texture.Height), "Frame");
     }
+
+    /// <summary>
+    /// Releases the sprite textures and forgets the last frame, so that the next user of a window
+    /// kept open (the render checks share one) finds it as if just opened. Fonts stay baked.
+    /// </summary>
+    internal void Clear() => graphics.Clear();
 
     public void Dispose()
     {
@@ -98,6 +116,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         disposed = true;
         graphics.Dispose();
         audio.Dispose();
+        ButtonHook.Uninstall();
         CloseWindow();
     }
 }

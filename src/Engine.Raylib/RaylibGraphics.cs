@@ -1,10 +1,11 @@
-// Draws a DrawList in the raylib window. Each frame goes into an off-screen target first and
-// is then copied to the window, so the last frame stays readable for screen capture until the
-// next one replaces it. The frame runs in two passes: the first uploads sprite textures and
+// Draws a DrawList in the raylib window, straight to the back buffer into the view (the game's
+// shape fitted into the window, clipped to it; the bars around it take the scene's background).
+// A full-screen copy per frame would cost as much as the drawing itself under software GL, so
+// only a frame kept for capture (KeepNextFrame) is drawn into the view-sized off-screen target
+// and copied to the window from there; a capture of a frame nobody kept draws the last list
+// again into that target. The frame runs in two passes: the first uploads sprite textures and
 // bakes new glyphs (both replace GPU objects, which must not happen mid-batch), the second only
-// draws. Engine points (bottom-left origin, y up) are flipped here, once per vertex. The target
-// is the view's size (the game's shape fitted into the window); the copy puts it in the middle of
-// the window and the bars around it take the scene's background.
+// draws. Engine points (bottom-left origin, y up) become window points here, once per vertex.
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -16,7 +17,6 @@ namespace Engine.Raylib;
 
 internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
 {
-    private readonly RaylibAudio audio;
     private readonly RaylibView view;
     private readonly TextureCache textures = new();
     private readonly Dictionary<FontAsset, BakedFont> fonts = new();
@@ -24,10 +24,19 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     private RenderTexture2D target;
     private bool hasTarget;
     private long frame;
+    private bool keepNext;
+    // The frame the target holds (0: none). The last presented list and its view are kept so a
+    // capture can draw that frame again; the runtime refills its list only at the next render.
+    private long targetFrame;
+    private DrawList? last;
+    private ViewFit lastFit;
+    // Where the view's top-left corner lies in the surface being drawn, and the view's height:
+    // engine points (origin bottom-left of the view, y up) map to (origin.X + x, origin.Y + height - y).
+    private Vector2 origin;
+    private float viewHeight;
 
-    public RaylibGraphics(RaylibAudio audio, RaylibView view)
+    public RaylibGraphics(RaylibView view)
     {
-        this.audio = audio;
         this.view = view;
     }
 
@@ -38,21 +47,93 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     /// <summary>Sprite textures held on the GPU now.</summary>
     public int TextureCount => textures.Count;
 
-    /// <summary>The target holding the last presented frame; default before the first frame.</summary>
-    public RenderTexture2D LastFrame => target;
-    public bool HasFrame => hasTarget && frame > 0;
+    public bool HasFrame => last is not null;
+
+    /// <summary>True while an off-screen target is held (made by the first kept or captured frame).</summary>
+    public bool HasOffscreenTarget => hasTarget;
+
+    /// <summary>Releases every sprite texture and the off-screen target and forgets the last frame, as a window just opened has none.</summary>
+    internal void Clear()
+    {
+        textures.Dispose();
+        if (hasTarget) UnloadRenderTexture(target);
+        hasTarget = false;
+        keepNext = false;
+        last = null;
+        frame = targetFrame = 0;
+    }
 
     public void Present(DrawList list)
     {
         frame++;
-        var fit = view.Current;
-        int width = fit.Width, height = fit.Height;
-        EnsureTarget(width, height);
+        last = list;
+        lastFit = view.Current;
         PrepareResources(list);
+        if (keepNext)
+        {
+            keepNext = false;
+            DrawIntoTarget(list, lastFit);
+            BeginDrawing();
+            ClearBackground(BackgroundOf(list));
+            // The target's alpha is whatever blending left in it; copy colours as they are, without
+            // letting that alpha darken them. Render targets are stored bottom row first, hence -height.
+            BeginBlendMode(BlendMode.AlphaPremultiply);
+            var topLeft = new Vector2(lastFit.X, GetScreenHeight() - lastFit.Y - lastFit.Height);
+            DrawTextureRec(target.Texture, new Rectangle(0, 0, lastFit.Width, -lastFit.Height), topLeft, Raylib_cs.Color.White);
+            EndBlendMode();
+            EndDrawing();
+        }
+        else
+        {
+            BeginDrawing();
+            ClearBackground(BackgroundOf(list)); // the bars, and the view under the commands
+            int topY = GetScreenHeight() - lastFit.Y - lastFit.Height;
+            bool bars = lastFit.X > 0 || lastFit.Y > 0 || lastFit.Width != GetScreenWidth() || topY != 0;
+            // Nothing drawn may spill onto the bars.
+            if (bars) BeginScissorMode(lastFit.X, topY, lastFit.Width, lastFit.Height);
+            DrawCommands(list, new Vector2(lastFit.X, topY), lastFit.Height);
+            if (bars) EndScissorMode();
+            EndDrawing();
+        }
+        textures.ReleaseIdle(frame);
+    }
 
+    /// <summary>The next presented frame is drawn through the off-screen target and stays there.</summary>
+    public void KeepNextFrame() => keepNext = true;
+
+    /// <summary>
+    /// The off-screen target holding the last presented frame: the kept one, or else that frame's
+    /// list drawn again into it (the screen is not touched).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No frame has been presented yet.</exception>
+    public RenderTexture2D LastFrameTarget()
+    {
+        if (last is null) throw new InvalidOperationException("no frame has been drawn yet");
+        if (targetFrame != frame)
+        {
+            PrepareResources(last);
+            DrawIntoTarget(last, lastFit);
+        }
+        return target;
+    }
+
+    private void DrawIntoTarget(DrawList list, ViewFit fit)
+    {
+        EnsureTarget(fit.Width, fit.Height);
         BeginTextureMode(target);
-        var background = list.Background.WithAlpha(1f); // the screen has nothing behind it
-        ClearBackground(RaylibColors.ToRaylib(background));
+        ClearBackground(BackgroundOf(list));
+        DrawCommands(list, Vector2.Zero, fit.Height);
+        EndTextureMode();
+        targetFrame = frame;
+    }
+
+    // The screen has nothing behind it.
+    private static Raylib_cs.Color BackgroundOf(DrawList list) => RaylibColors.ToRaylib(list.Background.WithAlpha(1f));
+
+    private void DrawCommands(DrawList list, Vector2 viewTopLeft, int height)
+    {
+        origin = viewTopLeft;
+        viewHeight = height;
         // Mirrored sprites (negative scale) reverse the winding; nothing here may be culled.
         Rlgl.DisableBackfaceCulling();
         var commands = list.Commands;
@@ -61,27 +142,15 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
             ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
-                case DrawKind.Quad: DrawQuad(command, height); break;
-                case DrawKind.Text: DrawText(command, height); break;
-                case DrawKind.Line: DrawLine(command, height); break;
+                case DrawKind.Quad: DrawQuad(command); break;
+                case DrawKind.Text: DrawText(command); break;
+                case DrawKind.Line: DrawLine(command); break;
             }
         }
         Rlgl.EnableBackfaceCulling();
-        EndTextureMode();
-
-        BeginDrawing();
-        ClearBackground(RaylibColors.ToRaylib(background));
-        // The target's alpha is whatever blending left in it; copy colours as they are, without
-        // letting that alpha darken them. Render targets are stored bottom row first, hence -height.
-        BeginBlendMode(BlendMode.AlphaPremultiply);
-        var topLeft = new Vector2(fit.X, GetScreenHeight() - fit.Y - height);
-        DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), topLeft, Raylib_cs.Color.White);
-        EndBlendMode();
-        EndDrawing();
-
-        textures.ReleaseIdle(frame);
-        audio.EndFrame();
     }
+
+    private Vector2 ToSurface(Vector2 p) => new(origin.X + p.X, origin.Y + viewHeight - p.Y);
 
     private void EnsureTarget(int width, int height)
     {
@@ -113,14 +182,14 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         return baked;
     }
 
-    private void DrawQuad(in DrawCommand command, float height)
+    private void DrawQuad(in DrawCommand command)
     {
         var color = RaylibColors.ToRaylib(command.Color);
         uint texture = command.Sprite is { } sprite ? textures.Get(sprite) : Rlgl.GetTextureIdDefault();
-        var bl = RaylibColors.FlipY(command.Corner0, height);
-        var tl = RaylibColors.FlipY(command.Corner1, height);
-        var tr = RaylibColors.FlipY(command.Corner2, height);
-        var br = RaylibColors.FlipY(command.Corner3, height);
+        var bl = ToSurface(command.Corner0);
+        var tl = ToSurface(command.Corner1);
+        var tr = ToSurface(command.Corner2);
+        var br = ToSurface(command.Corner3);
 
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
@@ -134,13 +203,13 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static void DrawLine(in DrawCommand command, float height)
+    private void DrawLine(in DrawCommand command)
     {
         float width = command.LineWidth > 0 ? command.LineWidth : 1f;
-        DrawLineEx(RaylibColors.FlipY(command.Corner0, height), RaylibColors.FlipY(command.Corner1, height), width, RaylibColors.ToRaylib(command.Color));
+        DrawLineEx(ToSurface(command.Corner0), ToSurface(command.Corner1), width, RaylibColors.ToRaylib(command.Color));
     }
 
-    private void DrawText(in DrawCommand command, float height)
+    private void DrawText(in DrawCommand command)
     {
         if (command.Font is null || string.IsNullOrEmpty(command.Text) || !(command.FontSize > 0)) return;
         var font = FontFor(command.Font);
@@ -171,13 +240,13 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
                 1 => box.X + (box.Width - line.Width) * 0.5f,
                 _ => box.X + box.Width - line.Width,
             };
-            float yDown = height - (top - l * lineHeight) + glyphInset;
+            float yDown = origin.Y + viewHeight - (top - l * lineHeight) + glyphInset;
             for (int i = line.Start; i < line.End;)
             {
                 int cp = TextLayout.ReadCodepoint(text, i, out int length);
                 i += length;
                 if (cp < 32) continue;
-                if (cp != ' ') font.DrawGlyph(cp, new Vector2(x, yDown), size, tint);
+                if (cp != ' ') font.DrawGlyph(cp, new Vector2(origin.X + x, yDown), size, tint);
                 x += font.AdvanceOf(cp, size);
             }
         }
