@@ -52,6 +52,17 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     /// <summary>True while an off-screen target is held (made by the first kept or captured frame).</summary>
     public bool HasOffscreenTarget => hasTarget;
 
+    /// <summary>Releases every sprite texture and the off-screen target and forgets the last frame, as a window just opened has none.</summary>
+    internal void Clear()
+    {
+        textures.Dispose();
+        if (hasTarget) UnloadRenderTexture(target);
+        hasTarget = false;
+        keepNext = false;
+        last = null;
+        frame = targetFrame = 0;
+    }
+
     public void Present(DrawList list)
     {
         frame++;
