@@ -12,12 +12,15 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
+internal sealed class RaylibGraphics : IGraphicsOutput, IOrientationFollower, IDisposable
 {
     private readonly RaylibAudio audio;
     private readonly TextureCache textures = new();
     private readonly Dictionary<FontAsset, BakedFont> fonts = new();
     private readonly TextLayout layout = new();
+    private readonly RenderTargets renderTargets = new();
+    private readonly MaterialShaders shaders = new();
+    private float targetHeight;
     private RenderTexture2D target;
     private bool hasTarget;
     private long frame;
@@ -44,6 +47,7 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
         PrepareResources(list);
 
         BeginTextureMode(target);
+        targetHeight = height;
         var background = list.Background.WithAlpha(1f); // the screen has nothing behind it
         ClearBackground(RaylibColors.ToRaylib(background));
         // Mirrored sprites (negative scale) reverse the winding; nothing here may be culled.
@@ -54,9 +58,11 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
             ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
-                case DrawKind.Quad: DrawQuad(command, height); break;
-                case DrawKind.Text: DrawText(command, height); break;
-                case DrawKind.Line: DrawLine(command, height); break;
+                case DrawKind.Quad: DrawQuad(command, targetHeight); break;
+                case DrawKind.Text: DrawText(command, targetHeight); break;
+                case DrawKind.Line: DrawLine(command, targetHeight); break;
+                case DrawKind.Target: SwitchTarget(command); break;
+                case DrawKind.Blit: DrawBlit(command); break;
             }
         }
         Rlgl.EnableBackfaceCulling();
@@ -72,6 +78,7 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
         EndDrawing();
 
         textures.ReleaseIdle(frame);
+        renderTargets.ReleaseIdle(frame);
         audio.EndFrame();
     }
 
@@ -89,6 +96,9 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
+            if (command.Texture is { } texture) renderTargets.Prepare(texture, frame);
+            if (command.Destination is { } destination) renderTargets.Prepare(destination, frame);
+            if (command.Material is { } material) shaders.Prepare(material);
             if (command.Kind == DrawKind.Quad && command.Sprite is { } sprite) textures.Upload(sprite, frame);
             else if (command.Kind == DrawKind.Text && command.Font is { } font && !string.IsNullOrEmpty(command.Text))
                 FontFor(font).Prepare(command.Text);
@@ -109,6 +119,13 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
     {
         var color = RaylibColors.ToRaylib(command.Color);
         uint texture = command.Sprite is { } sprite ? textures.Get(sprite) : Rlgl.GetTextureIdDefault();
+        // Render targets are stored bottom row first, sprites top row first.
+        float vTop = 0, vBottom = 1;
+        if (command.Texture is { } image)
+        {
+            texture = TextureOf(image).Id;
+            (vTop, vBottom) = (1, 0);
+        }
         var bl = RaylibColors.FlipY(command.Corner0, height);
         var tl = RaylibColors.FlipY(command.Corner1, height);
         var tr = RaylibColors.FlipY(command.Corner2, height);
@@ -118,12 +135,57 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         // Sprite rows are top row first, so v = 0 is the sprite's top edge.
-        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.TexCoord2f(0, vTop); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(0, vBottom); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(1, vBottom); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(1, vTop); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The GPU texture behind an engine render texture; the frame itself for the screen.</summary>
+    private Texture2D TextureOf(Engine.Rendering.RenderTexture image) =>
+        renderTargets.TryGet(image, out var rt) ? rt.Texture : target.Texture;
+
+    /// <summary>Ends drawing into the current target and begins drawing into the command's texture.</summary>
+    private void SwitchTarget(in DrawCommand command)
+    {
+        if (command.Texture is not { } texture) return;
+        BeginTarget(texture);
+        if (command.Clear) ClearBackground(RaylibColors.ToRaylib(command.Color.WithAlpha(1f)));
+    }
+
+    private void BeginTarget(Engine.Rendering.RenderTexture texture)
+    {
+        EndTextureMode();
+        if (renderTargets.TryGet(texture, out var rt))
+        {
+            BeginTextureMode(rt);
+            targetHeight = rt.Texture.Height;
+        }
+        else
+        {
+            BeginTextureMode(target);
+            targetHeight = target.Texture.Height;
+        }
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Copies the source over the whole destination through the material, replacing what was there.</summary>
+    private void DrawBlit(in DrawCommand command)
+    {
+        if (command.Texture is not { } source || command.Destination is not { } destination) return;
+        var from = TextureOf(source);
+        BeginTarget(destination);
+        var to = renderTargets.TryGet(destination, out var rt) ? rt.Texture : target.Texture;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        bool shaded = command.Material is { } material && shaders.Begin(material);
+        DrawTexturePro(from, new Rectangle(0, 0, from.Width, -from.Height), new Rectangle(0, 0, to.Width, to.Height),
+            Vector2.Zero, 0, Raylib_cs.Color.White);
+        if (shaded) EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static void DrawLine(in DrawCommand command, float height)
@@ -175,9 +237,13 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IDisposable
         }
     }
 
+    public void FollowOrientation(Engine.Core.ScreenOrientation orientation) => WindowOrientation.Follow(orientation);
+
     public void Dispose()
     {
         textures.Dispose();
+        renderTargets.Dispose();
+        shaders.Dispose();
         foreach (var font in fonts.Values) font.Dispose();
         fonts.Clear();
         if (hasTarget) UnloadRenderTexture(target);

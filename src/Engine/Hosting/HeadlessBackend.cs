@@ -1,11 +1,12 @@
 // A backend with no window and no sound device: scripted input, a screen of a fixed size that
 // can keep the last draw list for tests to read, and a silent audio sink.
+using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 
 namespace Engine.Hosting;
 
-public sealed class HeadlessBackend : IBackend, IGraphicsOutput, IAudioOutput
+public sealed class HeadlessBackend : IBackend, IGraphicsOutput, IAudioOutput, IOrientationFollower
 {
     public ScriptedInput ScriptedInput { get; } = new();
 
@@ -39,6 +40,15 @@ public sealed class HeadlessBackend : IBackend, IGraphicsOutput, IAudioOutput
         commands.CopyTo(lastFrame);
         Array.Clear(lastFrame, commands.Length, Math.Max(0, lastFrameCount - commands.Length));
         lastFrameCount = commands.Length;
+    }
+
+    /// <summary>Turns the screen as a window would: portrait taller than wide, landscape wider than tall; AutoRotation keeps the shape.</summary>
+    public void FollowOrientation(ScreenOrientation orientation)
+    {
+        if (orientation == ScreenOrientation.AutoRotation) return;
+        bool portrait = ScreenSettings.IsPortrait(orientation);
+        if (portrait == Height > Width) return;
+        (Width, Height) = (Height, Width);
     }
 
     public int SampleRate => 0;
