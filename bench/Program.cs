@@ -1,19 +1,30 @@
-// The benchmarks: `dotnet run -c Release --project bench [tweens|frame|drag]` (all without an argument).
+// The benchmarks: `dotnet run -c Release --project bench [NAME...]`, all of them without a name.
+// The window ones (render, text) need a display; under Xvfb they measure software GL.
 namespace Bench;
 
 internal static class Program
 {
+    private static readonly (string Name, Action Run)[] Benchmarks =
+    [
+        ("frame", FrameBench.Run),
+        ("tweens", TweensBench.Run),
+        ("drag", DragBench.Run),
+        ("render", RenderBench.Run),
+    ];
+
     public static int Main(string[] args)
     {
-        string which = args.Length > 0 ? args[0] : "all";
-        if (which is "all" or "frame") FrameBench.Run();
-        if (which is "all" or "tweens") TweensBench.Run();
-        if (which is "all" or "drag") DragBench.Run();
-        if (which is not ("all" or "frame" or "tweens" or "drag"))
+        var chosen = args.Length > 0 ? args : Array.ConvertAll(Benchmarks, b => b.Name);
+        foreach (var name in chosen)
         {
-            Console.Error.WriteLine($"unknown benchmark '{which}': use tweens, frame or drag");
-            return 2;
+            int i = Array.FindIndex(Benchmarks, b => b.Name == name);
+            if (i < 0)
+            {
+                Console.Error.WriteLine($"unknown benchmark '{name}': use {string.Join(", ", Array.ConvertAll(Benchmarks, b => b.Name))}");
+                return 2;
+            }
         }
+        foreach (var name in chosen) Array.Find(Benchmarks, b => b.Name == name).Run();
         return 0;
     }
 }

@@ -1,8 +1,7 @@
-// Measures the tween phase: 10,000 running float tweens per frame against a hand-written loop
-// that moves 10,000 values the same way, reporting milliseconds and bytes allocated per frame.
-// Run with `dotnet run -c Release --project bench`. The frames are timed after a warm-up, so the
-// JIT and the pools are settled; only the tween phase is timed, not a whole runtime frame.
-using System.Diagnostics;
+// Measures the tween phase: N running float tweens per frame against a hand-written loop that
+// moves N values the same way (eased, yoyo looping), at 1,000, 10,000 and 100,000. Only the
+// tween phase is timed, not a whole runtime frame. The goal is the engine within 3 times of the
+// hand loop at 10,000 and within 4 times at 100,000.
 using Engine.Hosting;
 using Engine.Tweening;
 
@@ -10,9 +9,6 @@ namespace Bench;
 
 internal static class TweensBench
 {
-    private const int Count = 10_000;
-    private const int WarmupFrames = 200;
-    private const int Frames = 2_000;
     private const double Step = 1.0 / 60;
 
     private sealed class Value
@@ -24,58 +20,57 @@ internal static class TweensBench
 
     public static void Run()
     {
+        Console.WriteLine("Float tweens (eased, yoyo looping) against a hand-written loop, interleaved:");
+        foreach (int count in new[] { 1_000, 10_000, 100_000 }) Run(count);
+    }
+
+    private static void Run(int count)
+    {
         using var host = new TestHost();
         host.Open(static () => { });
         var engine = host.Runtime.Tweens;
-        engine.Reserve(Count, 0);
+        engine.Reserve(count, 0);
 
-        var values = new Value[Count];
-        for (int i = 0; i < Count; i++)
+        var values = new Value[count];
+        for (int i = 0; i < count; i++)
         {
             values[i] = new Value();
             // Durations differ so the tweens do not all wrap in the same frame.
             Tweens.Float(values[i].Get, values[i].Set, 100, 1f + i % 7 * 0.25f).Eased(Easing.SineInOut).Looping(-1, LoopMode.Yoyo);
         }
-        var (tweenMs, tweenBytes) = Measure(() => engine.Update(Step, Step));
 
-        var from = new float[Count];
-        var to = new float[Count];
-        var duration = new float[Count];
-        var elapsed = new float[Count];
-        var plain = new float[Count];
-        for (int i = 0; i < Count; i++)
+        var from = new float[count];
+        var to = new float[count];
+        var duration = new float[count];
+        var elapsed = new float[count];
+        var plain = new float[count];
+        for (int i = 0; i < count; i++)
         {
             to[i] = 100;
             duration[i] = 1f + i % 7 * 0.25f;
         }
-        var (loopMs, loopBytes) = Measure(() =>
-        {
-            for (int i = 0; i < Count; i++)
+
+        int frames = Math.Max(20, 2_000_000 / count);
+        var figures = Sampler.Compare(
+        [
+            () => { for (int f = 0; f < frames; f++) engine.Update(Step, Step); },
+            () =>
             {
-                float t = elapsed[i] += (float)Step;
-                float round = MathF.Floor(t / duration[i]);
-                float local = (t - round * duration[i]) / duration[i];
-                if (((int)round & 1) == 1) local = 1 - local;
-                plain[i] = from[i] + (to[i] - from[i]) * Eases.Evaluate(Easing.SineInOut, local);
-            }
-        });
-
-        Console.WriteLine($"{Count:N0} float tweens, {Frames:N0} frames after {WarmupFrames} warm-up frames");
-        Console.WriteLine($"  tween engine:        {tweenMs:F4} ms/frame, {tweenBytes:F1} bytes/frame");
-        Console.WriteLine($"  hand-written loop:   {loopMs:F4} ms/frame, {loopBytes:F1} bytes/frame");
-        Console.WriteLine($"  engine / loop:       {tweenMs / loopMs:F2}x");
-        Console.WriteLine(tweenMs < 1.0 ? "  target (< 1 ms/frame): met" : "  target (< 1 ms/frame): MISSED");
+                for (int f = 0; f < frames; f++)
+                for (int i = 0; i < count; i++)
+                {
+                    float t = elapsed[i] += (float)Step;
+                    float round = MathF.Floor(t / duration[i]);
+                    float local = (t - round * duration[i]) / duration[i];
+                    if (((int)round & 1) == 1) local = 1 - local;
+                    plain[i] = from[i] + (to[i] - from[i]) * Eases.Evaluate(Easing.SineInOut, local);
+                }
+            },
+        ], frames);
+        var (tweens, loop) = (figures[0], figures[1]);
+        Console.WriteLine($"  {count,7:N0} tweens:  engine {tweens}");
+        Console.WriteLine($"  {"",7}          hand   {loop}");
+        Console.WriteLine($"  {"",7}          engine / hand: {tweens.MinMs / loop.MinMs:0.00}x (min), {tweens.MedianMs / loop.MedianMs:0.00}x (median)");
         GC.KeepAlive(values);
-    }
-
-    private static (double msPerFrame, double bytesPerFrame) Measure(Action frame)
-    {
-        for (int i = 0; i < WarmupFrames; i++) frame();
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < Frames; i++) frame();
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return (clock.Elapsed.TotalMilliseconds / Frames, bytes / (double)Frames);
     }
 }

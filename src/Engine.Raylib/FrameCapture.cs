@@ -45,4 +45,49 @@ internal static class FrameCapture
         for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
         return new Sprite(name, width, height, pixels);
     }
+
+    /// <summary>
+    /// Copies a whole-pixel region (origin bottom-left, inside the target) into <paramref name="rgba"/>,
+    /// top row first, alpha 255. The region is first drawn into a target of its own size, so only
+    /// its pixels come back from the GPU. Call outside a drawing pass.
+    /// </summary>
+    public static unsafe void ReadRegion(RenderTexture2D target, int x, int y, int width, int height, Span<byte> rgba)
+    {
+        if (rgba.Length < width * height * 4) throw new ArgumentException("the buffer is too small for the region", nameof(rgba));
+        var region = LoadRenderTexture(width, height);
+        try
+        {
+            BeginTextureMode(region);
+            ClearBackground(Raylib_cs.Color.Black);
+            // Target rows are stored bottom row first, so row r is screen row r from the bottom; a
+            // negative source height keeps that order in the small target (its row k = screen row y + k).
+            // Colours are copied as they are, without letting the target's alpha darken them.
+            BeginBlendMode(BlendMode.AlphaPremultiply);
+            DrawTextureRec(target.Texture, new Rectangle(x, y, width, -height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
+            EndBlendMode();
+            EndTextureMode();
+
+            Image image = LoadImageFromTexture(region.Texture);
+            try
+            {
+                if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                byte* source = (byte*)image.Data;
+                for (int row = 0; row < height; row++)
+                {
+                    // A sprite wants its top row first: its row 0 is the region's row height - 1.
+                    var from = new ReadOnlySpan<byte>(source + (long)(height - 1 - row) * width * 4, width * 4);
+                    from.CopyTo(rgba.Slice(row * width * 4, width * 4));
+                }
+            }
+            finally
+            {
+                UnloadImage(image);
+            }
+        }
+        finally
+        {
+            UnloadRenderTexture(region);
+        }
+        for (int i = 3; i < width * height * 4; i += 4) rgba[i] = 255;
+    }
 }

@@ -19,15 +19,22 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The window never shrinks below this, and stays landscape at its smallest.</summary>
     public const int MinWidth = 640, MinHeight = 360;
 
-    private readonly RaylibInput input = new();
+    private readonly RaylibView view;
+    private readonly RaylibInput input;
     private readonly RaylibAudio audio = new();
     private readonly RaylibGraphics graphics;
     private bool disposed;
 
     /// <summary>Opens the window (and the sound device, if there is one).</summary>
+    /// <param name="viewAspect">
+    /// The shape (width over height) the game is laid out for: the whole of it shows in any window,
+    /// as large as fits, with the background around it. 0 draws across the whole window.
+    /// </param>
     /// <exception cref="BackendUnavailableException">No window can open (no display, or the window failed).</exception>
-    public RaylibBackend(int width = DefaultWidth, int height = DefaultHeight)
+    public RaylibBackend(int width = DefaultWidth, int height = DefaultHeight, float viewAspect = 0f)
     {
+        view = new RaylibView(viewAspect);
+        input = new RaylibInput(view);
         if (width < MinWidth || height < MinHeight)
             throw new ArgumentOutOfRangeException(nameof(width), $"the window is at least {MinWidth}x{MinHeight}");
         if (!DisplayProbe.IsAvailable(out string reason)) throw new BackendUnavailableException(reason);
@@ -39,7 +46,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
-        graphics = new RaylibGraphics(audio);
+        graphics = new RaylibGraphics(audio, view);
         audio.Open();
     }
 
@@ -50,30 +57,44 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>True once the player asked to close the window.</summary>
     public bool IsCloseRequested => WindowShouldClose();
 
+    /// <summary>
+    /// Asks for a new window size (as a player dragging its edge would); the game follows from
+    /// the next frames, once the window system has answered.
+    /// </summary>
+    public void ResizeWindow(int width, int height) => SetWindowSize(Math.Max(MinWidth, width), Math.Max(MinHeight, height));
+
+    /// <summary>The window's size in pixels now (the view inside it is Graphics.Width x Height).</summary>
+    public (int Width, int Height) WindowSize => (GetScreenWidth(), GetScreenHeight());
+
     /// <summary>Real seconds the last frame took (vsync paced).</summary>
     public float FrameSeconds => GetFrameTime();
 
     /// <summary>Sprite textures held on the GPU now (released after some idle frames and on Dispose).</summary>
     public int TextureCount => graphics.TextureCount;
 
+    /// <summary>True once a kept or captured frame has made the off-screen target; plain frames never need one.</summary>
+    public bool HasOffscreenTarget => graphics.HasOffscreenTarget;
+
     /// <summary>
     /// Copies a region of the last drawn frame into a new sprite, in memory only. The region is in
-    /// screen pixels, origin bottom-left, clipped to the frame.
+    /// screen pixels, origin bottom-left, clipped to the frame. Frames go straight to the screen,
+    /// so a capture draws the last frame's list again off-screen and reads that: call it before
+    /// the next frame replaces the list (a routine waiting for the end of the frame is in time).
     /// </summary>
     /// <exception cref="InvalidOperationException">No frame has been drawn yet.</exception>
     /// <exception cref="ArgumentOutOfRangeException">The region holds no pixel of the frame.</exception>
     public Sprite CaptureRegion(Rect regionPixels, string name = "Capture")
     {
         if (!graphics.HasFrame) throw new InvalidOperationException("no frame has been drawn yet");
-        return FrameCapture.Read(graphics.LastFrame, regionPixels, name);
+        return FrameCapture.Read(graphics.LastFrameTarget(), regionPixels, name);
     }
 
     /// <summary>The whole last frame as a sprite (top row first, alpha 1), for checks that inspect pixels.</summary>
     public Sprite CaptureFrame()
     {
         if (!graphics.HasFrame) throw new InvalidOperationException("no frame has been drawn yet");
-        var frame = graphics.LastFrame.Texture;
-        return FrameCapture.Read(graphics.LastFrame, new Rect(0, 0, frame.Width, frame.Height), "Frame");
+        var frame = graphics.LastFrameTarget();
+        return FrameCapture.Read(frame, new Rect(0, 0, frame.Texture.Width, frame.Texture.Height), "Frame");
     }
 
     public void Dispose()

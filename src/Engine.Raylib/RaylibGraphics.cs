@@ -1,8 +1,11 @@
-// Draws a DrawList in the raylib window. Each frame goes into an off-screen target first and
-// is then copied to the window, so the last frame stays readable for screen capture until the
-// next one replaces it. The frame runs in two passes: the first uploads sprite textures and
+// Draws a DrawList in the raylib window, straight to the back buffer into the view (the game's
+// shape fitted into the window, clipped to it; the bars around it take the scene's background).
+// A full-screen copy per frame would cost as much as the drawing itself under software GL, so
+// only a frame kept for capture (KeepNextFrame) is drawn into the view-sized off-screen target
+// and copied to the window from there; a capture of a frame nobody kept draws the last list
+// again into that target. The frame runs in two passes: the first uploads sprite textures and
 // bakes new glyphs (both replace GPU objects, which must not happen mid-batch), the second only
-// draws. Engine points (bottom-left origin, y up) are flipped here, once per vertex.
+// draws. Engine points (bottom-left origin, y up) become window points here, once per vertex.
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -12,44 +15,129 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-internal sealed class RaylibGraphics : IGraphicsOutput, IOrientationFollower, IDisposable
+internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
 {
     private readonly RaylibAudio audio;
+    private readonly RaylibView view;
     private readonly TextureCache textures = new();
     private readonly Dictionary<FontAsset, BakedFont> fonts = new();
     private readonly TextLayout layout = new();
     private readonly RenderTargets renderTargets = new();
     private readonly MaterialShaders shaders = new();
-    private float targetHeight;
     private RenderTexture2D target;
     private bool hasTarget;
     private long frame;
+    private bool keepNext;
+    // The frame the target holds (0: none). The last presented list and its view are kept so a
+    // capture can draw that frame again; the runtime refills its list only at the next render.
+    private long targetFrame;
+    private DrawList? last;
+    private ViewFit lastFit;
+    // Where the view's top-left corner lies in the surface being drawn, and the view's height:
+    // engine points (origin bottom-left of the view, y up) map to (origin.X + x, origin.Y + height - y).
+    private Vector2 origin;
+    private float viewHeight;
+    // The screen's surface for this frame (see SwitchTarget): where the view lies in it, and
+    // whether the frame goes to the back buffer (clipped to the view) or into the target.
+    private Vector2 screenOrigin;
+    private int screenWidth, screenHeight;
+    private bool screenIsTarget, screenScissored;
 
-    public RaylibGraphics(RaylibAudio audio) => this.audio = audio;
+    public RaylibGraphics(RaylibAudio audio, RaylibView view)
+    {
+        this.audio = audio;
+        this.view = view;
+    }
 
-    public int Width => GetScreenWidth();
-    public int Height => GetScreenHeight();
+    public int Width => view.Current.Width;
+    public int Height => view.Current.Height;
     public bool DrawsFrames => true;
 
     /// <summary>Sprite textures held on the GPU now.</summary>
     public int TextureCount => textures.Count;
 
-    /// <summary>The target holding the last presented frame; default before the first frame.</summary>
-    public RenderTexture2D LastFrame => target;
-    public bool HasFrame => hasTarget && frame > 0;
+    public bool HasFrame => last is not null;
+
+    /// <summary>True while an off-screen target is held (made by the first kept or captured frame).</summary>
+    public bool HasOffscreenTarget => hasTarget;
 
     public void Present(DrawList list)
     {
         frame++;
-        int width = Math.Max(1, GetScreenWidth());
-        int height = Math.Max(1, GetScreenHeight());
-        EnsureTarget(width, height);
+        last = list;
+        lastFit = view.Current;
         PrepareResources(list);
+        if (keepNext)
+        {
+            keepNext = false;
+            DrawIntoTarget(list, lastFit);
+            BeginDrawing();
+            ClearBackground(BackgroundOf(list));
+            // The target's alpha is whatever blending left in it; copy colours as they are, without
+            // letting that alpha darken them. Render targets are stored bottom row first, hence -height.
+            BeginBlendMode(BlendMode.AlphaPremultiply);
+            var topLeft = new Vector2(lastFit.X, GetScreenHeight() - lastFit.Y - lastFit.Height);
+            DrawTextureRec(target.Texture, new Rectangle(0, 0, lastFit.Width, -lastFit.Height), topLeft, Raylib_cs.Color.White);
+            EndBlendMode();
+            EndDrawing();
+        }
+        else
+        {
+            BeginDrawing();
+            ClearBackground(BackgroundOf(list)); // the bars, and the view under the commands
+            int topY = GetScreenHeight() - lastFit.Y - lastFit.Height;
+            bool bars = lastFit.X > 0 || lastFit.Y > 0 || lastFit.Width != GetScreenWidth() || topY != 0;
+            // Nothing drawn may spill onto the bars.
+            if (bars) BeginScissorMode(lastFit.X, topY, lastFit.Width, lastFit.Height);
+            BeginScreen(new Vector2(lastFit.X, topY), lastFit.Width, lastFit.Height, inTarget: false, bars);
+            DrawCommands(list, new Vector2(lastFit.X, topY), lastFit.Height);
+            EndScreen();
+            if (bars) EndScissorMode();
+            EndDrawing();
+        }
+        textures.ReleaseIdle(frame);
+        renderTargets.ReleaseIdle(frame);
+        audio.EndFrame();
+    }
 
+    /// <summary>The next presented frame is drawn through the off-screen target and stays there.</summary>
+    public void KeepNextFrame() => keepNext = true;
+
+    /// <summary>
+    /// The off-screen target holding the last presented frame: the kept one, or else that frame's
+    /// list drawn again into it (the screen is not touched).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No frame has been presented yet.</exception>
+    public RenderTexture2D LastFrameTarget()
+    {
+        if (last is null) throw new InvalidOperationException("no frame has been drawn yet");
+        if (targetFrame != frame)
+        {
+            PrepareResources(last);
+            DrawIntoTarget(last, lastFit);
+        }
+        return target;
+    }
+
+    private void DrawIntoTarget(DrawList list, ViewFit fit)
+    {
+        EnsureTarget(fit.Width, fit.Height);
         BeginTextureMode(target);
-        targetHeight = height;
-        var background = list.Background.WithAlpha(1f); // the screen has nothing behind it
-        ClearBackground(RaylibColors.ToRaylib(background));
+        ClearBackground(BackgroundOf(list));
+        BeginScreen(Vector2.Zero, fit.Width, fit.Height, inTarget: true, scissored: false);
+        DrawCommands(list, Vector2.Zero, fit.Height);
+        EndScreen();
+        EndTextureMode();
+        targetFrame = frame;
+    }
+
+    // The screen has nothing behind it.
+    private static Raylib_cs.Color BackgroundOf(DrawList list) => RaylibColors.ToRaylib(list.Background.WithAlpha(1f));
+
+    private void DrawCommands(DrawList list, Vector2 viewTopLeft, int height)
+    {
+        origin = viewTopLeft;
+        viewHeight = height;
         // Mirrored sprites (negative scale) reverse the winding; nothing here may be culled.
         Rlgl.DisableBackfaceCulling();
         var commands = list.Commands;
@@ -58,29 +146,17 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IOrientationFollower, ID
             ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
-                case DrawKind.Quad: DrawQuad(command, targetHeight); break;
-                case DrawKind.Text: DrawText(command, targetHeight); break;
-                case DrawKind.Line: DrawLine(command, targetHeight); break;
+                case DrawKind.Quad: DrawQuad(command); break;
+                case DrawKind.Text: DrawText(command); break;
+                case DrawKind.Line: DrawLine(command); break;
                 case DrawKind.Target: SwitchTarget(command); break;
                 case DrawKind.Blit: DrawBlit(command); break;
             }
         }
         Rlgl.EnableBackfaceCulling();
-        EndTextureMode();
-
-        BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
-        // The target's alpha is whatever blending left in it; copy colours as they are, without
-        // letting that alpha darken them. Render targets are stored bottom row first, hence -height.
-        BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
-        EndBlendMode();
-        EndDrawing();
-
-        textures.ReleaseIdle(frame);
-        renderTargets.ReleaseIdle(frame);
-        audio.EndFrame();
     }
+
+    private Vector2 ToSurface(Vector2 p) => new(origin.X + p.X, origin.Y + viewHeight - p.Y);
 
     private void EnsureTarget(int width, int height)
     {
@@ -96,9 +172,7 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IOrientationFollower, ID
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            if (command.Texture is { } texture) renderTargets.Prepare(texture, frame);
-            if (command.Destination is { } destination) renderTargets.Prepare(destination, frame);
-            if (command.Material is { } material) shaders.Prepare(material);
+            if (command.Texture is not null || command.Destination is not null || command.Material is not null) PrepareImageResources(command);
             if (command.Kind == DrawKind.Quad && command.Sprite is { } sprite) textures.Upload(sprite, frame);
             else if (command.Kind == DrawKind.Text && command.Font is { } font && !string.IsNullOrEmpty(command.Text))
                 FontFor(font).Prepare(command.Text);
@@ -115,26 +189,26 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IOrientationFollower, ID
         return baked;
     }
 
-    private void DrawQuad(in DrawCommand command, float height)
+    private void DrawQuad(in DrawCommand command)
     {
         var color = RaylibColors.ToRaylib(command.Color);
         uint texture = command.Sprite is { } sprite ? textures.Get(sprite) : Rlgl.GetTextureIdDefault();
-        // Render targets are stored bottom row first, sprites top row first.
+        // Sprite rows are top row first, so v = 0 is the sprite's top edge; render textures are
+        // stored bottom row first, so for them it is the other way round.
         float vTop = 0, vBottom = 1;
         if (command.Texture is { } image)
         {
             texture = TextureOf(image).Id;
             (vTop, vBottom) = (1, 0);
         }
-        var bl = RaylibColors.FlipY(command.Corner0, height);
-        var tl = RaylibColors.FlipY(command.Corner1, height);
-        var tr = RaylibColors.FlipY(command.Corner2, height);
-        var br = RaylibColors.FlipY(command.Corner3, height);
+        var bl = ToSurface(command.Corner0);
+        var tl = ToSurface(command.Corner1);
+        var tr = ToSurface(command.Corner2);
+        var br = ToSurface(command.Corner3);
 
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // Sprite rows are top row first, so v = 0 is the sprite's top edge.
         Rlgl.TexCoord2f(0, vTop); Rlgl.Vertex2f(tl.X, tl.Y);
         Rlgl.TexCoord2f(0, vBottom); Rlgl.Vertex2f(bl.X, bl.Y);
         Rlgl.TexCoord2f(1, vBottom); Rlgl.Vertex2f(br.X, br.Y);
@@ -143,58 +217,13 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IOrientationFollower, ID
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>The GPU texture behind an engine render texture; the frame itself for the screen.</summary>
-    private Texture2D TextureOf(Engine.Rendering.RenderTexture image) =>
-        renderTargets.TryGet(image, out var rt) ? rt.Texture : target.Texture;
-
-    /// <summary>Ends drawing into the current target and begins drawing into the command's texture.</summary>
-    private void SwitchTarget(in DrawCommand command)
-    {
-        if (command.Texture is not { } texture) return;
-        BeginTarget(texture);
-        if (command.Clear) ClearBackground(RaylibColors.ToRaylib(command.Color.WithAlpha(1f)));
-    }
-
-    private void BeginTarget(Engine.Rendering.RenderTexture texture)
-    {
-        EndTextureMode();
-        if (renderTargets.TryGet(texture, out var rt))
-        {
-            BeginTextureMode(rt);
-            targetHeight = rt.Texture.Height;
-        }
-        else
-        {
-            BeginTextureMode(target);
-            targetHeight = target.Texture.Height;
-        }
-        Rlgl.DisableBackfaceCulling();
-    }
-
-    /// <summary>Copies the source over the whole destination through the material, replacing what was there.</summary>
-    private void DrawBlit(in DrawCommand command)
-    {
-        if (command.Texture is not { } source || command.Destination is not { } destination) return;
-        var from = TextureOf(source);
-        BeginTarget(destination);
-        var to = renderTargets.TryGet(destination, out var rt) ? rt.Texture : target.Texture;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        bool shaded = command.Material is { } material && shaders.Begin(material);
-        DrawTexturePro(from, new Rectangle(0, 0, from.Width, -from.Height), new Rectangle(0, 0, to.Width, to.Height),
-            Vector2.Zero, 0, Raylib_cs.Color.White);
-        if (shaded) EndShaderMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
-
-    private static void DrawLine(in DrawCommand command, float height)
+    private void DrawLine(in DrawCommand command)
     {
         float width = command.LineWidth > 0 ? command.LineWidth : 1f;
-        DrawLineEx(RaylibColors.FlipY(command.Corner0, height), RaylibColors.FlipY(command.Corner1, height), width, RaylibColors.ToRaylib(command.Color));
+        DrawLineEx(ToSurface(command.Corner0), ToSurface(command.Corner1), width, RaylibColors.ToRaylib(command.Color));
     }
 
-    private void DrawText(in DrawCommand command, float height)
+    private void DrawText(in DrawCommand command)
     {
         if (command.Font is null || string.IsNullOrEmpty(command.Text) || !(command.FontSize > 0)) return;
         var font = FontFor(command.Font);
@@ -225,19 +254,17 @@ internal sealed class RaylibGraphics : IGraphicsOutput, IOrientationFollower, ID
                 1 => box.X + (box.Width - line.Width) * 0.5f,
                 _ => box.X + box.Width - line.Width,
             };
-            float yDown = height - (top - l * lineHeight) + glyphInset;
+            float yDown = origin.Y + viewHeight - (top - l * lineHeight) + glyphInset;
             for (int i = line.Start; i < line.End;)
             {
                 int cp = TextLayout.ReadCodepoint(text, i, out int length);
                 i += length;
                 if (cp < 32) continue;
-                if (cp != ' ') font.DrawGlyph(cp, new Vector2(x, yDown), size, tint);
+                if (cp != ' ') font.DrawGlyph(cp, new Vector2(origin.X + x, yDown), size, tint);
                 x += font.AdvanceOf(cp, size);
             }
         }
     }
-
-    public void FollowOrientation(Engine.Core.ScreenOrientation orientation) => WindowOrientation.Follow(orientation);
 
     public void Dispose()
     {

@@ -1,7 +1,8 @@
 // Reads raylib's keyboard, mouse and touch state into the engine's snapshot once a frame.
 // Raylib reports positions from the top-left, y down; they are flipped here to the engine's
 // bottom-left, y up. Raylib polls events in EndDrawing, so a snapshot read at the start of a
-// frame sees everything up to the end of the previous one.
+// frame sees everything up to the end of the previous one. Points are then taken into the view
+// (the part of the window the game draws in), so the bars around it act at the view's edge.
 using System.Numerics;
 using Engine.Input;
 using Raylib_cs;
@@ -12,13 +13,17 @@ namespace Engine.Raylib;
 internal sealed class RaylibInput : IInputSource
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private readonly RaylibView view;
+
+    public RaylibInput(RaylibView view) => this.view = view;
 
     public void Read(InputSnapshot into)
     {
         for (int k = 1; k < KeyMap.Length; k++) into.KeysHeld[k] = KeyMap[k] != KeyboardKey.Null && IsKeyDown(KeyMap[k]);
 
         float height = GetScreenHeight();
-        into.PointerPosition = RaylibColors.FlipY(GetMousePosition(), height);
+        var fit = view.Current;
+        into.PointerPosition = fit.ToView(RaylibColors.FlipY(GetMousePosition(), height));
         into.ButtonsHeld[0] = IsMouseButtonDown(MouseButton.Left);
         into.ButtonsHeld[1] = IsMouseButtonDown(MouseButton.Right);
         into.ButtonsHeld[2] = IsMouseButtonDown(MouseButton.Middle);
@@ -26,20 +31,10 @@ internal sealed class RaylibInput : IInputSource
         into.Contacts.Clear();
         int touches = GetTouchPointCount();
         for (int i = 0; i < touches; i++)
-            into.Contacts.Add(new TouchContact(GetTouchPointId(i), RaylibColors.FlipY(GetTouchPosition(i), height)));
+            into.Contacts.Add(new TouchContact(GetTouchPointId(i), fit.ToView(RaylibColors.FlipY(GetTouchPosition(i), height))));
 
-        into.Axes = AxesOf(into.KeysHeld);
+        into.Axes = KeyAxes.From(into.KeysHeld);
     }
-
-    /// <summary>Horizontal and vertical axes in -1..1 from the arrows and WASD; opposite keys cancel.</summary>
-    internal static Vector2 AxesOf(bool[] held)
-    {
-        float x = (Held(held, Key.Right) || Held(held, Key.D) ? 1 : 0) - (Held(held, Key.Left) || Held(held, Key.A) ? 1 : 0);
-        float y = (Held(held, Key.Up) || Held(held, Key.W) ? 1 : 0) - (Held(held, Key.Down) || Held(held, Key.S) ? 1 : 0);
-        return new Vector2(x, y);
-    }
-
-    private static bool Held(bool[] held, Key key) => held[(int)key];
 
     /// <summary>The raylib key for an engine key; Null for keys with no raylib counterpart.</summary>
     internal static KeyboardKey ToRaylib(Key key) => KeyMap[(int)key];

@@ -3,12 +3,14 @@
 using System.Diagnostics;
 using Engine.Core;
 using Engine.Raylib;
+using Game.Art;
 using Game.Levels;
 
 RaylibBackend backend;
 try
 {
-    backend = new RaylibBackend();
+    // The whole reference area shows in any window, scaled to fit, the background around it.
+    backend = new RaylibBackend(viewAspect: Ui.ReferenceAspect);
 }
 catch (BackendUnavailableException e)
 {

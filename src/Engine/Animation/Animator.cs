@@ -19,7 +19,6 @@ public sealed class Animator : Behaviour
     private BoundCurve[][]? stateCurves;
     private int current = -1;
     private double timeSeconds;
-    private bool warnedNaNSpeed;
     private HashSet<(int, string)>? warned;
 
     /// <summary>The state machine to run; shared assets are fine. Changing it restarts at its entry state.</summary>
@@ -156,11 +155,7 @@ public sealed class Animator : Behaviour
         float speed = Speed;
         if (float.IsNaN(speed))
         {
-            if (!warnedNaNSpeed)
-            {
-                warnedNaNSpeed = true;
-                Log.Warning("{0}: the animator's speed is NaN; it holds still until the speed is a number", this);
-            }
+            Log.WarningOnce(this, "{0}: the animator's speed is NaN; it holds still until the speed is a number", this);
             speed = 0f;
         }
         EvaluateTransitions();
@@ -297,7 +292,6 @@ public sealed class Animator : Behaviour
         stateCurves = null;
         current = -1;
         timeSeconds = 0;
-        warnedNaNSpeed = false;
         warned = null;
     }
 }

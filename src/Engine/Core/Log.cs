@@ -2,7 +2,10 @@
 // (composite formats and interpolated strings alike).
 // Lines go to every sink of the current runtime (console, test capture); with no runtime they
 // go to the console so that early start-up failures are never lost.
+// WarningOnce is for checks that run every frame: it writes the first time an owner gives a
+// format and then nothing, without formatting or boxing, so it costs nothing once warned.
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Core;
 
@@ -87,6 +90,54 @@ public static class Log
     public static void Error(string format, object? arg0) => Write(LogLevel.Error, Format(format, arg0));
     public static void Error(string format, object? arg0, object? arg1) => Write(LogLevel.Error, Format(format, arg0, arg1));
     public static void Error(string format, object? arg0, object? arg1, object? arg2) => Write(LogLevel.Error, Format(format, arg0, arg1, arg2));
+
+    /// <summary>Writes <paramref name="text"/> as a warning the first time <paramref name="owner"/> gives it; later calls write nothing.</summary>
+    public static void WarningOnce(object owner, string text)
+    {
+        if (FirstTime(owner, text)) Write(LogLevel.Warning, text);
+    }
+
+    /// <summary>A warning written the first time <paramref name="owner"/> gives this format; the arguments are formatted only then.</summary>
+    public static void WarningOnce<T0>(object owner, string format, T0 arg0)
+    {
+        if (FirstTime(owner, format)) Write(LogLevel.Warning, Format(format, arg0));
+    }
+
+    /// <inheritdoc cref="WarningOnce{T0}(object, string, T0)"/>
+    public static void WarningOnce<T0, T1>(object owner, string format, T0 arg0, T1 arg1)
+    {
+        if (FirstTime(owner, format)) Write(LogLevel.Warning, Format(format, arg0, arg1));
+    }
+
+    /// <inheritdoc cref="WarningOnce{T0}(object, string, T0)"/>
+    public static void WarningOnce<T0, T1, T2>(object owner, string format, T0 arg0, T1 arg1, T2 arg2)
+    {
+        if (FirstTime(owner, format)) Write(LogLevel.Warning, Format(format, arg0, arg1, arg2));
+    }
+
+    /// <summary>Lets <paramref name="owner"/> give the warning of this format once more (when what it warned about was mended).</summary>
+    public static void RearmWarning(object owner, string format)
+    {
+        if (warnedOnce.TryGetValue(owner, out var formats)) formats.Remove(format);
+    }
+
+    // Per owner, the formats it has warned with. Weak keys: a destroyed object's entry goes with it.
+    // An owner belongs to one runtime and its one thread, so its list is never shared across threads.
+    private static readonly ConditionalWeakTable<object, List<string>> warnedOnce = new();
+
+    private static bool FirstTime(object owner, string format)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (!warnedOnce.TryGetValue(owner, out var formats))
+        {
+            formats = new List<string>(2);
+            warnedOnce.AddOrUpdate(owner, formats);
+        }
+        for (int i = 0; i < formats.Count; i++)
+            if (string.Equals(formats[i], format, StringComparison.Ordinal)) return false;
+        formats.Add(format);
+        return true;
+    }
 
     private static string Format(string format, object? a) => string.Format(CultureInfo.InvariantCulture, format, a);
     private static string Format(string format, object? a, object? b) => string.Format(CultureInfo.InvariantCulture, format, a, b);

@@ -2,12 +2,13 @@
 // animators, audio mixer, save store, rendering, backend) and runs one frame at a time, in this order:
 // input -> fixed steps -> pointer events and mouse messages -> Start of new behaviours -> Update ->
 // routines -> tweens -> animators -> LateUpdate -> audio mix -> render (camera effects) -> end-of-frame routines ->
-// destroys -> scene load.
+// destroys -> scene load -> save file write (once, when anything was saved during the frame).
 // Behaviours still waiting for Start when a fixed step is due start just before it, so Start
 // always precedes a behaviour's first FixedUpdate as well as its first Update.
 // Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Capture;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Physics2D;
@@ -46,6 +47,7 @@ public sealed class Runtime : IDisposable
     public SceneRenderer Renderer { get; }
     public Physics2DSystem Physics2D { get; }
     public ScreenSettings Screen { get; }
+    public ScreenCapturer Capture { get; } = new();
     internal Lifecycle Lifecycle { get; } = new();
     internal List<ILogSink> LogSinks { get; }
     internal Random Random { get; set; }
@@ -80,6 +82,7 @@ public sealed class Runtime : IDisposable
     public void Start(int buildIndex = 0)
     {
         if (Scenes.LoadScene(buildIndex)) Scenes.ApplyPendingLoad();
+        Save.Flush();
     }
 
     /// <summary>Loads a scene that is not in the build (test fixtures) at once.</summary>
@@ -87,6 +90,7 @@ public sealed class Runtime : IDisposable
     {
         Scenes.LoadScene(scene, buildIndex);
         Scenes.ApplyPendingLoad();
+        Save.Flush();
     }
 
     /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
@@ -123,6 +127,7 @@ public sealed class Runtime : IDisposable
         Audio.Update(Clock.UnscaledDeltaTime);
 
         var graphics = Backend.Graphics;
+        Capture.BeforePresent(graphics);
         if (graphics.DrawsFrames)
         {
             drawList.Clear();
@@ -141,9 +146,13 @@ public sealed class Runtime : IDisposable
             drawList.Clear();
         }
 
+        Capture.BeginEndOfFrame();
         Routines.Tick(endOfFrame: true);
+        Capture.EndEndOfFrame();
         Scenes.ApplyDestroys();
         Scenes.ApplyPendingLoad();
+        // Last, so the saves of every phase (a new scene's Awake included) share one write.
+        Save.Flush();
     }
 
     private void RunFixedSteps()
@@ -179,8 +188,10 @@ public sealed class Runtime : IDisposable
         if (fixedAccumulator < 0) fixedAccumulator = 0;
     }
 
+    /// <summary>Ends the run: writes what was saved since the last frame (or what a failed write kept back).</summary>
     public void Dispose()
     {
+        Save.Flush(retryFailed: true);
         if (current == this) current = null;
     }
 }

@@ -19,7 +19,6 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IBeginDragHandle
     private int coveredCount;
     private int erasedCount;
     private float brushRadius = 40f;
-    private bool warnedNoCover;
     private int rubPointer = -1;
     private Vector2 lastRubPoint;
 
@@ -194,11 +193,7 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IBeginDragHandle
     {
         if (!EnsureMask())
         {
-            if (!warnedNoCover)
-            {
-                warnedNoCover = true;
-                Log.Warning("{0}: a ScratchCard needs a Cover sprite; it is not drawn", SceneObject.Name);
-            }
+            Log.WarningOnce(this, "{0}: a ScratchCard needs a Cover sprite; it is not drawn", SceneObject.Name);
             return;
         }
         var r = rt.Rect;

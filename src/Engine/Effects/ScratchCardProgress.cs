@@ -9,7 +9,6 @@ namespace Engine.Effects;
 public sealed class ScratchCardProgress : Behaviour
 {
     private ScratchCard? card;
-    private bool warnedNoCard;
 
     /// <summary>The card this progress reads: the one on its own object.</summary>
     public ScratchCard? Card
@@ -27,11 +26,7 @@ public sealed class ScratchCardProgress : Behaviour
         get
         {
             if (Card is { } c) return c.ErasedShare;
-            if (!warnedNoCard)
-            {
-                warnedNoCard = true;
-                Log.Warning("{0}: a ScratchCardProgress needs a ScratchCard on the same object; it reports 0", SceneObject.Name);
-            }
+            Log.WarningOnce(this, "{0}: a ScratchCardProgress needs a ScratchCard on the same object; it reports 0", SceneObject.Name);
             return 0f;
         }
     }

@@ -2,6 +2,7 @@
 // per-unit scale. Because the pixels live here, hit tests by alpha need no GPU; a backend uploads
 // the buffer lazily and uploads it again when Version changes.
 using System.Numerics;
+using Engine.Capture;
 
 namespace Engine.Rendering;
 
@@ -24,6 +25,12 @@ public sealed class Sprite
 
     /// <summary>A number unique to this sprite, for backends' texture caches.</summary>
     public int Id { get; } = Interlocked.Increment(ref nextId);
+
+    /// <summary>The texture whose pixels this sprite shares, or null for a sprite of its own.</summary>
+    public Texture2D? Source { get; init; }
+
+    /// <summary>True once the texture it was made from is released: it then draws nothing.</summary>
+    public bool IsReleased => Source is { IsReleased: true };
 
     /// <summary>Bumped when the pixels change, so a backend uploads them again.</summary>
     public int Version { get; private set; }

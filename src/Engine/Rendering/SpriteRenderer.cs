@@ -27,7 +27,7 @@ public sealed class SpriteRenderer : Behaviour
     internal void Draw(DrawList list, in Matrix4x4 worldToScreen)
     {
         var sprite = Sprite;
-        if (sprite is null) return;
+        if (sprite is null || sprite.IsReleased) return;
         float ppu = SafePixelsPerUnit(sprite);
         float w = sprite.Width / ppu, h = sprite.Height / ppu;
         float x0 = -sprite.Pivot.X * w, y0 = -sprite.Pivot.Y * h;

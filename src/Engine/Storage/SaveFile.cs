@@ -1,8 +1,8 @@
 // The save file on disk: parsing its JSON, writing it through a temporary file that is flushed
 // and renamed over the old one, and moving an unreadable file aside. It knows nothing of
 // warnings or defaults; failures surface as exceptions for the store to turn into warnings.
+// Entries of a type this build does not know travel as their raw JSON text, written back as read.
 // Rule: only the fixed names below are ever joined to the folder; keys stay inside the JSON.
-using System.Buffers;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -21,11 +21,12 @@ internal static class SaveFile
 
     /// <summary>
     /// Reads every entry of <paramref name="json"/> into <paramref name="into"/>. Entries whose type
-    /// tag this build does not know go to <paramref name="unknown"/> instead. Throws
+    /// tag this build does not know go to <paramref name="unknown"/> instead, as their tag and their
+    /// whole entry's raw JSON text. Throws
     /// <see cref="JsonException"/> for text that is not JSON and <see cref="InvalidDataException"/>
     /// for JSON of the wrong shape or an entry whose value does not fit its type.
     /// </summary>
-    public static void Parse(ReadOnlyMemory<byte> json, Dictionary<string, SaveValue> into, List<KeyValuePair<string, string>> unknown)
+    public static void Parse(ReadOnlyMemory<byte> json, Dictionary<string, SaveValue> into, Dictionary<string, UnknownEntry> unknown)
     {
         // Editors on some systems put a byte order mark in front; it is not part of the JSON.
         if (json.Span.StartsWith("\uFEFF"u8)) json = json[3..];
@@ -41,7 +42,7 @@ internal static class SaveFile
         }
     }
 
-    private static void ParseDocument(ReadOnlyMemory<byte> json, Dictionary<string, SaveValue> into, List<KeyValuePair<string, string>> unknown)
+    private static void ParseDocument(ReadOnlyMemory<byte> json, Dictionary<string, SaveValue> into, Dictionary<string, UnknownEntry> unknown)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
@@ -58,7 +59,7 @@ internal static class SaveFile
             string tag = typeElement.GetString()!;
             if (!SaveValue.TryParseTag(tag, out var kind))
             {
-                unknown.Add(new KeyValuePair<string, string>(property.Name, tag));
+                unknown[property.Name] = new UnknownEntry(tag, entry.GetRawText());
                 continue;
             }
             if (!TryReadValue(kind, valueElement, out var value))
@@ -69,40 +70,42 @@ internal static class SaveFile
         }
     }
 
-    /// <summary>The whole store as the bytes of the file.</summary>
-    public static byte[] Serialize(Dictionary<string, SaveValue> values)
+    /// <summary>Writes the whole store (known values, then the unknown entries as read) as the file's JSON.</summary>
+    public static void Serialize(Stream stream, Dictionary<string, SaveValue> values, Dictionary<string, UnknownEntry> unknown)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
+        using var writer = new Utf8JsonWriter(stream, writerOptions);
+        writer.WriteStartObject();
+        foreach (var pair in values)
         {
-            writer.WriteStartObject();
-            foreach (var pair in values)
-            {
-                writer.WriteStartObject(pair.Key);
-                writer.WriteString("type", SaveValue.TagOf(pair.Value.Kind));
-                writer.WritePropertyName("value");
-                WriteValue(writer, pair.Value);
-                writer.WriteEndObject();
-            }
+            writer.WriteStartObject(pair.Key);
+            writer.WriteString("type", SaveValue.TagOf(pair.Value.Kind));
+            writer.WritePropertyName("value");
+            WriteValue(writer, pair.Value);
             writer.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        foreach (var pair in unknown)
+        {
+            writer.WritePropertyName(pair.Key);
+            writer.WriteRawValue(pair.Value.Json, skipInputValidation: true);
+        }
+        writer.WriteEndObject();
     }
 
     /// <summary>
-    /// Replaces <paramref name="path"/> with <paramref name="bytes"/> so that the file is always
-    /// either the old one or the new one, never a part of either: the bytes go to a temporary file
-    /// in the same folder, reach the disk, then the temporary file is renamed over the old one.
-    /// Throws on failure, leaving the old file as it was and no temporary file behind.
+    /// Replaces <paramref name="path"/> with the store's JSON so that the file is always either the
+    /// old one or the new one, never a part of either: the JSON goes to a temporary file in the same
+    /// folder, reaches the disk, then the temporary file is renamed over the old one. Throws on
+    /// failure, leaving the old file as it was and no temporary file behind.
     /// </summary>
-    public static void WriteAtomically(string folder, string path, string tempPath, byte[] bytes)
+    public static void WriteAtomically(string folder, string path, string tempPath,
+        Dictionary<string, SaveValue> values, Dictionary<string, UnknownEntry> unknown)
     {
         Directory.CreateDirectory(folder);
         try
         {
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1 << 16))
             {
-                stream.Write(bytes);
+                Serialize(stream, values, unknown);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(tempPath, path, overwrite: true);

@@ -1,9 +1,12 @@
 // The save store: typed key-value pairs (int, float, bool, string, 3D vector) kept in memory
-// and written through to one JSON file, save.json, in the folder given at construction.
-// It does not cache writes, migrate old formats or share a file between processes.
-// Rules: every Save*/DeleteKey rewrites the whole file atomically and never throws on a disk
-// failure (the value stays in memory, a warning is logged, the old file is kept); the file is
-// read once, at construction, and an unreadable one is moved aside so the game starts fresh.
+// and written to one JSON file, save.json, in the folder given at construction.
+// It does not migrate old formats or share a file between processes.
+// Rules: Save*/DeleteKey change memory at once (reads see them straight away) and mark the store
+// changed; Flush, which the runtime calls at the end of every frame and at quit, rewrites the
+// whole file atomically once, however many calls the frame made. A write never throws on a disk
+// failure (values stay in memory, a warning is logged, the old file is kept). The file is read
+// once, at construction; an unreadable one is moved aside so the game starts fresh, and entries
+// of a type this build does not know are kept as they were and written back unchanged.
 // Keys are opaque: they are never part of a path.
 using System.Numerics;
 using System.Text.Json;
@@ -14,9 +17,15 @@ namespace Engine.Storage;
 public sealed class SaveStore
 {
     private readonly Dictionary<string, SaveValue> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, UnknownEntry> unknown = new(StringComparer.Ordinal);
     // Keys already warned about being read as the wrong type, so a load in Update warns once.
     private readonly HashSet<string> mismatchWarned = new(StringComparer.Ordinal);
     private readonly string tempPath;
+    private bool changed;
+    private bool lastWriteFailed;
+
+    /// <summary>Writes of the file tried so far, for checks that a frame writes once.</summary>
+    internal int WriteCount { get; private set; }
 
     /// <summary>
     /// Opens the store kept in <paramref name="folder"/> and reads its file, if any. The folder
@@ -37,39 +46,57 @@ public sealed class SaveStore
     /// <summary>The absolute path of the save file (save.json in <see cref="Folder"/>).</summary>
     public string FilePath { get; }
 
-    /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
+    /// <summary>True when values changed since the file was last written (the next <see cref="Flush"/> writes).</summary>
+    public bool HasUnwrittenChanges => changed;
+
+    /// <summary>True when <paramref name="key"/> holds a value of any type this build can read.</summary>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return values.ContainsKey(key);
     }
 
-    /// <summary>Removes <paramref name="key"/> and writes the file; an absent key changes nothing.</summary>
+    /// <summary>Removes <paramref name="key"/> (an unreadable entry of that name too); an absent key changes nothing.</summary>
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (!values.Remove(key)) return;
+        bool removed = values.Remove(key) | unknown.Remove(key);
+        if (!removed) return;
         mismatchWarned.Remove(key);
+        changed = true;
+    }
+
+    /// <summary>
+    /// Writes the file when anything changed since the last write (once, whatever the number of
+    /// calls), or when the last write failed and <paramref name="retryFailed"/> is set. The runtime
+    /// calls it at the end of every frame and, with a retry, when it is disposed.
+    /// </summary>
+    public void Flush(bool retryFailed = false)
+    {
+        if (!changed && !(retryFailed && lastWriteFailed)) return;
+        // Cleared before writing: a failed write is not retried every frame (a full disk would
+        // warn sixty times a second); the next change, or the quit, tries again with everything.
+        changed = false;
         WriteFile();
     }
 
-    /// <summary>Stores an int under <paramref name="key"/> (replacing a value of any type) and writes the file.</summary>
+    /// <summary>Stores an int under <paramref name="key"/>, replacing a value of any type; written at the next flush.</summary>
     public void SaveInt(string key, int value) => Save(key, SaveValue.OfInt(value));
 
-    /// <summary>Stores a float (read back bit for bit, NaN and infinities included) and writes the file.</summary>
+    /// <summary>Stores a float (read back bit for bit, NaN and infinities included).</summary>
     public void SaveFloat(string key, float value) => Save(key, SaveValue.OfFloat(value));
 
-    /// <summary>Stores a bool and writes the file.</summary>
+    /// <summary>Stores a bool.</summary>
     public void SaveBool(string key, bool value) => Save(key, SaveValue.OfBool(value));
 
-    /// <summary>Stores a string (any text, empty included) and writes the file.</summary>
+    /// <summary>Stores a string (any text, empty included).</summary>
     public void SaveString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         Save(key, SaveValue.OfString(value));
     }
 
-    /// <summary>Stores a 3D vector and writes the file.</summary>
+    /// <summary>Stores a 3D vector.</summary>
     public void SaveVector3(string key, Vector3 value) => Save(key, SaveValue.OfVector3(value));
 
     /// <summary>The int under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or of another type.</summary>
@@ -96,8 +123,9 @@ public sealed class SaveStore
     {
         ArgumentNullException.ThrowIfNull(key);
         values[key] = value;
+        unknown.Remove(key);
         mismatchWarned.Remove(key);
-        WriteFile();
+        changed = true;
     }
 
     private bool TryGet(string key, SaveKind kind, out SaveValue value)
@@ -115,14 +143,17 @@ public sealed class SaveStore
 
     private void WriteFile()
     {
+        WriteCount++;
         try
         {
-            SaveFile.WriteAtomically(Folder, FilePath, tempPath, SaveFile.Serialize(values));
+            SaveFile.WriteAtomically(Folder, FilePath, tempPath, values, unknown);
+            lastWriteFailed = false;
         }
         catch (Exception e)
         {
             // A full disk or a read-only folder must not stop the game; the value lives on in
-            // memory and the next save tries again.
+            // memory and the next save (or the quit) tries again.
+            lastWriteFailed = true;
             Log.Warning("Save store: could not write {0} ({1}); the previous file is kept and values stay in memory.",
                 FilePath, e.Message);
         }
@@ -142,7 +173,6 @@ public sealed class SaveStore
             return;
         }
 
-        var unknown = new List<KeyValuePair<string, string>>();
         try
         {
             SaveFile.Parse(bytes, values, unknown);
@@ -150,12 +180,14 @@ public sealed class SaveStore
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             values.Clear();
+            unknown.Clear();
             SetAside(e.Message);
             return;
         }
         foreach (var pair in unknown)
         {
-            Log.Warning("Save store: dropped key '{0}' from {1}: unknown type '{2}'.", pair.Key, FilePath, pair.Value);
+            Log.Warning("Save store: key '{0}' in {1} has the unknown type '{2}'; it is kept as it is and written back unchanged.",
+                pair.Key, FilePath, pair.Value.Tag);
         }
     }
 

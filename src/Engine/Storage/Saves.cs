@@ -1,5 +1,6 @@
-// The save facade behaviours call: the current runtime's save store. Every save writes the
-// file at once; loads read memory only and are cheap enough for per-frame code.
+// The save facade behaviours call: the current runtime's save store. Saves change memory at once
+// and reach the file in one write at the end of the frame; loads read memory only and are cheap
+// enough for per-frame code.
 using System.Numerics;
 using Engine.Core;
 
@@ -15,19 +16,19 @@ public static class Saves
     /// <summary>Removes <paramref name="key"/>; an absent key changes nothing.</summary>
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
-    /// <summary>Stores an int (replacing a value of any type) and writes the file.</summary>
+    /// <summary>Stores an int (replacing a value of any type).</summary>
     public static void SaveInt(string key, int value) => Store.SaveInt(key, value);
 
-    /// <summary>Stores a float (read back bit for bit) and writes the file.</summary>
+    /// <summary>Stores a float (read back bit for bit).</summary>
     public static void SaveFloat(string key, float value) => Store.SaveFloat(key, value);
 
-    /// <summary>Stores a bool and writes the file.</summary>
+    /// <summary>Stores a bool.</summary>
     public static void SaveBool(string key, bool value) => Store.SaveBool(key, value);
 
-    /// <summary>Stores a string and writes the file.</summary>
+    /// <summary>Stores a string.</summary>
     public static void SaveString(string key, string value) => Store.SaveString(key, value);
 
-    /// <summary>Stores a 3D vector and writes the file.</summary>
+    /// <summary>Stores a 3D vector.</summary>
     public static void SaveVector3(string key, Vector3 value) => Store.SaveVector3(key, value);
 
     /// <summary>The int under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or of another type.</summary>

@@ -106,7 +106,7 @@ public readonly struct SequenceHandle : IEquatable<SequenceHandle>
 
     private static double CheckTime(float seconds) =>
         seconds >= 0 && float.IsFinite(seconds)
-            ? seconds
+            ? TweenTime.Seconds(seconds)
             : throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a time in a sequence is a finite number of seconds, 0 or more");
 
     public bool Equals(SequenceHandle other) => handle.Equals(other.handle);

@@ -195,7 +195,8 @@ public sealed class TweenAnimation : Behaviour
             TweenAnimationKind.PunchRotation => Tweens.PunchRotation(t, EndValue, Duration, Vibrato, Elasticity),
             TweenAnimationKind.PunchScale => Tweens.PunchScale(t, EndValue, Duration, Vibrato, Elasticity),
             TweenAnimationKind.ShakePosition => Tweens.ShakePosition(t, ShakeStrength, Duration, Vibrato, Randomness, Snapping, FadeOut),
-            _ => Missing("a known kind"),
+            // A value outside the list is content's mistake; a listed kind left out above is ours.
+            _ => Enum.IsDefined(Kind) ? throw new InvalidOperationException($"tween component kind {Kind} is not built: add it to TweenAnimation") : Missing("a known kind"),
         };
     }
 

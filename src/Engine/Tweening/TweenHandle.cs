@@ -53,7 +53,7 @@ public readonly struct TweenHandle : IEquatable<TweenHandle>
             throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a start delay is a finite number of seconds, 0 or more");
         RequireUnplaced(c, "start delay");
         if (c.IsRunning) throw new InvalidOperationException("the start delay of a tween that has started cannot change");
-        c.Delay = c.DelayLeft = seconds;
+        c.Delay = c.DelayLeft = TweenTime.Seconds(seconds);
         return this;
     }
 

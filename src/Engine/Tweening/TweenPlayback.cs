@@ -22,14 +22,15 @@ internal static class TweenPlayback
         if (!c.IsRunning)
         {
             c.DelayLeft -= delta;
-            if (c.DelayLeft > 0) return;
-            delta = -c.DelayLeft; // the part of the frame left after the delay counts toward the tween
+            if (!TweenTime.Reached(0, c.DelayLeft)) return;
+            delta = Math.Max(0, -c.DelayLeft); // the part of the frame left after the delay counts toward the tween
             c.DelayLeft = 0;
             c.IsRunning = true;
             if (!c.HasBegun) Begin(c);
         }
         double total = c.TotalDuration;
         c.Position = Math.Min(c.Position + delta, total);
+        if (TweenTime.Reached(c.Position, total)) c.Position = total;
         Place(c, c.Position);
         if (!IsSame(c, generation)) return;
         Invoke(c.Stepped, c);
@@ -103,7 +104,7 @@ internal static class TweenPlayback
     {
         int round;
         double local;
-        if (c.Duration <= 0 || position >= c.TotalDuration)
+        if (c.Duration <= 0 || TweenTime.Reached(position, c.TotalDuration))
         {
             round = c.Loops < 0 ? 0 : c.Loops - 1;
             local = c.Duration;
@@ -111,8 +112,13 @@ internal static class TweenPlayback
         else
         {
             // A round's end belongs to that round, so each round shows its end value before the next begins.
-            round = position <= 0 ? 0 : (int)Math.Min(Math.Ceiling(position / c.Duration) - 1, int.MaxValue - 2);
-            local = position - round * c.Duration;
+            // A position within the tolerance of a round's end is at that end, not in the next round.
+            double rounds = position / c.Duration;
+            double whole = Math.Round(rounds);
+            if (Math.Abs(rounds - whole) * c.Duration <= TweenTime.Tolerance) rounds = whole;
+            round = rounds <= 0 ? 0 : (int)Math.Min(Math.Ceiling(rounds) - 1, int.MaxValue - 2);
+            local = Math.Clamp(position - round * c.Duration, 0, c.Duration);
+            if (TweenTime.Reached(local, c.Duration)) local = c.Duration;
         }
         bool backward = c.LoopMode == LoopMode.Yoyo && (round & 1) == 1;
         if (c.IsSequence)
@@ -170,7 +176,7 @@ internal static class TweenPlayback
         {
             var e = entries[i];
             // One already back at its start (position 0) is not written again, for the same reason as below.
-            if (e.Start <= time || !e.Core.HasBegun || e.Core.Position == 0 || !IsLiveEntry(e)) continue;
+            if (TweenTime.Reached(time, e.Start) || !e.Core.HasBegun || e.Core.Position == 0 || !IsLiveEntry(e)) continue;
             e.Core.Position = 0;
             Place(e.Core, 0);
             if (!IsCurrent(seq, generation, placement)) return false;
@@ -178,18 +184,19 @@ internal static class TweenPlayback
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
-            if (e.Start > time || !IsLiveEntry(e)) continue;
+            if (!TweenTime.Reached(time, e.Start) || !IsLiveEntry(e)) continue;
             var child = e.Core;
             // An entry that already ran to its end this round is left alone: it wrote its end value and
             // ran its callbacks when it got there, and writing it again each frame would undo whatever
             // else has moved the property since (and keep its step callback firing after its end).
-            if (forward && e.Done && time - e.Start >= e.Span) continue;
+            if (forward && e.Done && TweenTime.Reached(time - e.Start, e.Span)) continue;
             if (!child.HasBegun)
             {
                 if (!forward) continue;
                 Begin(child);
             }
-            double local = time - e.Start;
+            double local = Math.Max(0, time - e.Start);
+            if (TweenTime.Reached(local, e.Span)) local = Math.Max(local, e.Span);
             child.Position = Math.Min(local, e.Span);
             Place(child, child.Position);
             if (!IsCurrent(seq, generation, placement)) return false;

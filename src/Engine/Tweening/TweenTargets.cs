@@ -2,6 +2,8 @@
 // Built-in targets (graphics, sprites, canvas groups, transforms) are reached through a switch
 // on the kind, so none of them needs a closure per tween. Alpha and single-coordinate tweens
 // write only their own channel and read the others fresh, so they compose with other tweens.
+// A new kind goes into both switches: a kind missing from either throws, which the tween engine
+// logs as an error and stops the tween, so a forgotten case cannot silently animate nothing.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -36,9 +38,10 @@ internal static class TweenTargets
             case TweenKind.Scale:
             case TweenKind.PunchScale: c.From = new Vector4(((Transform)c.Subject!).LocalScale, 0); break;
             case TweenKind.PunchPosition:
-            case TweenKind.ShakePosition: c.From = new Vector4(((Transform)c.Subject!).LocalPosition, 0); break;
+            case TweenKind.ShakePosition: c.From = new Vector4(ReadRestPosition((Transform)c.Subject!), 0); break;
             case TweenKind.PunchRotation: c.FromRotation = ((Transform)c.Subject!).LocalRotation; break;
             case TweenKind.ShakeAnchored: c.From = new Vector4(((RectTransform)c.Subject!).AnchoredPosition, 0, 0); break;
+            default: throw NoTarget(c.Kind); // calls and sequences never come here
         }
         if (c.Kind is TweenKind.ShakePosition or TweenKind.ShakeAnchored) Shaking.DrawPoints(c);
     }
@@ -69,23 +72,22 @@ internal static class TweenTargets
                 break;
             case TweenKind.Rotate: WriteRotation(c, p); break;
             case TweenKind.Scale: ((Transform)c.Subject!).LocalScale = Lerp3(c.From, c.To, p); break;
-            case TweenKind.PunchPosition:
-                ((Transform)c.Subject!).LocalPosition = Xyz(c.From) + Shaking.Punch(c, p);
-                break;
+            case TweenKind.PunchPosition: WriteShiftedPosition(c, Shaking.Punch(c, p)); break;
             case TweenKind.PunchScale: ((Transform)c.Subject!).LocalScale = Xyz(c.From) + Shaking.Punch(c, p); break;
             case TweenKind.PunchRotation:
                 var turn = Shaking.Punch(c, p);
                 ((Transform)c.Subject!).LocalRotation = turn == Vector3.Zero ? c.FromRotation : c.FromRotation * Euler.ToQuaternion(turn);
                 break;
-            case TweenKind.ShakePosition:
-                var offset = Shaking.Shake(c, p);
-                ((Transform)c.Subject!).LocalPosition = Xyz(c.From) + new Vector3(offset, 0);
-                break;
+            case TweenKind.ShakePosition: WriteShiftedPosition(c, new Vector3(Shaking.Shake(c, p), 0)); break;
             case TweenKind.ShakeAnchored:
                 ((RectTransform)c.Subject!).AnchoredPosition = new Vector2(c.From.X, c.From.Y) + Shaking.Shake(c, p);
                 break;
+            default: throw NoTarget(c.Kind);
         }
     }
+
+    private static InvalidOperationException NoTarget(TweenKind kind) =>
+        new($"tween kind {kind} has no target: add it to both switches of TweenTargets");
 
     private static void WriteRotation(TweenCore c, float p)
     {
@@ -100,6 +102,26 @@ internal static class TweenTargets
         var q = p == 1 ? c.ToRotation : Quaternion.Slerp(c.FromRotation, c.ToRotation, p);
         if (c.Space == Space.World) t.Rotation = q;
         else t.LocalRotation = q;
+    }
+
+    // A canvas element keeps its anchored position as its own value and derives the local one from it
+    // with rounding; punches and shakes move it by its anchored position, so at rest it is exactly
+    // where it started (writing the local position back would leave it a few millionths off).
+    private static Vector3 ReadRestPosition(Transform t) =>
+        t is RectTransform rect ? new Vector3(rect.AnchoredPosition, rect.LocalPosition.Z) : t.LocalPosition;
+
+    private static void WriteShiftedPosition(TweenCore c, Vector3 offset)
+    {
+        var t = (Transform)c.Subject!;
+        var at = Xyz(c.From) + offset;
+        if (t is not RectTransform rect)
+        {
+            t.LocalPosition = at;
+            return;
+        }
+        // Setting the local position also sets the anchored one, so the depth goes first.
+        if (rect.LocalPosition.Z != at.Z) rect.LocalPosition = new Vector3(0, 0, at.Z);
+        rect.AnchoredPosition = new Vector2(at.X, at.Y);
     }
 
     private static Vector3 ReadPosition(TweenCore c)

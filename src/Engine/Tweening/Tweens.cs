@@ -188,6 +188,6 @@ public static class Tweens
 
     private static double CheckDuration(float seconds) =>
         seconds >= 0 && float.IsFinite(seconds)
-            ? seconds
+            ? TweenTime.Seconds(seconds)
             : throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a duration is a finite number of seconds, 0 or more");
 }

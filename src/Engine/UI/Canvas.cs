@@ -6,6 +6,7 @@
 // scene renderer walks them after the world's sprites.
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Engine.UI;
@@ -15,7 +16,6 @@ public enum CanvasRenderMode { ScreenSpaceOverlay, ScreenSpaceCamera, WorldSpace
 public sealed class Canvas : Behaviour
 {
     private float scaleFactor = 1f;
-    internal bool warnedNoRect;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
@@ -33,6 +33,12 @@ public sealed class Canvas : Behaviour
             scaleFactor = value;
         }
     }
+
+    /// <summary>
+    /// The camera the level names for this canvas (null: none). Behaviours that convert between screen
+    /// and canvas points use it for canvases not drawn as an overlay; drawing does not read it.
+    /// </summary>
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>True when this canvas covers the screen (not world space).</summary>
     public bool IsScreenSpace => RenderMode != CanvasRenderMode.WorldSpace;
@@ -86,11 +92,7 @@ public sealed class Canvas : Behaviour
         var rt = RectTransform;
         if (rt is null)
         {
-            if (!warnedNoRect)
-            {
-                warnedNoRect = true;
-                Log.Warning("{0}: a canvas needs a rect transform (make its object with SceneObject.CreateUI); it is not drawn", SceneObject.Name);
-            }
+            Log.WarningOnce(this, "{0}: a canvas needs a rect transform (make its object with SceneObject.CreateUI); it is not drawn", SceneObject.Name);
             return;
         }
         var runtime = Runtime.Current;

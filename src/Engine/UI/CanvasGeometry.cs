@@ -40,6 +40,17 @@ public static class CanvasGeometry
         return true;
     }
 
+    /// <summary>
+    /// A world point as screen pixels (origin bottom-left) through <paramref name="camera"/>. With no camera
+    /// (a canvas drawn over the screen) a world point's x and y already are screen pixels.
+    /// </summary>
+    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 world)
+    {
+        if (camera is null || camera.IsDestroyed) return new Vector2(world.X, world.Y);
+        var s = camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
     /// <summary>True when the screen point (pixels, origin bottom-left) falls inside the element's rectangle or on its edge.</summary>
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screen, Camera? camera = null)
     {

@@ -11,7 +11,6 @@ namespace Engine.UI;
 
 public sealed class CanvasScaler : Behaviour
 {
-    private bool warnedReference;
 
     /// <summary>The resolution the canvas is laid out for, in canvas units; both sides greater than 0.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
@@ -25,12 +24,8 @@ public sealed class CanvasScaler : Behaviour
         var reference = ReferenceResolution;
         if (!(reference.X > 0) || !(reference.Y > 0))
         {
-            if (!warnedReference)
-            {
-                warnedReference = true;
-                Log.Warning("{0}: the canvas scaler's reference resolution {1}x{2} must be positive; the canvas keeps its scale",
-                    SceneObject.Name, reference.X, reference.Y);
-            }
+            Log.WarningOnce(this, "{0}: the canvas scaler's reference resolution {1}x{2} must be positive; the canvas keeps its scale",
+                SceneObject.Name, reference.X, reference.Y);
             return 0f;
         }
         if (screenWidth <= 0 || screenHeight <= 0) return 0f; // a minimized window: keep the last factor

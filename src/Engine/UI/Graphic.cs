@@ -11,8 +11,6 @@ namespace Engine.UI;
 
 public abstract class Graphic : Behaviour
 {
-    private bool warnedNoRect;
-
     /// <summary>Stored unclamped; clamped only when drawn.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -53,12 +51,8 @@ public abstract class Graphic : Behaviour
         var rt = RectTransform;
         if (rt is null)
         {
-            if (!warnedNoRect)
-            {
-                warnedNoRect = true;
-                Log.Warning("{0}: a {1} needs a rect transform (make its object with SceneObject.CreateUI); it is not drawn",
-                    SceneObject.Name, GetType().Name);
-            }
+            Log.WarningOnce(this, "{0}: a {1} needs a rect transform (make its object with SceneObject.CreateUI); it is not drawn",
+                SceneObject.Name, GetType().Name);
             return;
         }
         // Clamp the graphic's own alpha before the groups multiply in: an alpha tweened past 1

@@ -56,6 +56,7 @@ public sealed class Image : Graphic
 
     private protected override void AddCommands(DrawList list, RectTransform rt, in Matrix4x4 m, Color color)
     {
+        if (Sprite is { IsReleased: true }) return; // its texture's owner let it go
         var r = DrawnRect(rt);
         var command = new DrawCommand
         {

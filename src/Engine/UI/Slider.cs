@@ -14,7 +14,8 @@ public sealed class Slider : Behaviour
     private float maxValue = 1f;
     private float value;
     private Image? fill;
-    private bool warnedFill;
+
+    private const string FillNotOnCanvas = "{0}: the slider's fill is not a canvas element; the fill is not shown";
 
     /// <summary>Raised with the new value whenever the value changes (also when a range change clamps it).</summary>
     public SceneEvent<float> OnValueChanged { get; } = new();
@@ -65,7 +66,7 @@ public sealed class Slider : Behaviour
         set
         {
             fill = value;
-            warnedFill = false;
+            Log.RearmWarning(this, FillNotOnCanvas);
             UpdateFill();
         }
     }
@@ -88,11 +89,7 @@ public sealed class Slider : Behaviour
         var rect = fill.IsDestroyed ? null : fill.GetComponent<RectTransform>();
         if (rect is null)
         {
-            if (!warnedFill && !fill.IsDestroyed && fill.GetComponent<Transform>() is not null)
-            {
-                warnedFill = true;
-                Log.Warning("{0}: the slider's fill is not a canvas element; the fill is not shown", this);
-            }
+            if (!fill.IsDestroyed && fill.GetComponent<Transform>() is not null) Log.WarningOnce(this, FillNotOnCanvas, this);
             return;
         }
         rect.AnchorMax = new System.Numerics.Vector2(NormalizedValue, rect.AnchorMax.Y);

@@ -13,6 +13,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Audio;
 using Game.Levels;
+using Game.Levels.Kit;
 using Game.SceneFlow;
 
 namespace Game.Art;
@@ -25,6 +26,9 @@ public static class LevelFurniture
     /// <summary>The transition canvas draws over every other canvas.</summary>
     public const int TransitionSortOrder = 100;
 
+    /// <summary>The name of the canvas's full-screen paper.</summary>
+    public const string BackdropName = "Background";
+
     /// <summary>The main menu's build index.</summary>
     public const int MenuBuildIndex = 1;
 
@@ -36,7 +40,7 @@ public static class LevelFurniture
     {
         Camera(background);
         var canvas = Ui.Canvas("Canvas").Transform;
-        Ui.Image("Background", canvas, Vector2.Zero, Ui.ReferenceResolution, background).RectTransform!.StretchToParent();
+        Ui.Image(BackdropName, canvas, Vector2.Zero, Ui.ReferenceResolution, background).RectTransform!.StretchToParent();
         var loader = Loader();
         var manager = Manager();
         var next = NextLevelButton(canvas, loader, nextGoesToMenu);
@@ -108,15 +112,18 @@ public static class LevelFurniture
     public static GameManager Manager() => new SceneObject("GameManager").AddComponent(new GameManager());
 
     /// <summary>
-    /// The next-level button in the lower right, hidden until the level calls
-    /// LevelLoader.NextLevelButton; its arrow fades in after the delay the level gives.
+    /// The next-level button in its one place at the right end of the foot band, hidden until
+    /// the level calls LevelLoader.NextLevelButton; its face fades in after the delay the level gives.
     /// </summary>
     public static SceneObject NextLevelButton(Transform canvas, LevelLoader loader, bool goesToMenu = false)
     {
-        var button = Ui.Element("NextLevelButton", canvas, new Vector2(800, -410), new Vector2(150, 150));
-        // The first child is the graphic the loader makes transparent and the tween brings in.
-        // One graphic with the arrow cut out, so the whole face fades in together.
-        var face = Ui.Image("Face", button.Transform, Vector2.Zero, new Vector2(150, 150), Palette.Accent, Shapes.ArrowDisc(150), raycastTarget: true);
+        var size = new Vector2(LevelLayout.NextButtonSize);
+        var button = Ui.Element("NextLevelButton", canvas, LevelLayout.NextButtonCentre, size);
+        // The first child is the graphic the loader makes transparent and the tween brings in:
+        // one graphic with the arrow painted on the disc, so the whole face fades in together
+        // and the arrow never shows what lies behind it.
+        var face = Ui.Image("Face", button.Transform, Vector2.Zero, size, Color.White,
+            Shapes.ArrowOnDisc((int)LevelLayout.NextButtonSize, Palette.Accent, Palette.Background), raycastTarget: true);
         var click = button.AddComponent(new Button());
         if (goesToMenu) click.OnClick.Bind(loader, static l => l.LoadLevelName(MenuBuildIndex));
         else click.OnClick.Bind(loader, static l => l.LoadNextLevel());
@@ -125,8 +132,4 @@ public static class LevelFurniture
         button.SetActive(false);
         return button;
     }
-
-    /// <summary>A caption in the upper left naming the chapter and the level.</summary>
-    public static Label Caption(Transform canvas, string text) =>
-        Ui.Text("Caption", canvas, new Vector2(-540, 480), new Vector2(760, 60), text, 30, Palette.Ink, TextAlign.MiddleLeft);
 }

@@ -1,16 +1,18 @@
 // Procedural white sprites (rectangles, rounded rectangles, circles, rings) with antialiased
-// edges, so a graphic's or renderer's colour tints them. Each is made once per set of parameters
+// edges, so a graphic's or renderer's colour tints them; only the arrow-on-disc is painted in
+// its own two colours. Each is made once per set of parameters
 // and cached for the life of the process; sizes are in pixels, and the coverage of a pixel is
 // measured at its centre against the shape's exact outline.
+using Engine.Core;
 using Engine.Rendering;
 
 namespace Game.Art;
 
 public static class Shapes
 {
-    private enum Kind { Rectangle, RoundedRectangle, Circle, Ring, ArrowDisc }
+    private enum Kind { Rectangle, RoundedRectangle, Circle, Ring, ArrowDisc, ArrowOnDisc }
 
-    private readonly record struct Key(Kind Kind, int Width, int Height, float A, float PixelsPerUnit);
+    private readonly record struct Key(Kind Kind, int Width, int Height, float A, float PixelsPerUnit, Color Disc = default, Color Mark = default);
 
     private static readonly Dictionary<Key, Sprite> cache = new();
     private static readonly Lock cacheLock = new();
@@ -34,6 +36,13 @@ public static class Shapes
     /// <summary>A disc with a right-pointing arrow cut out of it, so the arrow shows what lies behind.</summary>
     public static Sprite ArrowDisc(int diameterPixels, float pixelsPerUnit = 100f) =>
         Get(new Key(Kind.ArrowDisc, diameterPixels, diameterPixels, 0, pixelsPerUnit));
+
+    /// <summary>
+    /// A disc of <paramref name="disc"/> with a right-pointing arrow of <paramref name="arrow"/>
+    /// painted on it: the arrow reads the same whatever lies behind the disc. Tint it white.
+    /// </summary>
+    public static Sprite ArrowOnDisc(int diameterPixels, Color disc, Color arrow, float pixelsPerUnit = 100f) =>
+        Get(new Key(Kind.ArrowOnDisc, diameterPixels, diameterPixels, 0, pixelsPerUnit, disc, arrow));
 
     private static Sprite Get(Key key)
     {
@@ -67,7 +76,15 @@ public static class Shapes
                 float distance = SignedDistance(key, px, py, halfW, halfH);
                 float coverage = Math.Clamp(0.5f - distance, 0f, 1f);
                 int i = (row * w + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                if (key.Kind == Kind.ArrowOnDisc)
+                {
+                    float onArrow = Math.Clamp(0.5f - ArrowDistance(px, py, halfW), 0f, 1f);
+                    var c = Color.Lerp(key.Disc, key.Mark, onArrow);
+                    pixels[i] = ToByte(c.R);
+                    pixels[i + 1] = ToByte(c.G);
+                    pixels[i + 2] = ToByte(c.B);
+                }
+                else pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
                 pixels[i + 3] = (byte)MathF.Round(coverage * 255f);
             }
         }
@@ -89,6 +106,7 @@ public static class Shapes
                 return outside + MathF.Min(MathF.Max(qx, qy), 0) - r;
             }
             case Kind.Circle:
+            case Kind.ArrowOnDisc:
                 return MathF.Sqrt(px * px + py * py) - halfW;
             case Kind.ArrowDisc:
                 return MathF.Max(MathF.Sqrt(px * px + py * py) - halfW, -ArrowDistance(px, py, halfW));
@@ -116,8 +134,11 @@ public static class Shapes
         return MathF.Min(shaft, head);
     }
 
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
     private static string Name(in Key key) => key.Kind switch
     {
+        Kind.ArrowOnDisc => FormattableString.Invariant($"ArrowOnDisc {key.Width}"),
         Kind.ArrowDisc => FormattableString.Invariant($"ArrowDisc {key.Width}"),
         Kind.Rectangle => FormattableString.Invariant($"Rectangle {key.Width}x{key.Height}"),
         Kind.RoundedRectangle => FormattableString.Invariant($"RoundedRectangle {key.Width}x{key.Height} r{key.A:0.##}"),

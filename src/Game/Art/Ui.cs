@@ -15,6 +15,9 @@ public static class Ui
     /// <summary>The resolution every level is laid out for; the scaler fits it to the window.</summary>
     public static readonly Vector2 ReferenceResolution = new(1920, 1080);
 
+    /// <summary>The shape of the reference area; the window shows all of it, scaled to fit.</summary>
+    public static float ReferenceAspect => ReferenceResolution.X / ReferenceResolution.Y;
+
     /// <summary>A root canvas over the screen; higher sort orders draw on top.</summary>
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {

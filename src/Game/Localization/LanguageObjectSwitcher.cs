@@ -12,7 +12,6 @@ public sealed class LanguageObjectSwitcher : Behaviour
     public Phrase? objectPhrase;
 
     private readonly Action onChanged;
-    private bool warnedMissingPhrase;
 
     public LanguageObjectSwitcher() => onChanged = UpdateObjects;
 
@@ -28,9 +27,7 @@ public sealed class LanguageObjectSwitcher : Behaviour
     {
         if (objectPhrase is null)
         {
-            if (!warnedMissingPhrase)
-                Log.Warning("LanguageObjectSwitcher on {0}: no objectPhrase; nothing to switch.", SceneObject.Name);
-            warnedMissingPhrase = true;
+            Log.WarningOnce(this, "LanguageObjectSwitcher on {0}: no objectPhrase; nothing to switch.", SceneObject.Name);
             return;
         }
         var found = objectPhrase.Find(Engine.Localization.Localization.CurrentLanguage);

@@ -60,4 +60,38 @@ public class LogTests
         host.Log.Clear();
         Assert.Empty(host.Log.Lines);
     }
+
+    [Fact]
+    public void A_warning_once_is_written_once_per_owner_and_format_and_again_only_when_rearmed()
+    {
+        using var host = new TestHost();
+        object first = new(), second = new();
+        const string Missing = "{0}: no camera at frame {1}";
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Log.WarningOnce(first, Missing, "First", frame);
+            Log.WarningOnce(second, Missing, "Second", frame);
+            Log.WarningOnce(first, "{0}: no target", "First");
+        }
+        Assert.Equal(new[] { "First: no camera at frame 0", "Second: no camera at frame 0", "First: no target" },
+            host.Log.Texts(LogLevel.Warning));
+
+        Log.RearmWarning(first, Missing);
+        Log.WarningOnce(first, Missing, "First", 7);
+        Log.WarningOnce(second, Missing, "Second", 7);
+        Assert.Equal("First: no camera at frame 7", host.Log.Texts(LogLevel.Warning).Last());
+        Assert.Equal(4, host.Log.Texts(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void A_warning_once_already_given_allocates_nothing()
+    {
+        using var host = new TestHost();
+        var owner = new object();
+        Log.WarningOnce(owner, "{0}: value {1} out of range", "Knob", 1.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) Log.WarningOnce(owner, "{0}: value {1} out of range", "Knob", i * 0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(host.Log.Texts(LogLevel.Warning));
+    }
 }

@@ -46,6 +46,7 @@ public sealed class SaveStoreTests : IDisposable
         first.SaveString("Name", "第三章 \"quoted\"\n\ttab \\ slash \0 end");
         first.SaveString("Empty", "");
         first.SaveVector3("Spot", new Vector3(-1.5f, 1e-30f, 123456.78f));
+        first.Flush();
 
         var second = new SaveStore(folder);
 
@@ -76,6 +77,7 @@ public sealed class SaveStoreTests : IDisposable
         var first = new SaveStore(folder);
         first.SaveFloat("F", value);
         first.SaveVector3("V", new Vector3(value, -value, 1));
+        first.Flush();
 
         var second = new SaveStore(folder);
 
@@ -95,6 +97,7 @@ public sealed class SaveStoreTests : IDisposable
         while (expected.Count < 100) expected.Add(random.Next() ^ (random.Next() << 1));
         var first = new SaveStore(folder);
         for (int i = 0; i < expected.Count; i++) first.SaveFloat("F" + i, BitConverter.Int32BitsToSingle(expected[i]));
+        first.Flush();
 
         var second = new SaveStore(folder);
 
@@ -132,6 +135,7 @@ public sealed class SaveStoreTests : IDisposable
         store.SaveString("B", "two");
         store.SaveInt("A", 3);
         store.DeleteKey("B");
+        store.Flush();
 
         Assert.Equal(new[] { "save.json" }, FolderEntries());
         Assert.Equal(3, new SaveStore(folder).LoadInt("A"));
@@ -144,6 +148,7 @@ public sealed class SaveStoreTests : IDisposable
         string[] keys = ["../escape", "../../../../tmp/x", "/etc/passwd", "a\\b", "", "save.json", "save.json.tmp", "nul"];
         var store = new SaveStore(folder);
         for (int i = 0; i < keys.Length; i++) store.SaveInt(keys[i], i);
+        store.Flush();
 
         var reopened = new SaveStore(folder);
 
@@ -180,6 +185,7 @@ public sealed class SaveStoreTests : IDisposable
         var store = new SaveStore(folder);
         store.SaveInt("K", 1);
         store.SaveString("K", "now text");
+        store.Flush();
 
         var reopened = new SaveStore(folder);
 
@@ -195,9 +201,12 @@ public sealed class SaveStoreTests : IDisposable
         store.SaveInt("Drop", 2);
 
         store.DeleteKey("Drop");
+        store.Flush();
         var bytesAfterDelete = File.ReadAllBytes(SavePath);
         store.DeleteKey("Drop");
         store.DeleteKey("NeverThere");
+        Assert.False(store.HasUnwrittenChanges);
+        store.Flush();
 
         Assert.False(store.HasKey("Drop"));
         Assert.Equal(bytesAfterDelete, File.ReadAllBytes(SavePath));
@@ -274,6 +283,7 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(original, File.ReadAllBytes(aside));
 
         store.SaveInt("SavedLevel", 2);
+        store.Flush();
         Assert.Equal(2, new SaveStore(folder).LoadInt("SavedLevel"));
         Assert.Single(Warnings);
         Assert.Equal(original, File.ReadAllBytes(aside));
@@ -293,24 +303,119 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_of_an_unknown_type_is_dropped_with_a_warning_and_the_rest_is_kept()
+    public void An_entry_of_an_unknown_type_is_kept_as_it_was_through_rewrites_with_one_warning()
     {
         WriteSaveFile("""
             {
-              "Turn": { "type": "quaternion", "value": [0, 0, 0, 1] },
+              "Turn": { "type": "quaternion", "value": [0, 0, 0, 1], "note": "from a newer build" },
+              "Count": {"type":"long","value":5},
               "SavedLevel": { "type": "int", "value": 7 }
             }
             """);
 
         var store = new SaveStore(folder);
-
         Assert.Equal(7, store.LoadInt("SavedLevel"));
         Assert.False(store.HasKey("Turn"));
-        var warning = Assert.Single(Warnings);
-        Assert.Contains("'Turn'", warning);
-        Assert.Contains("quaternion", warning);
-        Assert.True(File.Exists(SavePath));
+        Assert.Equal(-1, store.LoadInt("Count", -1));
+        Assert.Equal(2, Warnings.Count);
+        Assert.Contains(Warnings, w => w.Contains("'Turn'") && w.Contains("quaternion"));
+        Assert.Contains(Warnings, w => w.Contains("'Count'") && w.Contains("long"));
+
+        store.SaveInt("SavedLevel", 8);
+        store.Flush();
+        var reopened = new SaveStore(folder);
+        reopened.SaveBool("Muted", true);
+        reopened.Flush();
+
+        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(SavePath));
+        var root = file.RootElement;
+        Assert.Equal("""{ "type": "quaternion", "value": [0, 0, 0, 1], "note": "from a newer build" }""", root.GetProperty("Turn").GetRawText());
+        Assert.Equal("""{"type":"long","value":5}""", root.GetProperty("Count").GetRawText());
+        Assert.Equal(8, reopened.LoadInt("SavedLevel"));
         Assert.Empty(Directory.GetFiles(folder, "save.json.unreadable-*"));
+    }
+
+    [Fact]
+    public void Saving_or_deleting_the_key_of_an_unknown_entry_replaces_or_removes_it()
+    {
+        WriteSaveFile("""{ "Count": {"type":"long","value":5}, "Turn": {"type":"quaternion","value":[0,0,0,1]} }""");
+        var store = new SaveStore(folder);
+
+        store.SaveInt("Count", 6);
+        store.DeleteKey("Turn");
+        store.Flush();
+
+        var reopened = new SaveStore(folder);
+        Assert.Equal(6, reopened.LoadInt("Count"));
+        Assert.DoesNotContain("quaternion", File.ReadAllText(SavePath));
+        Assert.Equal(2, Warnings.Count); // the first store's; the rewritten file has nothing left to warn about
+    }
+
+    [Fact]
+    public void Many_saves_in_one_frame_reach_the_file_in_one_write_at_its_end()
+    {
+        host.Dispose();
+        host = new TestHost(saveFolder: folder);
+        host.Open(() => new Engine.Scenes.SceneObject("Saver").AddComponent(new SavesEveryFrame()));
+        var store = host.Runtime.Save;
+        int before = store.WriteCount;
+
+        host.Frames(1);
+
+        Assert.Equal(before + 1, store.WriteCount);
+        var onDisk = new SaveStore(folder);
+        Assert.Equal(1, onDisk.LoadInt("Frame"));
+        Assert.Equal(new Vector3(49, 0, 0), onDisk.LoadVector3("Sticker_49_Pos"));
+
+        host.Frames(3);
+        Assert.Equal(before + 4, store.WriteCount);
+    }
+
+    [Fact]
+    public void A_kill_between_frames_loses_only_the_saves_not_yet_written_and_quitting_writes_them()
+    {
+        host.Dispose();
+        host = new TestHost(saveFolder: folder);
+        host.Open(() => { });
+        Saves.SaveInt("SavedLevel", 4);
+        host.Frames(1);
+        Saves.SaveInt("SavedLevel", 5);
+        Saves.SaveBool("GameCleared", true);
+        Assert.Equal(5, Saves.LoadInt("SavedLevel")); // reads see a save at once
+        // A killed write leaves its temporary file behind; the save file beside it is whole.
+        File.WriteAllText(TempPath, "{\"SavedLevel\": {\"type\": \"in");
+
+        // The process dies here: what is on disk is the last finished frame.
+        var afterKill = new SaveStore(folder);
+        Assert.Equal(4, afterKill.LoadInt("SavedLevel"));
+        Assert.False(afterKill.HasKey("GameCleared"));
+        Assert.Empty(Directory.GetFiles(folder, "save.json.unreadable-*"));
+
+        // Had it quit instead, the quit writes them.
+        host.Dispose();
+        var afterQuit = new SaveStore(folder);
+        Assert.Equal(5, afterQuit.LoadInt("SavedLevel"));
+        Assert.True(afterQuit.LoadBool("GameCleared"));
+        Assert.Equal(new[] { "save.json" }, FolderEntries());
+        host = new TestHost();
+    }
+
+    private sealed class SavesEveryFrame : Engine.Scenes.Behaviour
+    {
+        private int frame;
+
+        protected internal override void Update()
+        {
+            frame++;
+            Saves.SaveInt("Frame", frame);
+            // Much like the sticker save: three keys per sticker.
+            for (int i = 0; i < 50; i++)
+            {
+                Saves.SaveVector3("Sticker_" + i + "_Pos", new Vector3(i, 0, 0));
+                Saves.SaveString("Sticker_" + i + "_Parent", "Slot");
+                Saves.SaveBool("Sticker_" + i + "_IsOnTarget", true);
+            }
+        }
     }
 
     [Fact]
@@ -318,11 +423,14 @@ public sealed class SaveStoreTests : IDisposable
     {
         var store = new SaveStore(folder);
         store.SaveInt("SavedLevel", 1);
+        store.Flush();
         var before = File.ReadAllBytes(SavePath);
         // A directory where the temporary file must go makes the write fail even for root.
         Directory.CreateDirectory(TempPath);
 
         store.SaveInt("SavedLevel", 2);
+        store.Flush();
+        store.Flush(); // a failed write is not retried every frame
 
         Assert.Equal(2, store.LoadInt("SavedLevel"));
         Assert.Equal(before, File.ReadAllBytes(SavePath));
@@ -333,6 +441,7 @@ public sealed class SaveStoreTests : IDisposable
         // Once the disk accepts writes again, the next save carries the value that failed.
         Directory.Delete(TempPath);
         store.SaveBool("Muted", true);
+        store.Flush();
         var reopened = new SaveStore(folder);
         Assert.Equal(2, reopened.LoadInt("SavedLevel"));
         Assert.True(reopened.LoadBool("Muted"));
@@ -346,8 +455,11 @@ public sealed class SaveStoreTests : IDisposable
         var store = new SaveStore(folder);
 
         store.SaveInt("SavedLevel", 3);
+        store.Flush();
         store.DeleteKey("SavedLevel");
+        store.Flush();
         store.SaveString("Name", "still here");
+        store.Flush();
 
         Assert.Equal("still here", store.LoadString("Name"));
         Assert.Equal(3, Warnings.Count);

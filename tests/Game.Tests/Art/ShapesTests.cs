@@ -85,4 +85,27 @@ public class ShapesTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Shapes.Rectangle(width, height));
     }
+
+    [Fact]
+    public void The_arrow_on_a_disc_is_painted_opaque_in_its_own_colour_and_the_disc_around_it_in_the_disc_colour()
+    {
+        var disc = Game.Art.Palette.Accent;
+        var arrow = Game.Art.Palette.Background;
+        var s = Shapes.ArrowOnDisc(100, disc, arrow);
+
+        // On the shaft, left of centre; on the disc, above the arrow; outside, in a corner.
+        AssertPixel(s, 40, 50, arrow, 255);
+        AssertPixel(s, 50, 85, disc, 255);
+        Assert.Equal(0, Alpha(s, 2, 2));
+        Assert.NotSame(s, Shapes.ArrowOnDisc(100, disc, Game.Art.Palette.Ink));
+    }
+
+    private static void AssertPixel(Sprite s, int x, int row, Engine.Core.Color expected, byte alpha)
+    {
+        int i = (row * s.Width + x) * 4;
+        Assert.Equal((byte)MathF.Round(expected.R * 255), s.Pixels[i]);
+        Assert.Equal((byte)MathF.Round(expected.G * 255), s.Pixels[i + 1]);
+        Assert.Equal((byte)MathF.Round(expected.B * 255), s.Pixels[i + 2]);
+        Assert.Equal(alpha, s.Pixels[i + 3]);
+    }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Scenes;
-using Game.Tests.Interactions.Drops;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels;
 

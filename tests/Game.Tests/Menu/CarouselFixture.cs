@@ -39,7 +39,7 @@ internal sealed class CarouselFixture
             Titles[k] = Ui.Text($"Title{k + 1}", TitlesParent.Transform, Vector2.Zero, new Vector2(400, 80), $"Title {k + 1}", 40,
                 Palette.Ink.WithAlpha(k == startChapter - 1 ? 1f : 0f));
         }
-        var knob = Game.Tests.Interactions.KnobTurns.Knob(new ChapterRotate());
+        var knob = Game.Tests.Interactions.Rotate.KnobTurns.Knob(new ChapterRotate());
         Manager = new SceneObject("Carousel").AddComponent(new ChapterRotateManager
         {
             upperDisappearingChapter = Anchors[0],

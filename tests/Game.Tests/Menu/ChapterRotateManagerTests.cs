@@ -5,7 +5,7 @@ using Engine.Input;
 using Engine.Scenes;
 using Engine.Text;
 using Game.Menu;
-using Game.Tests.Interactions;
+using Game.Tests.Interactions.Rotate;
 
 namespace Game.Tests.Menu;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Game.Interactions.Rotate;
 using Game.Menu;
-using Game.Tests.Interactions;
+using Game.Tests.Interactions.Rotate;
 
 namespace Game.Tests.Menu;
 

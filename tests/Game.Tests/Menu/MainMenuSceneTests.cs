@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.Scenes;
 using Game.Levels;
 using Game.Menu;
-using Game.Tests.Interactions;
+using Game.Tests.Interactions.Rotate;
 using Game.Tests.Levels;
 
 namespace Game.Tests.Menu;

@@ -214,6 +214,33 @@ public class RaylibBackendRenderTests
     }
 
     [DisplayFact]
+    public void Frames_go_straight_to_the_screen_and_a_capture_reads_the_latest_one()
+    {
+        using var check = new RenderCheck(width: 640, height: 360);
+        var red = ListOf([Quad(new Rect(100, 100, 50, 50), new Color(1, 0, 0))]);
+        var green = ListOf([Quad(new Rect(100, 100, 50, 50), new Color(0, 1, 0))]);
+        check.Draw(red, times: 3);
+        Assert.False(check.Backend.HasOffscreenTarget);
+        Assert.True(Pixels.Near(Pixels.At(check.Capture(), 120, 120), (255, 0, 0)));
+        Assert.True(check.Backend.HasOffscreenTarget);
+
+        // A frame kept for the engine's capture reads back as it was drawn.
+        var reader = (Engine.Hosting.IFrameReader)check.Backend.Graphics;
+        reader.KeepNextFrame();
+        check.Draw(green);
+        var rgba = new byte[4];
+        Assert.True(reader.ReadPixels(120, 120, 1, 1, rgba));
+        Assert.Equal([0, 255, 0, 255], rgba);
+
+        check.Draw(red);
+        Assert.True(reader.ReadPixels(120, 120, 1, 1, rgba));
+        Assert.Equal([255, 0, 0, 255], rgba);
+        check.Draw(green);
+        Assert.True(Pixels.Near(Pixels.At(check.Capture(), 120, 120), (0, 255, 0)), "a capture showed an older frame");
+        Assert.True(Pixels.Near(Pixels.At(check.Capture(), 10, 10), (26, 26, 51)), "the background is cleared in the capture too");
+    }
+
+    [DisplayFact]
     public void A_steady_frame_of_quads_sprites_lines_and_texts_allocates_nothing()
     {
         using var check = new RenderCheck(width: 640, height: 360);

@@ -21,9 +21,10 @@ public sealed class RenderCheck : IDisposable
     public Runtime Runtime { get; }
     public CapturedLog Log { get; } = new();
 
+    /// <summary>A window as the game opens it: the reference area fitted into it.</summary>
     public RenderCheck(ISceneCatalog? catalog = null, int width = 1280, int height = 720)
     {
-        Backend = new RaylibBackend(width, height);
+        Backend = new RaylibBackend(width, height, Game.Art.Ui.ReferenceAspect);
         try
         {
             Runtime = new Runtime(Backend, catalog ?? new NoScenes(), new RuntimeOptions

@@ -1,5 +1,5 @@
 // The render check fixture running a scene through the runtime: the scene renderer's draw list
-// reaches the raylib window, scaled from the canvas's reference resolution to the window.
+// reaches the raylib window, the reference area scaled to fit the window whatever its shape.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -33,33 +33,56 @@ public class RenderCheckTests
     }
 
     [DisplayFact]
-    public void A_resized_window_draws_a_frame_of_its_new_size_with_the_canvas_refitted_to_it()
+    public void A_window_of_any_shape_shows_the_whole_level_scaled_to_fit_heading_and_next_button_whole()
     {
-        using var check = new RenderCheck(width: 1280, height: 720);
-        check.Open(new DelegateScene("Fixture", static () =>
+        GameStatics.Reset();
+        using var check = new RenderCheck(new Game.Levels.BuildList(), width: 1280, height: 720);
+        check.Open(2);
+        check.Frames(77); // the transition's cover lifts
+        Engine.Scenes.EngineObject.FindFirstOfType<Game.SceneFlow.LevelLoader>()!.NextLevelButton(0f);
+        check.Frames(64); // the button fades in
+        var (heading, button) = Measure(check.Capture());
+
+        // Squarer than the level, then taller than wide: the same picture, smaller, bars around it.
+        foreach (var (w, h) in new[] { (900, 700), (640, 1000) })
         {
-            var canvas = Ui.Canvas("Canvas").Transform;
-            Ui.Fill("Backdrop", canvas).AddComponent(new Engine.UI.Image { Color = Palette.Background });
-            Ui.Panel("Centre", canvas, Vector2.Zero, new Vector2(150, 150), Palette.Accent, radius: 0);
-            var corner = Ui.Panel("Corner", canvas, Vector2.Zero, new Vector2(150, 150), Palette.Ink, radius: 0).RectTransform!;
-            corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One; // pinned to the top-right corner
-            corner.AnchoredPosition = Vector2.Zero;
-        }));
-        check.Frames(2);
+            check.Backend.ResizeWindow(w, h);
+            var fit = Engine.Hosting.ViewFit.Of(w, h, Ui.ReferenceAspect);
+            for (int i = 0; i < 60 && (check.Width, check.Height) != (fit.Width, fit.Height); i++) check.Frames();
+            check.Frames(3);
+            var frame = check.Capture();
+            Assert.Equal((fit.Width, fit.Height), (frame.Width, frame.Height));
 
-        // The player drags the window narrower and taller than the 16:9 the canvas is laid out for.
-        Raylib_cs.Raylib.SetWindowSize(800, 600);
-        for (int i = 0; i < 60 && (check.Width, check.Height) != (800, 600); i++) check.Frames();
-        check.Frames(2);
-        var frame = check.Capture();
-
-        Assert.Equal((800, 600), (frame.Width, frame.Height));
-        float scale = MathF.Sqrt(800f / 1920 * (600f / 1080)); // the scaler matches width and height evenly
-        int half = (int)(75 * scale);
-        Assert.True(Pixels.Near(Pixels.At(frame, 400, 300), Pixels.Bytes(Palette.Accent)), $"window centre is {Pixels.At(frame, 400, 300)}");
-        Assert.True(Pixels.Near(Pixels.At(frame, 400 + half + 4, 300), Pixels.Bytes(Palette.Background)), "the centre panel keeps its scaled size");
-        Assert.True(Pixels.Near(Pixels.At(frame, 800 - 4, 600 - 4), Pixels.Bytes(Palette.Ink)), $"top-right corner is {Pixels.At(frame, 796, 596)}");
-        Assert.True(Pixels.Near(Pixels.At(frame, 800 - 2 * half - 4, 600 - 4), Pixels.Bytes(Palette.Background)), "the corner panel keeps its scaled size");
-        Assert.True(Pixels.Near(Pixels.At(frame, 4, 4), Pixels.Bytes(Palette.Background)), "the backdrop fills the resized window");
+            float scale = fit.Width / 1280f;
+            var (fitHeading, fitButton) = Measure(frame);
+            AssertScaled(heading, fitHeading, scale, $"heading at {w}x{h}");
+            AssertScaled(button, fitButton, scale, $"next-level button at {w}x{h}");
+            AssertInside(fitHeading, frame, $"heading at {w}x{h}");
+            AssertInside(fitButton, frame, $"next-level button at {w}x{h}");
+        }
+        Assert.Empty(check.Log.Texts(LogLevel.Error));
     }
+
+    // The ink of the heading band (the upper 45 %) and the accent of the button's corner (lower right).
+    private static (Rect Heading, Rect Button) Measure(Engine.Rendering.Sprite frame)
+    {
+        var heading = Pixels.Ink(frame, new Rect(0, frame.Height * 0.55f, frame.Width, frame.Height * 0.45f), Palette.Background, out _);
+        var corner = new Rect(frame.Width * 0.75f, 0, frame.Width * 0.25f, frame.Height * 0.35f);
+        var button = Pixels.Ink(frame, corner, Palette.Background, out int count);
+        Assert.True(heading is not null, "no heading drawn");
+        Assert.True(button is not null && count > 100, "no next-level button drawn");
+        return (heading!.Value, button!.Value);
+    }
+
+    private static void AssertScaled(Rect expected, Rect actual, float scale, string what)
+    {
+        float slack = 4 + 0.02f * expected.Width * scale;
+        Assert.True(Math.Abs(expected.X * scale - actual.X) <= slack && Math.Abs(expected.Y * scale - actual.Y) <= slack &&
+                    Math.Abs(expected.Width * scale - actual.Width) <= slack && Math.Abs(expected.Height * scale - actual.Height) <= slack,
+            $"{what}: {actual}, expected {expected} scaled by {scale}");
+    }
+
+    private static void AssertInside(Rect ink, Engine.Rendering.Sprite frame, string what) =>
+        Assert.True(ink.X > 0 && ink.Y > 0 && ink.X + ink.Width < frame.Width && ink.Y + ink.Height < frame.Height,
+            $"{what} touches the frame's edge: {ink} in {frame.Width}x{frame.Height}");
 }

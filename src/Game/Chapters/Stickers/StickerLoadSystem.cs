@@ -4,12 +4,13 @@
 // placed none, every sticker goes to its default place instead.
 // Rules a reader must know: the occupied-slot set of the slot drags is emptied first, so no slot
 // of an earlier scene counts as taken; a restore never steps the level's hub; a sticker whose
-// saved entry is incomplete, of the wrong type or names an unknown parent keeps the place the
-// scene gave it (a warning says so) and never stops the others from loading.
+// saved entry is incomplete, of the wrong type, names an unknown parent or puts it off its board
+// keeps the place the scene gave it (a warning says so) and never stops the others from loading.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Storage;
+using Engine.UI;
 using Game.Interactions.Drag;
 
 namespace Game.Chapters.Stickers;
@@ -114,6 +115,13 @@ public sealed class StickerLoadSystem : Behaviour
             Log.Warning("[Load] " + name + " 找不到父物体 " + parentName + "，保持当前位置不动");
             return;
         }
+        // A place off the board (a damaged or edited save) would leave the sticker placed but out of
+        // reach, and the board could never be finished: it is refused like a position that is no number.
+        if (!IsOnBoard(parent, position))
+        {
+            WarnIncomplete(name);
+            return;
+        }
 
         sticker.SetParent(parent, worldPositionStays: true);
         sticker.LocalPosition = position;
@@ -141,6 +149,18 @@ public sealed class StickerLoadSystem : Behaviour
             if (string.Equals(candidate!.SceneObject.Name, parentName, StringComparison.Ordinal)) return candidate;
         }
         return null;
+    }
+
+    /// <summary>True when <paramref name="localPosition"/> under <paramref name="parent"/> lies inside the rectangle of the canvas that draws it.</summary>
+    private static bool IsOnBoard(Transform parent, Vector3 localPosition)
+    {
+        if (Canvas.FindRoot(parent)?.Transform is not RectTransform board) return true; // no board to hold it to
+        Span<Vector3> corners = stackalloc Vector3[4];
+        board.GetWorldCorners(corners);
+        var at = parent.TransformPoint(localPosition);
+        float minX = MathF.Min(corners[0].X, corners[2].X), maxX = MathF.Max(corners[0].X, corners[2].X);
+        float minY = MathF.Min(corners[0].Y, corners[2].Y), maxY = MathF.Max(corners[0].Y, corners[2].Y);
+        return at.X >= minX && at.X <= maxX && at.Y >= minY && at.Y <= maxY;
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -30,7 +30,6 @@ public sealed class UIDragWeight : UIDrag, IPointerDownHandler
 
     private bool isPlaced;
     private BalanceLineUI? balanceLineUI;
-    private bool warnedNoBeam;
 
     /// <summary>True while the piece's weight is counted on the beam.</summary>
     internal bool IsPlaced => isPlaced;
@@ -114,11 +113,7 @@ public sealed class UIDragWeight : UIDrag, IPointerDownHandler
     {
         var beam = RotateBalance.instance;
         if (EngineObject.IsAlive(beam)) return beam;
-        if (!warnedNoBeam)
-        {
-            warnedNoBeam = true;
-            Log.Warning("{0}: the scene has no balance beam (RotateBalance); the piece drags but is never placed", this);
-        }
+        Log.WarningOnce(this, "{0}: the scene has no balance beam (RotateBalance); the piece drags but is never placed", this);
         return null;
     }
 }

@@ -28,7 +28,6 @@ public class UIDragActiveInRange : UIDrag
 
     private bool isCounting;
     private Image? image;
-    private bool warnedMissing, warnedNoCounter;
 
     /// <summary>The base startup, then remembers the image's own sprite as originSprite.</summary>
     public override void OnStartup()
@@ -64,11 +63,7 @@ public class UIDragActiveInRange : UIDrag
         {
             // No counter has woken since the game started: the report is dropped, and the element
             // stays uncounted so that the count and the elements agree.
-            if (!warnedNoCounter)
-            {
-                warnedNoCounter = true;
-                Log.Warning("{0}: UIDragActiveInRange found no InteractCheck to report to; the scene needs one", SceneObject.Name);
-            }
+            Log.WarningOnce(this, "{0}: UIDragActiveInRange found no InteractCheck to report to; the scene needs one", SceneObject.Name);
             return;
         }
         if (inside) counter.InteractSuccess();
@@ -89,10 +84,6 @@ public class UIDragActiveInRange : UIDrag
         return true;
     }
 
-    private void Warn(string what)
-    {
-        if (warnedMissing) return;
-        warnedMissing = true;
-        Log.Warning("{0}: {1}", SceneObject.Name, what);
-    }
+    // One warning for whichever reference is missing first.
+    private void Warn(string what) => Log.WarningOnce(this, "{0}: {1}", SceneObject.Name, what);
 }

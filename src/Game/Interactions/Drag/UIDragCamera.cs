@@ -54,7 +54,6 @@ public sealed class UIDragCamera : Behaviour, IBeginDragHandler, IDragHandler, I
 
     private Vector2 _dragDirection;
     private Vector2 _lastMousePosition;
-    private bool warnedScope, warnedTarget, warnedFrames, warnedCamera;
 
     /// <summary>The pointer's world x and y, converted from the screen through the main camera.</summary>
     public Vector2 GetMousePos(PointerEventData eventData)
@@ -63,11 +62,7 @@ public sealed class UIDragCamera : Behaviour, IBeginDragHandler, IDragHandler, I
         var camera = Camera.Main;
         if (camera is null)
         {
-            if (!warnedCamera)
-            {
-                warnedCamera = true;
-                Log.Warning("{0}: UIDragCamera found no main camera; the pointer's screen pixels are used as world points", SceneObject.Name);
-            }
+            Log.WarningOnce(this, "{0}: UIDragCamera found no main camera; the pointer's screen pixels are used as world points", SceneObject.Name);
             return screen;
         }
         var world = camera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0f));
@@ -99,7 +94,7 @@ public sealed class UIDragCamera : Behaviour, IBeginDragHandler, IDragHandler, I
         if (!canDrag || !isDragging) return;
         if (!EngineObject.IsAlive(scopeMin) || !EngineObject.IsAlive(scopeMax))
         {
-            Warn(ref warnedScope, "UIDragCamera is missing scopeMin or scopeMax; it does not glide");
+            Log.WarningOnce(this, "{0}: UIDragCamera is missing scopeMin or scopeMax; it does not glide", SceneObject.Name);
             return;
         }
         var p = Transform.Position;
@@ -111,23 +106,20 @@ public sealed class UIDragCamera : Behaviour, IBeginDragHandler, IDragHandler, I
         if (!targetDetect) return;
         if (!EngineObject.IsAlive(targetMin) || !EngineObject.IsAlive(targetMax))
         {
-            Warn(ref warnedTarget, "UIDragCamera is missing targetMin or targetMax; the target box is not tested");
+            Log.WarningOnce(this, "{0}: UIDragCamera is missing targetMin or targetMax; the target box is not tested", SceneObject.Name);
             return;
         }
         var lo = targetMin!.Position;
         var hi = targetMax!.Position;
         bool inside = lo.X < x && x < hi.X && lo.Y < y && y < hi.Y;
         if (EngineObject.IsAlive(activeFrame)) activeFrame!.SetActive(inside);
-        else Warn(ref warnedFrames, "UIDragCamera has no activeFrame to show inside the target box");
+        else WarnNoFrame("activeFrame", "inside");
         if (EngineObject.IsAlive(defaultFrame)) defaultFrame!.SetActive(!inside);
-        else Warn(ref warnedFrames, "UIDragCamera has no defaultFrame to show outside the target box");
+        else WarnNoFrame("defaultFrame", "outside");
         targetIn = inside;
     }
 
-    private void Warn(ref bool warned, string what)
-    {
-        if (warned) return;
-        warned = true;
-        Log.Warning("{0}: {1}", SceneObject.Name, what);
-    }
+    // One warning for either missing frame: the second says nothing new.
+    private void WarnNoFrame(string frame, string where) =>
+        Log.WarningOnce(this, "{0}: UIDragCamera has no {1} to show {2} the target box", SceneObject.Name, frame, where);
 }

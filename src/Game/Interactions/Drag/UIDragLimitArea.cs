@@ -18,7 +18,6 @@ public sealed class UIDragLimitArea : Behaviour, IBeginDragHandler, IDragHandler
 
     private Vector3 _offset;
     private RectTransform? element;
-    private bool warnedMissing;
 
     protected override void Awake() => element = RectTransform;
 
@@ -47,11 +46,7 @@ public sealed class UIDragLimitArea : Behaviour, IBeginDragHandler, IDragHandler
         if (!EngineObject.IsAlive(leftBoundary) || !EngineObject.IsAlive(rightBoundary)
             || !EngineObject.IsAlive(topBoundary) || !EngineObject.IsAlive(bottomBoundary))
         {
-            if (!warnedMissing)
-            {
-                warnedMissing = true;
-                Log.Warning("{0}: UIDragLimitArea is missing a boundary object (left, right, top, bottom); it does not move", SceneObject.Name);
-            }
+            Log.WarningOnce(this, "{0}: UIDragLimitArea is missing a boundary object (left, right, top, bottom); it does not move", SceneObject.Name);
             return;
         }
         float x = DragClamp.Clamp(p.X, leftBoundary!.Position.X, rightBoundary!.Position.X);

@@ -22,7 +22,6 @@ public class UIDragOutRange : UIDrag
     public Transform? xMax, xMin, yMax, yMin;
 
     private Image? image;
-    private bool warnedMissing;
 
     /// <summary>The base startup, then finds the image that the fade acts on.</summary>
     public override void OnStartup()
@@ -68,10 +67,6 @@ public class UIDragOutRange : UIDrag
         Tweens.Fade(image!, 0f, FadeSeconds);
     }
 
-    private void Warn(string what)
-    {
-        if (warnedMissing) return;
-        warnedMissing = true;
-        Log.Warning("{0}: {1}", SceneObject.Name, what);
-    }
+    // One warning for whichever reference is missing first.
+    private void Warn(string what) => Log.WarningOnce(this, "{0}: {1}", SceneObject.Name, what);
 }

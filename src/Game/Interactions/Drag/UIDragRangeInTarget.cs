@@ -23,7 +23,6 @@ public class UIDragRangeInTarget : UIDrag
     public bool xMaxCheck, xMinCheck, yMaxCheck, yMinCheck;
 
     private Vector2 _startLocalPos;
-    private bool warnedMissingMarker;
 
     /// <summary>The base startup, then records the start of the local x and y.</summary>
     public override void OnStartup()
@@ -92,11 +91,7 @@ public class UIDragRangeInTarget : UIDrag
     private bool HasMarkers(Transform? a, Transform? b)
     {
         if (EngineObject.IsAlive(a) && EngineObject.IsAlive(b)) return true;
-        if (!warnedMissingMarker)
-        {
-            warnedMissingMarker = true;
-            Log.Warning("{0}: UIDragRangeInTarget is missing an end-stop marker for an axis it moves or checks; that step is skipped", SceneObject.Name);
-        }
+        Log.WarningOnce(this, "{0}: UIDragRangeInTarget is missing an end-stop marker for an axis it moves or checks; that step is skipped", SceneObject.Name);
         return false;
     }
 }

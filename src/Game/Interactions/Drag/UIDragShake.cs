@@ -25,7 +25,6 @@ public class UIDragShake : UIDrag
     /// <summary>Whether the last fading-out image has reached alpha 0 or below.</summary>
     public bool dragSuccess;
 
-    private bool warnedMissingImage;
 
     /// <summary>The base grab offset only.</summary>
     public override void OnStartDrag(PointerEventData eventData) => base.OnStartDrag(eventData);
@@ -59,11 +58,7 @@ public class UIDragShake : UIDrag
     private bool IsUsable(Image? img)
     {
         if (EngineObject.IsAlive(img)) return true;
-        if (!warnedMissingImage)
-        {
-            warnedMissingImage = true;
-            Log.Warning("{0}: UIDragShake has an empty or destroyed entry in its image lists; it is skipped", SceneObject.Name);
-        }
+        Log.WarningOnce(this, "{0}: UIDragShake has an empty or destroyed entry in its image lists; it is skipped", SceneObject.Name);
         return false;
     }
 }

@@ -24,7 +24,6 @@ public class UIDragTargetRange : UIDragRange
     /// <summary>Whether the slider was inside the window at the last frame's test.</summary>
     public bool isActive;
 
-    private bool warnedNoActiveObject;
 
     protected override void Update()
     {
@@ -36,10 +35,9 @@ public class UIDragTargetRange : UIDragRange
         {
             activeObject!.SetActive(inside);
         }
-        else if (!warnedNoActiveObject)
+        else
         {
-            warnedNoActiveObject = true;
-            Log.Warning("{0}: UIDragTargetRange has no activeObject to show inside its window; set one", SceneObject.Name);
+            Log.WarningOnce(this, "{0}: UIDragTargetRange has no activeObject to show inside its window; set one", SceneObject.Name);
         }
     }
 

@@ -72,7 +72,6 @@ public sealed class Breathe : Behaviour
     private Slider? sliderComponent;
     private Image? fillImage;
     private RoutineHandle breathing;
-    private bool warnedStage;
 
     protected override void Start()
     {
@@ -199,8 +198,6 @@ public sealed class Breathe : Behaviour
 
     private void WarnStage(string list)
     {
-        if (warnedStage) return;
-        warnedStage = true;
-        Log.Warning($"{SceneObject.Name}: Breathe has no {list} entry for stage {currentStageNum}; that stage's step is skipped");
+        Log.WarningOnce(this, "{0}: Breathe has no {1} entry for stage {2}; that stage's step is skipped", SceneObject.Name, list, currentStageNum);
     }
 }

@@ -45,7 +45,6 @@ public sealed class FirstWeigh : Behaviour
     /// <summary>Raised every frame in which the needle is at 270 or more.</summary>
     public SceneEvent finalEvent = new();
 
-    private bool warnedBands;
 
     /// <summary>True while the press is held and turning the needle.</summary>
     internal bool IsRotating => isRotating;
@@ -97,7 +96,7 @@ public sealed class FirstWeigh : Behaviour
 
     private void ApplyBand()
     {
-        int band = WeighBands.Apply(this, rotateAngle, gradientSpeed, backObjects, ref warnedBands, ref rotateSpeed);
+        int band = WeighBands.Apply(this, rotateAngle, gradientSpeed, backObjects, ref rotateSpeed);
         if (band < 0) return;
         backObjects[band]?.SetActive(true);
     }

@@ -64,7 +64,6 @@ public sealed class FirstWeighAutoback : Behaviour
     /// <summary>The pressure is armed.</summary>
     public bool triggerSlider;
 
-    private bool warnedBands, warnedManager;
 
     /// <summary>True while the press is held and turning the needle.</summary>
     internal bool IsRotating => isRotating;
@@ -139,7 +138,7 @@ public sealed class FirstWeighAutoback : Behaviour
 
     private void ApplyBand()
     {
-        int band = WeighBands.Apply(this, rotateAngle, gradientSpeed, backObjects, ref warnedBands, ref rotateSpeed);
+        int band = WeighBands.Apply(this, rotateAngle, gradientSpeed, backObjects, ref rotateSpeed);
         if (band < 0) return;
         var shown = backObjects[band];
         if (shown is null) return;
@@ -155,9 +154,7 @@ public sealed class FirstWeighAutoback : Behaviour
             manager!.Restart();
             return;
         }
-        if (warnedManager) return;
-        warnedManager = true;
-        Log.Warning("{0}: the pressure is full but there is no GameManager to restart the level", this);
+        Log.WarningOnce(this, "{0}: the pressure is full but there is no GameManager to restart the level", this);
     }
 
     private void ShowPressure()

@@ -37,21 +37,17 @@ internal static class WeighBands
     /// <summary>
     /// Sets <paramref name="rotateSpeed"/> to the band's speed and returns the band of
     /// <paramref name="angle"/> (0 to 4), or -1 when there is none or the lists are too short
-    /// (warned about once through <paramref name="warned"/>). Showing the band's back object is the dial's.
+    /// (warned about once per owner). Showing the band's back object is the dial's.
     /// </summary>
     public static int Apply(Behaviour owner, float angle, float[]? gradientSpeed, List<SceneObject?>? backObjects,
-        ref bool warned, ref float rotateSpeed)
+        ref float rotateSpeed)
     {
         int band = Of(angle);
         if (band < 0) return -1;
         if (gradientSpeed is null || gradientSpeed.Length < SpeedCount
             || backObjects is null || backObjects.Count < BackObjectCount)
         {
-            if (!warned)
-            {
-                warned = true;
-                Log.Warning("{0}: changeSpeed needs 4 gradientSpeed entries and 5 backObjects; the bands are skipped", owner);
-            }
+            Log.WarningOnce(owner, "{0}: changeSpeed needs 4 gradientSpeed entries and 5 backObjects; the bands are skipped", owner);
             return -1;
         }
         rotateSpeed = gradientSpeed[SpeedIndex(band)];

@@ -29,7 +29,6 @@ public class ClassroomStudents : Behaviour
 
     private Image? ownImage;
     private bool ready;
-    private bool warnedNoWidth;
 
     protected override void Start()
     {
@@ -60,10 +59,6 @@ public class ClassroomStudents : Behaviour
         }
     }
 
-    private void WarnNoWidth()
-    {
-        if (warnedNoWidth) return;
-        warnedNoWidth = true;
-        Log.Warning("{0}: a fade range has no width (from equals to), so it gives no alpha; the pictures keep the alpha they have", this);
-    }
+    private void WarnNoWidth() =>
+        Log.WarningOnce(this, "{0}: a fade range has no width (from equals to), so it gives no alpha; the pictures keep the alpha they have", this);
 }

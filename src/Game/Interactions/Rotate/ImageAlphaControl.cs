@@ -41,7 +41,6 @@ public class ImageAlphaControl : Behaviour
     /// <summary>The tap on the same object that this reader gates, when there is one.</summary>
     private UIClick? clickScript;
 
-    private bool warnedShapeless;
 
     protected override void Start()
     {
@@ -56,16 +55,14 @@ public class ImageAlphaControl : Behaviour
         if (!IsAlive(knobScript) || image is null) return;
         if (maxDegree == minDegree || cycleLength == 0f)
         {
-            if (!warnedShapeless)
-            {
-                warnedShapeless = true;
-                Log.Warning("{0}: minDegree equals maxDegree (or cycleLength is 0), so the fade has no width; the alpha is left as it is", this);
-            }
+            Log.WarningOnce(this, Shapeless, this);
             return;
         }
-        warnedShapeless = false;
+        Log.RearmWarning(this, Shapeless); // a fade made shapeless again warns again
         SetImageAlpha(CalculateRepeatingAlpha(minDegree, maxDegree, knobScript!.rotatedDegree));
     }
+
+    private const string Shapeless = "{0}: minDegree equals maxDegree (or cycleLength is 0), so the fade has no width; the alpha is left as it is";
 
     private float CalculateRepeatingAlpha(float min, float max, float current)
     {

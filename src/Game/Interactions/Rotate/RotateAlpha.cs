@@ -1,7 +1,8 @@
 // A knob that fades another object as it turns: every frame, after the knob's target test, the
 // target's canvas group (or else its UI image) takes an alpha from the share of the target
 // turned. The value is not clamped, so a fade-in knob turned past its target gives more than 1
-// and one turned the other way gives less than 0; drawing clamps it.
+// and one turned the other way gives less than 0; drawing clamps it. A target with neither
+// says so in an info line on every frame, as long as the knob runs.
 using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
@@ -21,7 +22,6 @@ public class RotateAlpha : Rotate
 
     private CanvasGroup? canvasGroup;
     private Image? image;
-    private bool reportedNothingToFade;
 
     protected override void Start()
     {
@@ -46,12 +46,7 @@ public class RotateAlpha : Rotate
         float alpha = CalculateAlpha();
         if (canvasGroup is not null) canvasGroup.Alpha = alpha;
         else if (image is not null) image.Color = Color.White.WithAlpha(alpha);
-        else if (!reportedNothingToFade)
-        {
-            // The caches never change after Start, so saying it once says it all.
-            reportedNothingToFade = true;
-            Log.Info("No CanvasGroup or Image found on the target object {0}", target!.Name);
-        }
+        else Log.Info("No CanvasGroup or Image found on the target object {0}", target!.Name);
     }
 
     private float CalculateAlpha()

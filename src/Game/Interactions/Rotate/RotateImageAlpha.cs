@@ -26,7 +26,6 @@ public class RotateImageAlpha : Behaviour
 
     private Color color;
     private SpriteRenderer? spriteRenderer;
-    private bool warnedNoWidth;
 
     protected override void Start()
     {
@@ -58,10 +57,6 @@ public class RotateImageAlpha : Behaviour
         spriteRenderer.Color = color;
     }
 
-    private void WarnNoWidth()
-    {
-        if (warnedNoWidth) return;
-        warnedNoWidth = true;
-        Log.Warning("{0}: a fade range has no width (from equals to), so it gives no alpha; the sprite keeps the alpha it has", this);
-    }
+    private void WarnNoWidth() =>
+        Log.WarningOnce(this, "{0}: a fade range has no width (from equals to), so it gives no alpha; the sprite keeps the alpha it has", this);
 }

@@ -51,7 +51,6 @@ public sealed class UIRandomSpawnMove : Behaviour
     private readonly List<SpawnedItem> activeItems = new();
     private RoutineHandle? spawnHandle;
     private bool isSpawning;
-    private bool warnedBadTemplate; // one warning per spawner, not one per interval
 
     /// <summary>The items alive now, in creation order.</summary>
     internal IReadOnlyList<SpawnedItem> ActiveItems => activeItems;
@@ -119,9 +118,8 @@ public sealed class UIRandomSpawnMove : Behaviour
         // transform cannot be swapped for another afterwards): this item is skipped, spawning goes on.
         if (!IsAlive(template) || template!.RectTransform is null)
         {
-            if (!warnedBadTemplate)
-                Log.Warning("UIRandomSpawnMove: {0} has an empty or non-canvas entry in spawnTemplates; fill it with a canvas element", SceneObject.Name);
-            warnedBadTemplate = true;
+            // One warning per spawner, not one per interval.
+            Log.WarningOnce(this, "UIRandomSpawnMove: {0} has an empty or non-canvas entry in spawnTemplates; fill it with a canvas element", SceneObject.Name);
             return;
         }
 

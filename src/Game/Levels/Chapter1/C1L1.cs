@@ -9,6 +9,7 @@ using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Art;
+using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
@@ -16,28 +17,20 @@ namespace Game.Levels.Chapter1;
 
 public sealed class C1L1 : SceneDefinition
 {
-    private const int BuildIndex = 2;
-
     public override string Name => "C1L1";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
         Ui.Panel("Table", canvas, new Vector2(0, -340), new Vector2(1300, 60), Palette.SoftSand, radius: 20);
 
         // The dots of the morning: the hub shows one more for every thing tapped.
         var dots = ProgressDots.Row(canvas, 4, -120, 70);
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = 4,
-            interactionObjects = dots,
-        });
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        var hub = level.Hub(4, dots);
 
-        var clock = Thing(canvas, "Clock", new Vector2(-525, -120), Palette.Accent, "clock · 闹钟",
+        var clock = Thing(canvas, "Clock", new Vector2(-525, -120), Palette.Accent, "clock", "闹钟",
             new TweenAnimation { Kind = TweenAnimationKind.PunchRotation, EndValue = new Vector3(0, 0, 16), Duration = 0.45f, Vibrato = 8, AutoPlay = false });
         Ui.Ring("Dial", clock.Transform, Vector2.Zero, 130, 10, Palette.Background);
         Hand(clock.Transform, 44, 0f);
@@ -49,18 +42,18 @@ public sealed class C1L1 : SceneDefinition
         alarm.triggerEvent.Bind(bells, static b => b.Kill());
         alarm.triggerEvent.Bind(bells.SceneObject, static b => b.SetActive(false));
 
-        var curtain = Thing(canvas, "Curtain", new Vector2(-175, -120), Palette.SoftBlue, "curtain · 窗帘", Punch());
+        var curtain = Thing(canvas, "Curtain", new Vector2(-175, -120), Palette.SoftBlue, "curtain", "窗帘", Punch());
         Ui.Panel("LeftDrape", curtain.Transform, new Vector2(-38, -6), new Vector2(56, 140), Palette.Background, radius: 14);
         Ui.Panel("RightDrape", curtain.Transform, new Vector2(38, -6), new Vector2(56, 140), Palette.Background, radius: 14);
         Ui.Panel("Rod", curtain.Transform, new Vector2(0, 72), new Vector2(150, 12), Palette.Background, radius: 6);
         Tap(curtain, hub);
 
-        var cup = Thing(canvas, "Cup", new Vector2(175, -120), Palette.SoftGreen, "cup · 杯子", Punch());
+        var cup = Thing(canvas, "Cup", new Vector2(175, -120), Palette.SoftGreen, "cup", "杯子", Punch());
         Ui.Ring("Handle", cup.Transform, new Vector2(40, 0), 70, 12, Palette.Background);
         Ui.Panel("Mug", cup.Transform, new Vector2(-14, -6), new Vector2(96, 110), Palette.Background, radius: 18);
         Tap(cup, hub);
 
-        var bag = Thing(canvas, "Bag", new Vector2(525, -120), Palette.SoftRose, "bag · 书包", Punch());
+        var bag = Thing(canvas, "Bag", new Vector2(525, -120), Palette.SoftRose, "bag", "书包", Punch());
         Ui.Ring("Strap", bag.Transform, new Vector2(0, 36), 80, 12, Palette.Background);
         Ui.Panel("Pack", bag.Transform, new Vector2(0, -20), new Vector2(120, 100), Palette.Background, radius: 22);
         Tap(bag, hub);
@@ -112,11 +105,11 @@ public sealed class C1L1 : SceneDefinition
     /// A thing on the table with its halo and caption. Its tween components, played by its tap in
     /// this order: <paramref name="first"/>, a tint of the body to rest, the halo fading out.
     /// </summary>
-    private static Image Thing(Transform canvas, string name, Vector2 center, Color color, string caption, TweenAnimation first)
+    private static Image Thing(Transform canvas, string name, Vector2 center, Color color, string caption, string captionChinese, TweenAnimation first)
     {
         var halo = Ui.Ring($"{name}Halo", canvas, center, 250, 8, color);
         var body = Ui.Panel(name, canvas, center, new Vector2(190, 190), color, radius: 40, raycastTarget: true);
-        Ui.Text($"{name}Caption", canvas, center + new Vector2(0, -160), new Vector2(300, 44), caption, 28, Palette.Ink);
+        Say.Text($"{name}Caption", canvas, center + new Vector2(0, -160), new Vector2(300, 44), caption, captionChinese, 28, Palette.Ink);
         var thing = body.SceneObject;
         thing.AddComponent(first);
         thing.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Tint, Target = body, EndColor = Palette.Mist, Duration = 0.3f, AutoPlay = false });

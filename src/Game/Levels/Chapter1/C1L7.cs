@@ -7,7 +7,7 @@ using Engine.Effects;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
-using Game.Interactions;
+using Game.Interactions.Erase;
 using Game.SceneFlow;
 
 namespace Game.Levels.Chapter1;

@@ -1,4 +1,4 @@
-// C2L2, "Hold to Weigh": two scales, one after the other. First a small letter scale: hold its
+// C2L2, "The Letter and the Sack": two scales, one after the other. First a small letter scale: hold its
 // pan and the needle climbs round the dial (a dot lights for every stretch it reaches); let go
 // and it falls back. Once it is full the big scale appears. Its needle climbs slower, and every
 // stretch of the dial reached for the first time strains the scale: the red bar fills while the
@@ -13,16 +13,12 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.LongPress;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter2;
 
 public sealed class C2L2 : SceneDefinition
 {
-    private const int BuildIndex = 12;
-
-    // World units are 100 reference pixels, and the world's origin is the canvas centre.
-    private const float PixelsPerUnit = 100f;
-
     /// <summary>The needle rests pointing down and to the right and climbs counter-clockwise.</summary>
     private const float NeedleStart = -45f;
 
@@ -33,19 +29,17 @@ public sealed class C2L2 : SceneDefinition
     /// <summary>Pressure per second on the big scale: two seconds of straining fill it.</summary>
     public const float StrainPerSecond = 0.5f;
 
-    private static readonly Vector2 LetterDial = new(-500, -120), LetterPan = new(-500, -350);
-    private static readonly Vector2 SackDial = new(250, -100), SackPan = new(250, -370);
+    private static readonly Vector2 LetterDial = new(-560, 60), LetterPan = new(-560, -200);
+    private static readonly Vector2 SackDial = new(120, 70), SackPan = new(120, -200);
 
     public override string Name => "C2L2";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        // The scales are world sprites under the canvas: the canvas paper gives way to the camera's
-        // background, which is the same colour.
-        canvas.FindChild("Background")?.SceneObject.SetActive(false);
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        // The scales are world sprites under the canvas, so the canvas paper gives way to the
+        // camera's background, which is the same colour.
+        var level = Level.Open(drawsWorld: true);
+        var canvas = level.Canvas;
 
         // The letter scale: no strain, a first taste of holding.
         var letterNeedle = Dial("Letter", LetterDial, 240, null, out var letterDots);
@@ -60,18 +54,17 @@ public sealed class C2L2 : SceneDefinition
             rotateObject = letterNeedle,
             backObjects = letterDots,
         });
-        var letterLabel = Ui.Text("LetterPanLabel", canvas, LetterPan, new Vector2(220, 50), "hold · 按住", 30, Palette.Background).SceneObject;
-        var letterHint = Ui.Text("LetterHint", canvas, LetterPan + new Vector2(0, -120), new Vector2(800, 44),
-            "hold the pan until the dial is full  ·  按住秤盘，直到指针走满", 28, Palette.Ink).SceneObject;
+        var letterLabel = Say.Text("LetterPanLabel", canvas, LetterPan, new Vector2(220, 50), "hold", "按住", 30, Palette.Background).Root;
+        var letterHint = level.Hint("hold the pan until the dial is full", "按住秤盘，直到表盘走满一圈", "LetterHint").Root;
 
         // The big scale, hidden until the letter is weighed.
         var sack = new SceneObject("SackScale");
         var sackUi = Ui.Element("SackScaleUi", canvas, Vector2.Zero, new Vector2(10, 10));
         var sackNeedle = Dial("Sack", SackDial, 300, sack.Transform, out var sackDots);
         var sackPan = Pan("SackPan", SackPan, 300, sack.Transform);
-        Ui.Text("SackPanLabel", sackUi.Transform, SackPan, new Vector2(300, 50), "hold · 按住", 32, Palette.Background);
-        var weight = Bar(sackUi.Transform, "Weight", new Vector2(720, -40), "weight · 重量", Palette.SoftGreen);
-        var strain = Bar(sackUi.Transform, "Strain", new Vector2(720, -180), "strain · 压力", Palette.Accent);
+        Say.Text("SackPanLabel", sackUi.Transform, SackPan, new Vector2(300, 50), "hold", "按住", 32, Palette.Background);
+        var weight = Bar(sackUi.Transform, "Weight", new Vector2(640, 60), "weight", "重量", Palette.SoftGreen);
+        var strain = Bar(sackUi.Transform, "Strain", new Vector2(640, -100), "strain", "压力", Palette.Accent);
         var weigh = sackPan.SceneObject.AddComponent(new FirstWeighAutoback
         {
             canRotate = true,
@@ -85,9 +78,8 @@ public sealed class C2L2 : SceneDefinition
             rotateObject = sackNeedle,
             backObjects = sackDots,
         });
-        var sackHint = Ui.Text("SackHint", sackUi.Transform, SackPan + new Vector2(0, -125), new Vector2(980, 44),
-            "hold, and let go before the red bar fills  ·  按住，红条满之前松手", 28, Palette.Ink).SceneObject;
-        var weighed = Ui.Text("Weighed", canvas, SackPan + new Vector2(0, -125), new Vector2(600, 50), "weighed!  ·  称好了", 36, Palette.Accent).SceneObject;
+        var sackHint = Say.Hint(sackUi.Transform, "hold, and let go before the red bar fills", "按住，红条满之前松手", "SackHint").Root;
+        var weighed = Say.Text("Weighed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "weighed!", "称好了！", 36, Palette.Accent).Root;
         weighed.SetActive(false);
         sack.SetActive(false);
         sackUi.SetActive(false);
@@ -104,7 +96,7 @@ public sealed class C2L2 : SceneDefinition
         weigh.finalEvent.Bind(weigh, static w => Rest(w.GetComponent<SpriteRenderer>(), w, w.defaultSprite));
         weigh.finalEvent.Bind(sackHint, static o => o.SetActive(false));
         weigh.finalEvent.Bind(weighed, static o => o.SetActive(true));
-        weigh.finalEvent.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        level.LeadOn(weigh.finalEvent);
     }
 
     /// <summary>A full scale stops: its pan greys and shows its resting sprite, and the dial takes no more presses.</summary>
@@ -122,9 +114,9 @@ public sealed class C2L2 : SceneDefinition
     /// </summary>
     private static Transform Dial(string name, Vector2 center, int diameter, Transform? parent, out List<SceneObject?> dots)
     {
-        var face = Sprite($"{name}Dial", parent, center, Shapes.Circle(diameter), Palette.SoftSand, 1);
-        Sprite($"{name}Rim", face.Transform, center, Shapes.Ring(diameter, 8), Palette.Ink.WithAlpha(0.35f), 2);
-        float rim = diameter * 0.4f / PixelsPerUnit;
+        var face = WorldSprites.Add($"{name}Dial", parent, center, Shapes.Circle(diameter), Palette.SoftSand, 1);
+        WorldSprites.Add($"{name}Rim", face.Transform, center, Shapes.Ring(diameter, 8), Palette.Ink.WithAlpha(0.35f), 2);
+        float rim = diameter * 0.4f;
         Mark($"{name}StartMark", face.Transform, center, rim, NeedleStart, 18, Palette.Ink);
         Mark($"{name}FullMark", face.Transform, center, rim, NeedleStart + 270f, 26, Palette.Accent);
 
@@ -139,31 +131,31 @@ public sealed class C2L2 : SceneDefinition
         }
 
         var needle = new SceneObject($"{name}Needle", face.Transform);
-        needle.Transform.Position = World(center);
+        needle.Transform.Position = WorldSprites.ToWorld(center);
         needle.Transform.LocalEulerAngles = new Vector3(0, 0, NeedleStart);
         int length = (int)(diameter * 0.42f);
         var arm = new SceneObject($"{name}NeedleArm", needle.Transform);
-        arm.Transform.LocalPosition = new Vector3(length / 2f / PixelsPerUnit, 0, 0);
+        arm.Transform.LocalPosition = WorldSprites.ToWorld(new Vector2(length / 2f, 0));
         arm.AddComponent(new SpriteRenderer { Sprite = Shapes.RoundedRectangle(length, 12, 6), Color = Palette.Ink, SortingOrder = 4 });
-        Sprite($"{name}Hub", face.Transform, center, Shapes.Circle(diameter / 8), Palette.Accent, 5);
+        WorldSprites.Add($"{name}Hub", face.Transform, center, Shapes.Circle(diameter / 8), Palette.Accent, 5);
         return needle.Transform;
     }
 
     /// <summary>A pan the player holds: a sprite with a box collider for the mouse messages.</summary>
     private static SpriteRenderer Pan(string name, Vector2 center, int width, Transform? parent)
     {
-        var pan = Sprite(name, parent, center, Shapes.RoundedRectangle(width, 90, 30), Palette.SoftBlue, 1);
-        pan.AddComponent(new BoxCollider2D { Size = new Vector2(width, 110) / PixelsPerUnit });
-        return pan.GetComponent<SpriteRenderer>()!;
+        var pan = WorldSprites.Add(name, parent, center, Shapes.RoundedRectangle(width, 90, 30), Palette.SoftBlue, 1);
+        WorldSprites.Box(pan, new Vector2(width, 110));
+        return pan;
     }
 
     /// <summary>The pan pressed down: a little flatter.</summary>
     private static Sprite PressedPan(int width) => Shapes.RoundedRectangle(width, 70, 30);
 
     /// <summary>A canvas bar with its caption; the slider's fill shows the value.</summary>
-    private static Slider Bar(Transform parent, string name, Vector2 center, string caption, Color fillColor)
+    private static Slider Bar(Transform parent, string name, Vector2 center, string caption, string captionChinese, Color fillColor)
     {
-        Ui.Text($"{name}Caption", parent, center + new Vector2(0, 45), new Vector2(320, 40), caption, 28, Palette.Ink);
+        Say.Text($"{name}Caption", parent, center + new Vector2(0, 45), new Vector2(320, 40), caption, captionChinese, 28, Palette.Ink);
         var bar = Ui.Panel($"{name}Bar", parent, center, new Vector2(300, 28), Palette.Mist, radius: 14);
         var fill = Ui.Fill($"{name}Fill", bar.Transform).AddComponent(new Image { Color = fillColor, RaycastTarget = false });
         return bar.SceneObject.AddComponent(new Slider { Fill = fill });
@@ -172,17 +164,7 @@ public sealed class C2L2 : SceneDefinition
     private static SceneObject Mark(string name, Transform parent, Vector2 center, float radius, float degrees, int diameter, Color color)
     {
         float a = degrees * MathF.PI / 180f;
-        var at = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius * PixelsPerUnit;
-        return Sprite(name, parent, at, Shapes.Circle(diameter), color, 3);
+        var at = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        return WorldSprites.Add(name, parent, at, Shapes.Circle(diameter), color, 3).SceneObject;
     }
-
-    private static SceneObject Sprite(string name, Transform? parent, Vector2 center, Sprite sprite, Color color, int order)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Transform.Position = World(center);
-        obj.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
-        return obj;
-    }
-
-    private static Vector3 World(Vector2 referencePixels) => new(referencePixels / PixelsPerUnit, 0f);
 }

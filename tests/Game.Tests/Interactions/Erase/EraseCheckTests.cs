@@ -5,7 +5,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Interactions;
+using Game.Interactions.Erase;
 using Game.SceneFlow;
 
 namespace Game.Tests.Interactions.Erase;
@@ -141,6 +141,27 @@ public sealed class EraseCheckTests : IDisposable
         Assert.Equal(0f, card.ErasedShare);
         Assert.Equal(2, check.afterErasedIndex);
         Assert.Single(host.Log.Texts(LogLevel.Warning), w => w.Contains("afterErased entry 1"));
+        Assert.Empty(host.Errors);
+    }
+
+    public static TheoryData<SceneEvent?[]> UnsetEntries => new()
+    {
+        { new SceneEvent?[] { null, null } }, // entries left unset for the erasure and the restoration
+        { Array.Empty<SceneEvent?>() },       // no list at all
+    };
+
+    [Theory]
+    [MemberData(nameof(UnsetEntries))]
+    public void Unset_entries_are_passed_over_without_a_warning_and_the_cover_still_comes_back(SceneEvent?[] entries)
+    {
+        var check = Open(new EraseCheck { needRecover = true, recoverTime = 0.5f, afterErased = entries! });
+        RubTo(0.7f);
+        host.Frames();
+        Assert.True(check.finished);
+        host.Seconds(0.7);
+        Assert.Equal(0f, card.ErasedShare);
+        Assert.Equal(1, check.afterErasedIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
         Assert.Empty(host.Errors);
     }
 

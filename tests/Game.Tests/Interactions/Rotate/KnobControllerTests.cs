@@ -5,7 +5,7 @@ using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.Rotate;
 
-namespace Game.Tests.Interactions;
+namespace Game.Tests.Interactions.Rotate;
 
 /// <summary>
 /// The collider knob, driven here through its mouse messages directly: the pointer is placed,

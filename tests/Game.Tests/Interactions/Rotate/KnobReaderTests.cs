@@ -4,10 +4,12 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
-using Game.Interactions.Rotate;
 using Interactions.Click;
 
-namespace Game.Tests.Interactions;
+namespace Game.Tests.Interactions.Rotate;
+
+// Imported inside the namespace, so that `Rotate` names the knob rather than this test folder.
+using Game.Interactions.Rotate;
 
 /// <summary>The behaviours that read a Rotate's total every frame.</summary>
 public sealed class KnobReaderTests

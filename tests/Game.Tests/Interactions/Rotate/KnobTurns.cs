@@ -6,9 +6,11 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
-using Game.Interactions.Rotate;
 
-namespace Game.Tests.Interactions;
+namespace Game.Tests.Interactions.Rotate;
+
+// Imported inside the namespace, so that `Rotate` names the knob rather than this test folder.
+using Game.Interactions.Rotate;
 
 internal static class KnobTurns
 {

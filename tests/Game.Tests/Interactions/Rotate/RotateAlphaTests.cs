@@ -4,9 +4,11 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
-using Game.Interactions.Rotate;
 
-namespace Game.Tests.Interactions;
+namespace Game.Tests.Interactions.Rotate;
+
+// Imported inside the namespace, so that `Rotate` names the knob rather than this test folder.
+using Game.Interactions.Rotate;
 
 public sealed class RotateAlphaTests
 {
@@ -59,11 +61,21 @@ public sealed class RotateAlphaTests
             knob = KnobTurns.Knob(new RotateAlpha { target = bare, targetDegree = 90, isFadeIn = true });
         });
         host.Frames(3);
-        Assert.Contains("No CanvasGroup or Image found on the target object Bare", host.Log.Texts(LogLevel.Info));
+        int before = Said(host);
+        host.Frames(5);
+        Assert.Equal(5, Said(host) - before); // once a frame, for as long as the knob runs
 
         KnobTurns.Turn(host, KnobTurns.ScreenCentre, 80, 0, -120);
         Assert.False(knob.canRotate);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+
+    private static int Said(TestHost host)
+    {
+        int n = 0;
+        foreach (var line in host.Log.Texts(LogLevel.Info))
+            if (line == "No CanvasGroup or Image found on the target object Bare") n++;
+        return n;
     }
 
     [Fact]

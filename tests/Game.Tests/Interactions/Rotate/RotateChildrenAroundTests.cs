@@ -4,7 +4,7 @@ using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.Rotate;
 
-namespace Game.Tests.Interactions;
+namespace Game.Tests.Interactions.Rotate;
 
 public sealed class RotateChildrenAroundTests
 {

@@ -4,9 +4,11 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Art;
-using Game.Interactions.Rotate;
 
-namespace Game.Tests.Interactions;
+namespace Game.Tests.Interactions.Rotate;
+
+// Imported inside the namespace, so that `Rotate` names the knob rather than this test folder.
+using Game.Interactions.Rotate;
 
 public sealed class RotateImageAlphaTests
 {

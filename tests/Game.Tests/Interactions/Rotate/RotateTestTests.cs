@@ -3,7 +3,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Game.Interactions.Rotate;
 
-namespace Game.Tests.Interactions;
+namespace Game.Tests.Interactions.Rotate;
 
 /// <summary>The rotation follower (RotateTest).</summary>
 public sealed class RotateTestTests

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Scenes;
-using Game.Interactions.Rotate;
 
-namespace Game.Tests.Interactions;
+namespace Game.Tests.Interactions.Rotate;
+
+// Imported inside the namespace, so that `Rotate` names the knob rather than this test folder.
+using Game.Interactions.Rotate;
 
 public sealed class RotateTests
 {

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Game.Interactions.WorldDrag;
 using Xunit;
 
 namespace Game.Tests.Interactions.WorldDrag;
+
+// Imported inside the namespace, so that `Drag` names the behaviour rather than the Drag test folder.
+using Game.Interactions.WorldDrag;
 
 public class DragTests
 {

@@ -1,0 +1,82 @@
+// Measures whole frames in the raylib window (update, draw list and the GL path, as the game
+// runs) against the plain loop drawing the same frame's draw list straight to the screen,
+// interleaved in one run, scene by scene. It needs a display (start Xvfb and set DISPLAY); under
+// software GL the figures are the ones a machine without a graphics card sees.
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Raylib;
+using Engine.Rendering;
+using Game.Levels;
+using Game.SceneFlow;
+
+namespace Bench;
+
+internal static class RenderBench
+{
+    private const double Step = 1.0 / 64;
+    private const int FramesPerBatch = 60;
+
+    public static readonly (int Index, string Name)[] Scenes =
+        [(0, "intro"), (1, "menu"), (2, "C1L1"), (19, "C2L9"), (32, "C4L2"), (62, "C7_L3")];
+
+    public static void Run()
+    {
+        if (!DisplayAvailable()) return;
+        using var window = new RaylibBackend();
+        var recorder = new Recorder(window);
+        Console.WriteLine($"Whole frames in the {window.Graphics.Width}x{window.Graphics.Height} window against the plain loop on the same draw list, interleaved:");
+        foreach (var (index, name) in Scenes)
+        {
+            GameManager.instance = null;
+            InteractCheck.instance = null;
+            string saves = Path.Combine(Path.GetTempPath(), "bench-saves", Guid.NewGuid().ToString("N"));
+            using (var runtime = new Runtime(recorder, new BuildList(), new RuntimeOptions { SaveFolder = saves, RandomSeed = 1, LogSinks = [] }))
+            {
+                runtime.Start(index);
+                for (int i = 0; i < 192; i++) runtime.Frame(Step); // the transition is over
+                using var plain = new PlainLoop(recorder.Last, recorder.Background, window.Graphics.Height);
+                var figures = Sampler.Compare(
+                [
+                    () => { for (int i = 0; i < FramesPerBatch; i++) runtime.Frame(Step); },
+                    () => { for (int i = 0; i < FramesPerBatch; i++) plain.Frame(); },
+                ], FramesPerBatch);
+                var (game, loop) = (figures[0], figures[1]);
+                Console.WriteLine($"  {name,-6} (#{index,2}, {recorder.Last.Length,3} commands, {plain.GlyphCount,4} glyphs)");
+                Console.WriteLine($"      whole frame {game}");
+                Console.WriteLine($"      plain loop  {loop}");
+                Console.WriteLine($"      ratio {game.MinMs / loop.MinMs:0.00} (min), {game.MedianMs / loop.MedianMs:0.00} (median)");
+            }
+            try { Directory.Delete(saves, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    public static bool DisplayAvailable()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        Console.WriteLine("No DISPLAY: the window benchmarks need one (for instance Xvfb :140 & DISPLAY=:140).");
+        return false;
+    }
+
+    /// <summary>Passes frames on to the window and keeps a copy of the last draw list.</summary>
+    private sealed class Recorder(RaylibBackend window) : IBackend, IGraphicsOutput
+    {
+        public DrawCommand[] Last { get; private set; } = [];
+        public Engine.Core.Color Background { get; private set; }
+
+        public IInputSource Input => window.Input;
+        public IGraphicsOutput Graphics => this;
+        public IAudioOutput Audio => window.Audio;
+        public int Width => window.Graphics.Width;
+        public int Height => window.Graphics.Height;
+        public bool DrawsFrames => true;
+
+        public void Present(DrawList frame)
+        {
+            window.Graphics.Present(frame);
+            if (Last.Length != frame.Count) Last = new DrawCommand[frame.Count];
+            frame.Commands.CopyTo(Last);
+            Background = frame.Background;
+        }
+    }
+}

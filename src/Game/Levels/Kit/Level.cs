@@ -1,0 +1,107 @@
+// The opening of every level in one call: camera, canvas and backdrop, loader with transition,
+// GameManager, the language furniture, the heading of the running scene's build index, the
+// chapter's music and the next-level button in its one place. The level then adds only what is
+// particular to it and says, through Hub, Counter or LeadOn, which success reveals the button.
+// Rule: a level never places the button itself and never writes its build index; both come
+// from here, so every level obeys the same layout and language rules.
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Art;
+using Game.SceneFlow;
+
+namespace Game.Levels.Kit;
+
+public sealed class Level
+{
+    /// <summary>The delay before the revealed button's arrow fades in, in seconds.</summary>
+    public const float RevealDelaySeconds = 0.4f;
+
+    private Level(int buildIndex, LevelFrame frame, Image backdrop)
+    {
+        BuildIndex = buildIndex;
+        Canvas = frame.Canvas;
+        Loader = frame.Loader;
+        Manager = frame.Manager;
+        NextButton = frame.NextButton;
+        Backdrop = backdrop;
+    }
+
+    /// <summary>The running scene's build index.</summary>
+    public int BuildIndex { get; }
+
+    /// <summary>The scene's beat of the story (title and line in both languages).</summary>
+    public StoryBeat Beat => StoryBeats.For(BuildIndex);
+
+    /// <summary>The main canvas, laid out for 1920x1080 with its origin at the centre.</summary>
+    public Transform Canvas { get; }
+
+    /// <summary>The canvas's full-screen paper; hidden in levels that draw world sprites behind the canvas.</summary>
+    public Image Backdrop { get; }
+
+    public LevelLoader Loader { get; }
+
+    public GameManager Manager { get; }
+
+    /// <summary>The hidden next-level button; a success reveals it through <see cref="LeadOn(SceneEvent, float)"/>.</summary>
+    public SceneObject NextButton { get; }
+
+    /// <summary>
+    /// Opens the running scene as a level. <paramref name="drawsWorld"/>: the level draws world
+    /// sprites, so the canvas backdrop starts hidden and the camera's background (the same
+    /// colour) shows behind them. <paramref name="leadsToMenu"/>: the button goes back to the menu.
+    /// </summary>
+    public static Level Open(Color? background = null, bool drawsWorld = false, bool leadsToMenu = false)
+    {
+        var paper = background ?? Palette.Background;
+        GameLanguage.Furnish();
+        var frame = LevelFurniture.Build(paper, leadsToMenu);
+        var backdrop = frame.Canvas.FindChild(LevelFurniture.BackdropName)!.SceneObject.GetComponent<Image>()!;
+        if (drawsWorld) backdrop.SceneObject.SetActive(false);
+        int buildIndex = Runtime.Current.Scenes.ActiveBuildIndex;
+        var level = new Level(buildIndex, frame, backdrop);
+        if (buildIndex >= StoryBeats.ChapterStarts[0] && buildIndex <= Levels.BuildList.LastIndex)
+            LevelHeading.Build(frame.Canvas, buildIndex);
+        return level;
+    }
+
+    /// <summary>Reveals the next-level button whenever <paramref name="success"/> is raised.</summary>
+    public void LeadOn(SceneEvent success, float delaySeconds = RevealDelaySeconds)
+    {
+        if (delaySeconds == RevealDelaySeconds) success.Bind(Loader, static l => l.NextLevelButton(RevealDelaySeconds));
+        else success.Bind(Loader, l => l.NextLevelButton(delaySeconds));
+    }
+
+    /// <summary>Reveals the next-level button whenever <paramref name="success"/> is raised, whatever its argument.</summary>
+    public void LeadOn<T>(SceneEvent<T> success, float delaySeconds = RevealDelaySeconds)
+    {
+        if (delaySeconds == RevealDelaySeconds) success.Bind(Loader, static l => l.NextLevelButton(RevealDelaySeconds));
+        else success.Bind(Loader, l => l.NextLevelButton(delaySeconds));
+    }
+
+    /// <summary>
+    /// The level-step hub on its object "InteractionManager": <paramref name="steps"/> shown one
+    /// more per step; reaching <paramref name="target"/> reveals the next-level button.
+    /// </summary>
+    public InteractionManagerNew Hub(int target, List<SceneObject?> steps, float revealDelaySeconds = RevealDelaySeconds)
+    {
+        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
+        {
+            targetInteractionIndex = target,
+            interactionObjects = steps,
+        });
+        LeadOn(hub.onSuccess, revealDelaySeconds);
+        return hub;
+    }
+
+    /// <summary>The success counter on its object "InteractCheck"; reaching <paramref name="target"/> reveals the next-level button.</summary>
+    public InteractCheck Counter(int target, float revealDelaySeconds = RevealDelaySeconds)
+    {
+        var check = new SceneObject("InteractCheck").AddComponent(new InteractCheck { targetNum = target });
+        LeadOn(check.afterInteractSuccess, revealDelaySeconds);
+        return check;
+    }
+
+    /// <summary>The level's hint line in the foot band.</summary>
+    public TextPair Hint(string english, string chinese, string name = "Hint") => Say.Hint(Canvas, english, chinese, name);
+}

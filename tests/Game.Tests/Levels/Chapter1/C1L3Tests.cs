@@ -1,0 +1,59 @@
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Interactions.Drag;
+using Game.SceneFlow;
+using Game.Tests.Interactions.Drag;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter1;
+
+public sealed class C1L3Tests : IDisposable
+{
+    private readonly TestHost host;
+
+    public C1L3Tests() => host = LevelHarness.Open(4);
+
+    public void Dispose() => host.Dispose();
+
+    private static int Step => EngineObject.FindFirstOfType<InteractionManagerNew>()!.currentInteractionIndex;
+
+    [Fact]
+    public void Four_boxes_in_free_places_fill_the_dots_and_lead_on()
+    {
+        host.DragOnto("Books", "Place1");
+        host.DragOnto("Toys", "Place3");
+        host.DragOnto("Shoes", "Place5");
+        Assert.Equal(3, Step);
+        Assert.Null(EngineObject.Find("NextLevelButton"));
+        Assert.True(EngineObject.Find("Dot2")!.ActiveSelf);
+
+        host.DragOnto("Tea", "Place6");
+        Assert.True(EngineObject.Find("Tea")!.GetComponent<UIDragToTargetGroupBack>()!.isOnTarget);
+        host.LeaveThroughNextButton();
+        Assert.Equal(5, host.Runtime.Scenes.ActiveBuildIndex);
+    }
+
+    [Fact]
+    public void A_box_dropped_on_a_taken_place_goes_back_to_the_floor()
+    {
+        var home = ScreenOf("Toys");
+        host.DragOnto("Books", "Place2");
+        host.DragOnto("Toys", "Place2");
+        AssertNear(home, ScreenOf("Toys"));
+        Assert.Equal(1, Step);
+    }
+
+    [Fact]
+    public void Lifting_a_box_off_the_shelf_puts_its_dot_out_until_it_is_placed_again()
+    {
+        host.DragOnto("Books", "Place1");
+        host.DragOnto("Toys", "Place2");
+        var floorSpot = ScreenOf("Shoes") + new System.Numerics.Vector2(0, 150);
+        host.DragTo(ScreenOf("Toys"), floorSpot); // off the shelf, onto no place: back to the floor
+        Assert.Equal(1, Step);
+        Assert.False(EngineObject.FindFirstOfType<InteractionManagerNew>()!.interactionObjects[1]!.ActiveSelf);
+
+        host.DragOnto("Toys", "Place4");
+        Assert.Equal(2, Step);
+    }
+}

@@ -1,0 +1,54 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Interactions.Rotate;
+using Game.Tests.Interactions.Rotate;
+
+namespace Game.Tests.Levels.Chapter1;
+
+public sealed class C1L5Tests : IDisposable
+{
+    private const int Index = 6;
+    private readonly TestHost host;
+
+    public C1L5Tests() => host = LevelHarness.Open(Index);
+
+    public void Dispose() => host.Dispose();
+
+    private static float HandAngle => EngineObject.Find("Hand")!.Transform.EulerAngles.Z;
+
+    private void TapNext()
+    {
+        host.TapObject("NextLevelButton");
+        host.Seconds(LevelHarness.TransitionSeconds);
+    }
+
+    [Fact]
+    public void Turning_the_knob_clockwise_moves_the_hand_and_lets_the_morning_in()
+    {
+        KnobTurns.TurnObject(host, "Knob", -90, steps: 9);
+        Assert.Equal(315f, HandAngle, 0.5f); // a quarter turn of the knob: the hand at half past four... of twelve: 45 degrees clockwise
+        Assert.Equal(0.25f, EngineObject.Find("Morning")!.GetComponent<CanvasGroup>()!.Alpha, 0.01f);
+        Assert.Null(EngineObject.Find("NextLevelButton"));
+    }
+
+    [Theory]
+    [InlineData(-380f)] // clockwise, as a clock is set
+    [InlineData(380f)]  // the other way round reaches six as well
+    public void A_full_turn_sets_the_clock_at_six_and_the_button_leads_on(float sweep)
+    {
+        KnobTurns.TurnObject(host, "Knob", sweep / 2, steps: 12);
+        KnobTurns.TurnObject(host, "Knob", sweep / 2, steps: 12);
+        host.Seconds(1.2);
+
+        Assert.Equal(180f, HandAngle, 12f);
+        var knob = EngineObject.Find("Knob")!.GetComponent<RotateAlpha>()!;
+        Assert.False(knob.canRotate);
+        Assert.NotNull(EngineObject.Find("NextLevelButton"));
+
+        TapNext();
+        Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+}

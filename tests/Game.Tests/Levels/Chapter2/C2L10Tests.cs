@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.UI;
+using Game.SceneFlow;
+
+namespace Game.Tests.Levels.Chapter2;
+
+/// <summary>"Tidy the Box": the toys into the box, the paper out of it.</summary>
+public sealed class C2L10Tests : IDisposable
+{
+    private const int BuildIndex = 20;
+    private readonly TestHost host;
+
+    public C2L10Tests() => host = LevelHarness.Open(BuildIndex);
+
+    public void Dispose() => host.Dispose();
+
+    private static readonly Vector2 BoxCentre = new(0, -270);
+
+    /// <summary>Drags a thing so that its centre lands at a point of the canvas (reference pixels).</summary>
+    private void DragTo(string name, Vector2 canvasPoint)
+    {
+        var now = LevelPointer.Named(name).Transform.LocalPosition;
+        host.DragLocalBy(name, canvasPoint - new Vector2(now.X, now.Y));
+    }
+
+    private static int Count => InteractCheck.instance!.currentNum;
+
+    [Fact]
+    public void Three_toys_in_and_two_papers_out_lead_on_to_the_next_level()
+    {
+        DragTo("Ball", BoxCentre + new Vector2(-260, 110)); // clear of the paper below it
+        DragTo("Block", BoxCentre + new Vector2(0, 60));
+        DragTo("Paper1", new Vector2(-700, -400)); // out over the floor, left
+        DragTo("Paper2", new Vector2(600, -100));
+        Assert.Equal(4, Count);
+        Assert.Null(EngineObject.Find("NextLevelButton"));
+
+        DragTo("Book", BoxCentre + new Vector2(220, 30));
+        Assert.Equal(5, Count);
+
+        host.Seconds(1.2);
+        Assert.Equal(0f, LevelPointer.Named("Paper1").GetComponent<Image>()!.Color.A);
+        host.TapObject("NextLevelButton");
+        host.Seconds(1.1);
+
+        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_toy_settles_in_over_the_box_and_taken_out_again_it_takes_its_count_back()
+    {
+        var ball = LevelPointer.Named("Ball");
+        var size = ball.RectTransform!.Size;
+
+        DragTo("Ball", BoxCentre);
+        Assert.Equal(1, Count);
+        Assert.Equal(size * 0.8f, ball.RectTransform.Size);
+
+        DragTo("Ball", BoxCentre + new Vector2(100, 0)); // moved about inside: still one
+        Assert.Equal(1, Count);
+
+        DragTo("Ball", new Vector2(-700, -150));
+        Assert.Equal(0, Count);
+        Assert.Equal(size, ball.RectTransform.Size);
+    }
+
+    [Fact]
+    public void Paper_moved_about_inside_the_box_counts_nothing_and_thrown_out_counts_once()
+    {
+        DragTo("Paper1", BoxCentre + new Vector2(100, 50));
+        Assert.Equal(0, Count);
+
+        DragTo("Paper1", new Vector2(600, -100));
+        Assert.Equal(1, Count);
+
+        // Gone: the place where it lay no longer takes the pointer, so another drag there moves nothing.
+        host.Seconds(1.1);
+        var at = LevelPointer.Named("Paper1").Transform.LocalPosition;
+        host.DragLocalBy("Paper1", new Vector2(-300, 300));
+        Assert.Equal(at, LevelPointer.Named("Paper1").Transform.LocalPosition);
+        Assert.Equal(1, Count);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Interactions.Balance;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter2;
+
+/// <summary>The balance level played by touch: run once, hang the right weights, go on.</summary>
+public sealed class C2L1Tests : IDisposable
+{
+    private const int BuildIndex = 11;
+    private readonly TestHost host;
+
+    public C2L1Tests() => host = LevelHarness.Open(BuildIndex); // the transition in, and the beam's opening tilt
+
+    public void Dispose() => host.Dispose();
+
+    private static RotateBalance Beam => RotateBalance.instance!;
+
+    private void Run()
+    {
+        host.Tap(ScreenOf("RunButton"));
+        host.Seconds(3.2); // two seconds of running, then the last tilt settles
+    }
+
+    private void Hang(string weight)
+    {
+        host.Drag(ScreenOf(weight), ScreenOf("RightLine"));
+        host.Seconds(1.1);
+    }
+
+    [Fact]
+    public void Running_once_and_hanging_the_two_and_the_three_levels_the_beam_and_leads_to_the_next_scene()
+    {
+        Assert.Equal(30f, Beam.Transform.LocalEulerAngles.Z, 0.01f); // the block of 10 alone
+        Assert.Null(EngineObject.Find("Weight2"));
+
+        Run();
+        Assert.Equal(5f, Beam.rightWeight);
+        Assert.NotNull(EngineObject.Find("Weight2"));
+
+        Hang("Weight2");
+        Hang("Weight3");
+
+        Assert.True(Beam.hasBalanced);
+        Assert.NotNull(EngineObject.Find("Balanced"));
+        Assert.Equal(0f, Beam.Transform.LocalEulerAngles.Z, 0.01f);
+        host.Seconds(0.5);
+        host.Tap(ScreenOf("NextLevelButton"));
+        host.Seconds(1.1);
+
+        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_wrong_weight_tips_the_beam_over_and_taken_off_again_lets_the_right_one_level_it()
+    {
+        Run();
+        host.Tap(ScreenOf("RunButton")); // the run is spent
+        host.Seconds(2.2);
+        Assert.Equal(5f, Beam.rightWeight);
+
+        Hang("Weight3");
+        Hang("Weight1");
+        Assert.Equal(9f, Beam.rightWeight);
+        Hang("Weight2");
+        Assert.Equal(11f, Beam.rightWeight);
+        Assert.False(Beam.hasBalanced);
+        Assert.Null(EngineObject.Find("NextLevelButton"));
+
+        host.Tap(ScreenOf("Weight1")); // off the pan, back to the tray
+        host.Seconds(1.2);
+
+        Assert.Equal(10f, Beam.rightWeight);
+        Assert.True(Beam.hasBalanced);
+        Assert.NotNull(EngineObject.Find("NextLevelButton"));
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+}

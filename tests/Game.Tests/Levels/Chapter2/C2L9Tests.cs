@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Interactions.Spawn;
+using Game.Levels.Chapter2;
+using Game.SceneFlow;
+
+namespace Game.Tests.Levels.Chapter2;
+
+/// <summary>"Passing By": open the window, then catch five of the things flying past.</summary>
+public sealed class C2L9Tests : IDisposable
+{
+    private const int BuildIndex = 19;
+    private readonly TestHost host;
+
+    public C2L9Tests() => host = LevelHarness.Open(BuildIndex);
+
+    public void Dispose() => host.Dispose();
+
+    private static int Caught => EngineObject.FindFirstOfType<InteractionManagerNew>()!.currentInteractionIndex;
+
+    private static SpawnedItem[] Flying => EngineObject.FindAllOfType<SpawnedItem>();
+
+    /// <summary>A passing thing that still takes taps and sits well inside the 1280x720 screen, or null.</summary>
+    private static SpawnedItem? Catchable()
+    {
+        foreach (var item in Flying)
+        {
+            var p = item.Transform.Position;
+            if (item.GetComponent<Image>()!.RaycastTarget && p.X > 80 && p.X < 1200 && p.Y > 80 && p.Y < 640) return item;
+        }
+        return null;
+    }
+
+    /// <summary>Waits for a catchable thing (up to 10 s) and taps it where it is.</summary>
+    private SpawnedItem CatchOne()
+    {
+        for (int frame = 0; frame < 640; frame++)
+        {
+            if (Catchable() is { } item)
+            {
+                var p = item.Transform.Position;
+                host.Tap(new Vector2(p.X, p.Y));
+                return item;
+            }
+            host.Frames(1);
+        }
+        throw new Xunit.Sdk.XunitException("nothing came within reach in 10 s");
+    }
+
+    [Fact]
+    public void Nothing_flies_until_the_window_is_opened()
+    {
+        host.Seconds(3);
+        Assert.Empty(Flying);
+        Assert.NotNull(EngineObject.Find("Shutters"));
+
+        host.TapObject("Window");
+        Assert.Null(EngineObject.Find("Shutters"));
+        Assert.NotEmpty(Flying);
+    }
+
+    [Fact]
+    public void Catching_five_passing_things_stops_the_flight_and_leads_on_to_the_next_level()
+    {
+        host.TapObject("Window");
+        for (int i = 1; i <= C2L9.CatchCount; i++)
+        {
+            CatchOne();
+            Assert.Equal(i, Caught);
+        }
+        Assert.True(EngineObject.FindFirstOfType<InteractionManagerNew>()!.isFinished);
+
+        // No more new things; those in the air fly on.
+        var spawner = EngineObject.FindFirstOfType<UIRandomSpawnMove>()!;
+        Assert.False(spawner.IsSpawning);
+        int inTheAir = spawner.ActiveItems.Count;
+        host.Seconds(1);
+        Assert.True(spawner.ActiveItems.Count <= inTheAir);
+
+        host.TapObject("NextLevelButton");
+        host.Seconds(1.1);
+        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_caught_thing_fades_as_it_flies_on_counts_once_and_lets_taps_through()
+    {
+        host.TapObject("Window");
+        var item = CatchOne();
+        Assert.Equal(1, Caught);
+        var before = item.RectTransform!.AnchoredPosition;
+        host.Seconds(0.6);
+        Assert.Equal(0f, item.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.NotEqual(before, item.RectTransform.AnchoredPosition);
+
+        var p = item.Transform.Position;
+        host.Tap(new Vector2(p.X, p.Y));
+        Assert.InRange(Caught, 1, 2); // only something else passing right there could count
+        // The templates themselves never fade or move.
+        var template = EngineObject.FindFirstOfType<UIRandomSpawnMove>()!.spawnTemplates![0]!;
+        Assert.Equal(1f, template.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(Vector2.Zero, template.RectTransform!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Things_fly_under_the_next_level_button()
+    {
+        host.TapObject("Window");
+        var sky = EngineObject.Find("Sky")!.Transform;
+        Assert.All(Flying, i => Assert.Same(sky, i.Transform.Parent));
+        // The button is still hidden, so it is looked up among the canvas's children.
+        var canvas = LevelPointer.Named("Canvas").Transform;
+        Assert.True(sky.GetSiblingIndex() < FindChild(canvas, "NextLevelButton").GetSiblingIndex());
+    }
+
+    private static Transform FindChild(Transform parent, string name)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i).SceneObject.Name == name) return parent.GetChild(i);
+        throw new InvalidOperationException(name);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Interactions.Click;
+using Game.Interactions.LongPress;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter2;
+
+/// <summary>The four swing and rhythm levels of chapter 2, played by touch to the next scene.</summary>
+public sealed class C2SwingLevelsTests
+{
+    private static void Hold(TestHost host, Vector2 at)
+    {
+        host.Input.PointerPosition = at;
+        host.Frames();
+    }
+
+    private static void AssertLeavesToNext(TestHost host, int buildIndex)
+    {
+        Assert.NotNull(EngineObject.Find("NextLevelButton"));
+        host.LeaveThroughNextButton();
+        Assert.Equal(buildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Errors);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+
+    /// <summary>Fourteen skips in one hold: down through the middle to the bottom and back, in steps the pad sees.</summary>
+    private static void SkipOnPad(TestHost host, Vector2 start, int skips)
+    {
+        host.Input.PointerPosition = start;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        for (int s = 0; s < skips; s++)
+        {
+            for (int i = 1; i <= 6; i++) Hold(host, start - new Vector2(0, 20 * i));
+            for (int i = 5; i >= 0; i--) Hold(host, start - new Vector2(0, 20 * i) + new Vector2(0, i == 0 ? -12 : 0));
+        }
+    }
+
+    [Fact]
+    public void Skipping_rope_fills_the_dots_and_leads_on_while_an_early_release_starts_over()
+    {
+        using var host = LevelHarness.Open(14);
+        var rope = Named("RopePad").GetComponent<UIRopeSkipping>()!;
+        var start = ScreenOf("RopePad") + new Vector2(0, 120);
+
+        SkipOnPad(host, start, 3);
+        Assert.Equal(12, rope.stageNum);
+        Assert.NotNull(EngineObject.Find("SkipStage0"));
+        host.Input.SetButton(0, false);
+        host.Frames();
+        Assert.Equal(0, rope.stageNum);
+        Assert.Null(EngineObject.Find("SkipStage0"));
+
+        SkipOnPad(host, start, 14);
+        host.Frames();
+        Assert.NotNull(EngineObject.Find("SkipFull"));
+        Assert.NotNull(EngineObject.Find("Skipped"));
+        host.Input.SetButton(0, false);
+        host.Frames();
+        AssertLeavesToNext(host, 14);
+    }
+
+    [Fact]
+    public void The_hoop_swung_left_and_right_in_one_hold_fills_the_dots_and_leads_on()
+    {
+        using var host = LevelHarness.Open(15);
+        var hoop = Named("HoopPad").GetComponent<UIHulaHoop>()!;
+        var centre = ScreenOf("HoopPad");
+        host.Input.PointerPosition = centre;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        for (int swing = 0; swing < 20 && !hoop.IsSuccessful; swing++)
+        {
+            float side = swing % 2 == 0 ? 1 : -1;
+            for (int i = 1; i <= 5; i++) Hold(host, centre + new Vector2(side * 20 * i, 0));
+            for (int i = 4; i >= 0; i--) Hold(host, centre + new Vector2(side * 20 * i + 2, 0));
+            if (swing == 2) Assert.NotNull(EngineObject.Find("HoopStage0"));
+        }
+        host.Input.SetButton(0, false);
+        host.Frames();
+        Assert.True(hoop.IsSuccessful);
+        Assert.False(hoop.Enabled); // switched off by its own listener: the button was revealed once
+        Assert.NotNull(EngineObject.Find("HoopFull"));
+        AssertLeavesToNext(host, 15);
+    }
+
+    [Fact]
+    public void Breathing_in_time_through_four_breaths_leads_on()
+    {
+        using var host = LevelHarness.Open(16);
+        var breathe = Named("Breathe").GetComponent<Breathe>()!;
+        var slider = Named("Bar").GetComponent<Slider>()!;
+        Assert.NotNull(EngineObject.Find("Stage0Band"));
+
+        for (int frame = 0; frame < 64 * 40 && EngineObject.Find("Breathed") is null; frame++)
+        {
+            int stage = breathe.currentStageNum;
+            bool inWindow = stage < breathe.stageClick.Count && MathF.Abs(slider.Value - breathe.stageClick[stage]) < 0.03f;
+            if (inWindow && !breathe.autoZero)
+            {
+                host.Input.PointerPosition = new Vector2(100, 100);
+                host.Input.SetButton(0, true);
+                host.Frames();
+                host.Input.SetButton(0, false);
+            }
+            host.Frames();
+        }
+        Assert.NotNull(EngineObject.Find("Breathed"));
+        Assert.Equal(3, breathe.currentStageNum);
+        Assert.NotNull(EngineObject.Find("Stage3"));
+        Assert.Single(host.Log.Texts(LogLevel.Info), t => t == "finalEvent");
+        AssertLeavesToNext(host, 16);
+    }
+
+    [Fact]
+    public void On_the_treadmill_the_runner_stumbles_when_left_behind_and_steady_taps_finish_the_run()
+    {
+        using var host = LevelHarness.Open(17);
+        var run = Named("RunButton").GetComponent<UIClickRun>()!;
+        host.Seconds(4); // untouched, the belt carries the runner into the red
+        Assert.True(run.alertAnimator!.Enabled);
+        Assert.True(ScreenOf("Runner").Y < ScreenOf("AlertPosition").Y);
+
+        for (int i = 0; i < 40 && !run.isSuccessful; i++)
+        {
+            host.TapObject("RunButton");
+            host.Seconds(0.2);
+        }
+        Assert.True(run.isSuccessful);
+        Assert.False(run.alertAnimator.Enabled);
+        Assert.NotNull(EngineObject.Find("Finished"));
+        AssertLeavesToNext(host, 17);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Levels.Chapter4;
+using Xunit;
+
+namespace Game.Tests.Levels.Chapter4;
+
+public sealed class C4L5Tests : IDisposable
+{
+    private readonly TestHost host;
+
+    public C4L5Tests() => host = LevelHarness.Open(35);
+
+    public void Dispose() => host.Dispose();
+
+    private static SceneObject Find(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
+
+    private static Vector2 Screen(Vector2 world) => new Vector2(640, 360) + world * (720 / 10.8f);
+
+    private static Vector2 ScreenOf(SceneObject obj)
+    {
+        var p = obj.Transform.Position;
+        return obj.RectTransform is not null ? new Vector2(p.X, p.Y) : Screen(new Vector2(p.X, p.Y));
+    }
+
+    private static int Lit() => (EngineObject.Find("Dot0") is null ? 0 : 1) + (EngineObject.Find("Dot1") is null ? 0 : 1);
+
+    [Fact]
+    public void The_lantern_slid_into_its_ring_and_the_scrap_flung_away_lead_on()
+    {
+        host.Drag(Screen(new Vector2(C4L5.LanternStart, C4L5.RailY)), Screen(new Vector2(1f, 0f)), 20);
+        Assert.Null(EngineObject.Find("Lantern"));
+        Assert.NotNull(EngineObject.Find("LitLantern"));
+        Assert.Equal(1, host.Log.Count(LogLevel.Info, "DragSuccess"));
+        Assert.Equal(1, Lit());
+
+        host.Drag(Screen(C4L5.ScrapHome), Screen(new Vector2(1f, -0.5f)), 20);
+        Assert.Equal(2, Lit());
+        host.Seconds(1.6);
+        Assert.Null(EngineObject.Find("Scrap"));
+        host.Tap(ScreenOf(Find("NextLevelButton")));
+        host.Seconds(1.1);
+        Assert.Equal(36, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_lantern_keeps_to_its_rail_and_a_scrap_dropped_inside_its_circle_stays()
+    {
+        var lantern = Find("Lantern");
+        host.Drag(Screen(new Vector2(C4L5.LanternStart, C4L5.RailY)), Screen(new Vector2(-4f, 2f)), 20);
+        // It follows along the rail (a little behind the pointer) and never leaves it.
+        Assert.InRange(lantern.Transform.Position.X, -4.5f, -4f);
+        Assert.Equal(C4L5.RailY, lantern.Transform.Position.Y);
+
+        var scrap = Find("Scrap");
+        host.Drag(Screen(C4L5.ScrapHome), Screen(C4L5.ScrapHome + new Vector2(1.5f, 1f)), 20);
+        host.Seconds(2);
+        Assert.True(scrap.ActiveSelf);
+        Assert.Equal(0, Lit());
+    }
+
+    [Fact]
+    public void One_throw_counts_once_even_if_the_scrap_is_thrown_again_before_it_goes()
+    {
+        host.Drag(Screen(C4L5.ScrapHome), Screen(new Vector2(1f, -0.5f)), 20);
+        host.Drag(Screen(new Vector2(1f, -0.5f)), Screen(new Vector2(-2f, 2f)), 10);
+        host.Seconds(2);
+        Assert.Equal(1, Lit());
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Levels.Chapter4;
+using Xunit;
+
+namespace Game.Tests.Levels.Chapter4;
+
+public sealed class C4L6Tests : IDisposable
+{
+    private readonly TestHost host;
+
+    public C4L6Tests() => host = LevelHarness.Open(36);
+
+    public void Dispose() => host.Dispose();
+
+    private static SceneObject Find(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
+
+    private static Vector2 Screen(Vector2 world) => new Vector2(640, 360) + world * (720 / 10.8f);
+
+    private static Vector2 FromReference(Vector2 reference) => new Vector2(640, 360) + reference * (2f / 3f);
+
+    private static int Lit() => (EngineObject.Find("Dot0") is null ? 0 : 1) + (EngineObject.Find("Dot1") is null ? 0 : 1);
+
+    /// <summary>Presses at a point and moves the pointer back and forth around it for some frames.</summary>
+    private void Shake(Vector2 at, int frames)
+    {
+        host.Input.PointerPosition = at;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        for (int i = 0; i < frames; i++)
+        {
+            host.Input.PointerPosition = at + new Vector2(i % 2 == 0 ? 25 : -25, 0);
+            host.Frames();
+        }
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+
+    [Fact]
+    public void Shaking_both_photos_until_they_show_leads_on()
+    {
+        var printFilm = Find("PrintFilm").GetComponent<SpriteRenderer>()!;
+        Shake(Screen(C4L6.PrintHome), 150);
+        // Half way: thinner, not yet shown, and it stays as it was when let go.
+        Assert.InRange(printFilm.Color.A, 0.8f, 0.9f);
+        Assert.Equal(0, Lit());
+        Shake(Screen(C4L6.PrintHome), 160);
+        Assert.Equal(1, Lit());
+        Assert.NotNull(EngineObject.Find("PrintCaption"));
+        host.Seconds(1);
+        Assert.Equal(0f, printFilm.Color.A);
+
+        var cardFilm = Find("CardFilm").GetComponent<Image>()!;
+        Shake(FromReference(C4L6.CardHome), 300);
+        Assert.True(cardFilm.Color.A <= 0f);
+        // Further movement after it showed counts nothing more.
+        Shake(FromReference(C4L6.CardHome), 20);
+        Assert.Equal(2, Lit());
+        Assert.NotNull(EngineObject.Find("CardCaption"));
+
+        host.Seconds(1);
+        host.Tap(ScreenOfButton());
+        host.Seconds(1.1);
+        Assert.Equal(37, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Pressing_a_photo_without_moving_it_clears_nothing()
+    {
+        var at = Screen(C4L6.PrintHome);
+        host.Drag(at, at, 30);
+        host.Drag(FromReference(C4L6.CardHome), FromReference(C4L6.CardHome), 30);
+        Assert.Equal(1f, Find("PrintFilm").GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.Equal(1f, Find("CardFilm").GetComponent<Image>()!.Color.A);
+        Assert.Equal(0, Lit());
+    }
+
+    private static Vector2 ScreenOfButton()
+    {
+        var p = Find("NextLevelButton").Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+}
