@@ -41,18 +41,25 @@ public sealed class RaylibBackend : IBackend, IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(width, height, Title);
+        // A window that did not open has been torn down by raylib itself (nothing else is open yet),
+        // and no raylib call may follow it: closing it, or drawing, would reach a window that is not there.
         if (!IsWindowReady())
-            throw new BackendUnavailableException("could not open a window; is a display available (DISPLAY)?");
+            throw new BackendUnavailableException("could not open a window: the display or its OpenGL refused it");
         SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
-        graphics = new RaylibGraphics(audio, view);
+        graphics = new RaylibGraphics(view);
+        if (!ButtonHook.TryInstall(input.Presses, out string why))
+            Log.Info("Mouse buttons are read once a frame ({0}); a tap quicker than a frame may be missed", why);
         audio.Open();
     }
 
     public IInputSource Input => input;
     public IGraphicsOutput Graphics => graphics;
     public IAudioOutput Audio => audio;
+
+    /// <summary>Keeps the sound device fed: a frame that mixed nothing pushes silence.</summary>
+    public void EndFrame() => audio.EndFrame();
 
     /// <summary>True once the player asked to close the window.</summary>
     public bool IsCloseRequested => WindowShouldClose();
@@ -97,12 +104,19 @@ public sealed class RaylibBackend : IBackend, IDisposable
         return FrameCapture.Read(frame, new Rect(0, 0, frame.Texture.Width, frame.Texture.Height), "Frame");
     }
 
+    /// <summary>
+    /// Releases the sprite textures and forgets the last frame, so that the next user of a window
+    /// kept open (the render checks share one) finds it as if just opened. Fonts stay baked.
+    /// </summary>
+    internal void Clear() => graphics.Clear();
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
         graphics.Dispose();
         audio.Dispose();
+        ButtonHook.Uninstall();
         CloseWindow();
     }
 }

@@ -17,7 +17,6 @@ namespace Engine.Raylib;
 
 internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
 {
-    private readonly RaylibAudio audio;
     private readonly RaylibView view;
     private readonly TextureCache textures = new();
     private readonly Dictionary<FontAsset, BakedFont> fonts = new();
@@ -43,9 +42,8 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     private int screenWidth, screenHeight;
     private bool screenIsTarget, screenScissored;
 
-    public RaylibGraphics(RaylibAudio audio, RaylibView view)
+    public RaylibGraphics(RaylibView view)
     {
-        this.audio = audio;
         this.view = view;
     }
 
@@ -60,6 +58,17 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
 
     /// <summary>True while an off-screen target is held (made by the first kept or captured frame).</summary>
     public bool HasOffscreenTarget => hasTarget;
+
+    /// <summary>Releases every sprite texture and the off-screen target and forgets the last frame, as a window just opened has none.</summary>
+    internal void Clear()
+    {
+        textures.Dispose();
+        if (hasTarget) UnloadRenderTexture(target);
+        hasTarget = false;
+        keepNext = false;
+        last = null;
+        frame = targetFrame = 0;
+    }
 
     public void Present(DrawList list)
     {
@@ -97,7 +106,6 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         }
         textures.ReleaseIdle(frame);
         renderTargets.ReleaseIdle(frame);
-        audio.EndFrame();
     }
 
     /// <summary>The next presented frame is drawn through the off-screen target and stays there.</summary>

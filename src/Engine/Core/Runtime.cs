@@ -48,7 +48,7 @@ public sealed class Runtime : IDisposable
     public Physics2DSystem Physics2D { get; }
     public ScreenSettings Screen { get; }
     public ScreenCapturer Capture { get; } = new();
-    internal Lifecycle Lifecycle { get; } = new();
+    internal Lifecycle Lifecycle { get; }
     internal List<ILogSink> LogSinks { get; }
     internal Random Random { get; set; }
 
@@ -66,15 +66,16 @@ public sealed class Runtime : IDisposable
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Clock.FixedDeltaTime = options.FixedDeltaTime;
         Input = new InputSystem(backend.Input);
-        Scenes = new SceneManager(catalog, Lifecycle);
         Routines = new RoutineScheduler(Clock);
+        Lifecycle = new Lifecycle(Routines);
+        Scenes = new SceneManager(catalog, Lifecycle);
         Tweens = new TweenEngine();
-        Animators = new AnimatorSystem();
-        Audio = new AudioMixer(backend.Audio);
+        Animators = new AnimatorSystem(Lifecycle);
+        Audio = new AudioMixer(backend.Audio, Lifecycle);
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
-        Pointer = new EventSystem();
-        Renderer = new SceneRenderer();
-        Physics2D = new Physics2DSystem();
+        Renderer = new SceneRenderer(Lifecycle, Scenes);
+        Pointer = new EventSystem(Lifecycle, Scenes, Input, Clock, Renderer);
+        Physics2D = new Physics2DSystem(Lifecycle, Scenes, Input, Renderer);
         Screen = new ScreenSettings(backend);
     }
 
@@ -145,6 +146,7 @@ public sealed class Runtime : IDisposable
             Renderer.Render(drawList, imageWorkOnly: true);
             drawList.Clear();
         }
+        Backend.EndFrame();
 
         Capture.BeginEndOfFrame();
         Routines.Tick(endOfFrame: true);

@@ -19,15 +19,18 @@ public sealed class SceneRenderer
     private readonly List<SpriteRenderer> spriteRenderers = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<LineRenderer> lineRenderers = new();
-    private readonly DrawOrderSorter<SpriteRenderer> spriteOrder = new();
-    private readonly DrawOrderSorter<Canvas> canvasOrder = new();
-    private readonly DrawOrderSorter<LineRenderer> lineOrder = new();
+    private readonly DrawOrderSorter<SpriteRenderer> spriteOrder;
+    private readonly DrawOrderSorter<Canvas> canvasOrder;
+    private readonly DrawOrderSorter<LineRenderer> lineOrder;
     private readonly ImageEffectChain effects = new();
 
-    /// <summary>Made by the runtime, whose lifecycle tells it which behaviours are active and enabled.</summary>
-    public SceneRenderer()
+    /// <summary>Made by the runtime, whose lifecycle tells it which behaviours are active and enabled; objects of the active scene draw below those kept across loads.</summary>
+    internal SceneRenderer(Lifecycle lifecycle, SceneManager scenes)
     {
-        Runtime.Current.Lifecycle.ActiveAndEnabledChanged += OnActiveAndEnabledChanged;
+        spriteOrder = new DrawOrderSorter<SpriteRenderer>(scenes);
+        canvasOrder = new DrawOrderSorter<Canvas>(scenes);
+        lineOrder = new DrawOrderSorter<LineRenderer>(scenes);
+        lifecycle.ActiveAndEnabledChanged += OnActiveAndEnabledChanged;
     }
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera, else null.</summary>

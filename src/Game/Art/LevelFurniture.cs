@@ -26,6 +26,9 @@ public static class LevelFurniture
     /// <summary>The transition canvas draws over every other canvas.</summary>
     public const int TransitionSortOrder = 100;
 
+    /// <summary>The next-level button's canvas draws over the level's own canvases, under the transition.</summary>
+    public const int NextButtonSortOrder = 50;
+
     /// <summary>The name of the canvas's full-screen paper.</summary>
     public const string BackdropName = "Background";
 
@@ -43,7 +46,7 @@ public static class LevelFurniture
         Ui.Image(BackdropName, canvas, Vector2.Zero, Ui.ReferenceResolution, background).RectTransform!.StretchToParent();
         var loader = Loader();
         var manager = Manager();
-        var next = NextLevelButton(canvas, loader, nextGoesToMenu);
+        var next = NextLevelButton(Ui.Canvas("NextLevelCanvas", NextButtonSortOrder).Transform, loader, nextGoesToMenu);
         int buildIndex = Runtime.Current.Scenes.ActiveBuildIndex;
         if (buildIndex >= StoryBeats.ChapterStarts[0]) Music(ChapterTrack(StoryBeats.ChapterOf(buildIndex)));
         return new LevelFrame(canvas, loader, manager, next);
@@ -112,8 +115,9 @@ public static class LevelFurniture
     public static GameManager Manager() => new SceneObject("GameManager").AddComponent(new GameManager());
 
     /// <summary>
-    /// The next-level button in its one place at the right end of the foot band, hidden until
-    /// the level calls LevelLoader.NextLevelButton; its face fades in after the delay the level gives.
+    /// The next-level button in its one place at the right end of the foot band, on a canvas of
+    /// its own above the level's (so nothing a level builds covers it), hidden until the level
+    /// calls LevelLoader.NextLevelButton; its face fades in after the delay the level gives.
     /// </summary>
     public static SceneObject NextLevelButton(Transform canvas, LevelLoader loader, bool goesToMenu = false)
     {

@@ -7,6 +7,7 @@
 // i - 2 and i, the vanishing slots items i - 3 and i + 1, each only where the array has it; a
 // move whose slot is empty does nothing. The carousel listens to its own knob (chapterRotate)
 // from before its first frame on and never lets go: knob and carousel live and die with the menu.
+// Reaches: the scene's LevelLoader, found by type in Start, to start a chapter.
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
