@@ -5,7 +5,9 @@
 // destroys -> scene load -> save file write (once, when anything was saved during the frame).
 // Behaviours still waiting for Start when a fixed step is due start just before it, so Start
 // always precedes a behaviour's first FixedUpdate as well as its first Update.
-// Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
+// Static facades (Time, Input, Log, finds, ...) read Runtime.Current and are for game code; the
+// runtime's own systems are handed what they need (lifecycle, clock, routines, scenes, screen)
+// as it builds them. One runtime runs at a time.
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Capture;
@@ -47,7 +49,7 @@ public sealed class Runtime : IDisposable
     public SceneRenderer Renderer { get; }
     public Physics2DSystem Physics2D { get; }
     public ScreenSettings Screen { get; }
-    public ScreenCapturer Capture { get; } = new();
+    public ScreenCapturer Capture { get; }
     internal Lifecycle Lifecycle { get; }
     internal List<ILogSink> LogSinks { get; }
     internal Random Random { get; set; }
@@ -60,16 +62,17 @@ public sealed class Runtime : IDisposable
     {
         if (current is not null) throw new InvalidOperationException("a runtime is already running; dispose it first");
         options ??= new RuntimeOptions();
-        current = this;
+        current = this; // first, so that the save store's warnings while it opens reach this runtime's log
         Backend = backend;
         LogSinks = new List<ILogSink>(options.LogSinks);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Clock.FixedDeltaTime = options.FixedDeltaTime;
         Input = new InputSystem(backend.Input);
+        Capture = new ScreenCapturer(backend.Graphics);
         Routines = new RoutineScheduler(Clock);
         Lifecycle = new Lifecycle(Routines);
         Scenes = new SceneManager(catalog, Lifecycle);
-        Tweens = new TweenEngine();
+        Tweens = new TweenEngine(Clock);
         Animators = new AnimatorSystem(Lifecycle);
         Audio = new AudioMixer(backend.Audio, Lifecycle);
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
