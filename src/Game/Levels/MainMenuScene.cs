@@ -104,6 +104,9 @@ public sealed class MainMenuScene : SceneDefinition
             chapterStartSceneIndexes = (int[])StoryBeats.ChapterStarts.Clone(),
         });
 
+        carousel.SceneObject.AddComponent(new KnobFollowsCarousel { carousel = carousel, knob = knob });
+        LockNotice(canvas, carousel);
+
         up.OnClick.Bind(carousel, static c => c.ChapterIncrease());
         down.OnClick.Bind(carousel, static c => c.ChapterDecrease());
         start.OnClick.Bind(carousel, static c => c.LoadChapter());
@@ -114,6 +117,21 @@ public sealed class MainMenuScene : SceneDefinition
         // The music: the menu holds the game's one audio manager, kept from here on.
         LevelFurniture.AudioManager();
         LevelFurniture.Music(LevelFurniture.MenuTrack);
+    }
+
+    // Where the next chapter would come in, a lock and a line on how to open it, faded in when the
+    // player asks for a chapter not reached yet.
+    private static void LockNotice(Transform canvas, ChapterRotateManager carousel)
+    {
+        var notice = Ui.Element("ChapterLockNotice", canvas, Vector2.Zero, new Vector2(10, 10));
+        var group = notice.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false, Interactable = false });
+        var at = SlotAt(LowerTilt) + new Vector2(-30, 10);
+        Ui.Ring("LockShackle", notice.Transform, at + new Vector2(0, 26), 56, 10, Palette.Ink);
+        Ui.Panel("LockBody", notice.Transform, at, new Vector2(76, 60), Palette.Ink, radius: 12);
+        Ui.Disc("LockKeyhole", notice.Transform, at + new Vector2(0, 4), 16, Palette.Background);
+        var line = Ui.Text("LockLine", notice.Transform, at + new Vector2(0, -90), new Vector2(660, 50), "", 30, Palette.Ink);
+        line.SceneObject.AddComponent(new LocalizedFontSwitcher());
+        notice.AddComponent(new ChapterLockNotice { carousel = carousel, group = group, line = line });
     }
 
     // The language corner: two pills that switch the menu between English and Chinese, a marker
