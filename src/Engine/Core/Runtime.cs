@@ -1,7 +1,7 @@
 // The runtime owns every service of a running game (time, input, scenes, routines, tweens,
 // animators, audio mixer, save store, rendering, backend) and runs one frame at a time, in this order:
 // input -> fixed steps -> pointer events and mouse messages -> Start of new behaviours -> Update ->
-// routines -> tweens -> animators -> LateUpdate -> audio mix -> render -> end-of-frame routines ->
+// routines -> tweens -> animators -> LateUpdate -> audio mix -> render (camera effects) -> end-of-frame routines ->
 // destroys -> scene load -> save file write (once, when anything was saved during the frame).
 // Behaviours still waiting for Start when a fixed step is due start just before it, so Start
 // always precedes a behaviour's first FixedUpdate as well as its first Update.
@@ -48,6 +48,7 @@ public sealed class Runtime : IDisposable
     public EventSystem Pointer { get; }
     public SceneRenderer Renderer { get; }
     public Physics2DSystem Physics2D { get; }
+    public ScreenSettings Screen { get; }
     public ScreenCapturer Capture { get; }
     internal Lifecycle Lifecycle { get; }
     internal List<ILogSink> LogSinks { get; }
@@ -78,6 +79,7 @@ public sealed class Runtime : IDisposable
         Renderer = new SceneRenderer(Lifecycle, Scenes);
         Pointer = new EventSystem(Lifecycle, Scenes, Input, Clock, Renderer);
         Physics2D = new Physics2DSystem(Lifecycle, Scenes, Input, Renderer);
+        Screen = new ScreenSettings(backend);
     }
 
     /// <summary>Loads the first scene at once, so it is awake before the first frame.</summary>
@@ -137,6 +139,15 @@ public sealed class Runtime : IDisposable
             drawList.Height = graphics.Height;
             Renderer.Render(drawList);
             graphics.Present(drawList);
+        }
+        else if (Renderer.HasImageWork)
+        {
+            // Nothing shows frames, but camera effects still run on stand-in images.
+            drawList.Clear();
+            drawList.Width = graphics.Width;
+            drawList.Height = graphics.Height;
+            Renderer.Render(drawList, imageWorkOnly: true);
+            drawList.Clear();
         }
         Backend.EndFrame();
 
