@@ -41,6 +41,7 @@ public sealed class BuildList : ISceneCatalog
         19 => new C2L9(),
         20 => new C2L10(),
         21 => new C3L1(),
+        22 => new C3L2(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
