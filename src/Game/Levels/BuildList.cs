@@ -42,6 +42,7 @@ public sealed class BuildList : ISceneCatalog
         20 => new C2L10(),
         21 => new C3L1(),
         22 => new C3L2(),
+        23 => new C3L3(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
