@@ -43,6 +43,7 @@ public sealed class BuildList : ISceneCatalog
         21 => new C3L1(),
         22 => new C3L2(),
         23 => new C3L3(),
+        24 => new C3L4(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
