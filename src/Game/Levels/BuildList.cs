@@ -44,6 +44,7 @@ public sealed class BuildList : ISceneCatalog
         22 => new C3L2(),
         23 => new C3L3(),
         24 => new C3L4(),
+        25 => new C3L5(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
