@@ -45,6 +45,7 @@ public sealed class BuildList : ISceneCatalog
         23 => new C3L3(),
         24 => new C3L4(),
         25 => new C3L5(),
+        26 => new C3L6(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
