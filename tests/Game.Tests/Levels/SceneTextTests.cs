@@ -16,9 +16,6 @@ public sealed class SceneTextTests
     // The language picker names each language in its own tongue, in both languages.
     private static readonly HashSet<string> LanguageNames = ["English", "中文"];
 
-    // Levels still being moved onto the level kit, which show both languages until they land.
-    private static readonly HashSet<int> StillBilingual = [33, 34, 35, 41, 62, 66];
-
     /// <summary>Seconds of play watched after the transition in, and how often a frame is read.</summary>
     private const double WatchSeconds = 4, EverySeconds = 0.5;
 
@@ -37,7 +34,6 @@ public sealed class SceneTextTests
     [MemberData(nameof(ScenesInEachLanguage))]
     public void A_scene_shows_only_the_players_language(int buildIndex, string language)
     {
-        if (StillBilingual.Contains(buildIndex)) return;
         using var host = Open(buildIndex, language);
         var wrong = new SortedSet<string>(StringComparer.Ordinal);
         Watch(host, frame =>
