@@ -50,6 +50,8 @@ public sealed class BuildList : ISceneCatalog
         37 => new C4L7(),
         41 => new C4L11(),
         42 => new C5L1(),
+        43 => new C5L2(),
+        47 => new C5L6(),
         51 => new C6L3(),
         58 => new C6L10(),
         59 => new C6L11(),
