@@ -6,6 +6,8 @@
 // again into that target. The frame runs in two passes: the first uploads sprite textures and
 // bakes new glyphs (both replace GPU objects, which must not happen mid-batch), the second only
 // draws. Engine points (bottom-left origin, y up) become window points here, once per vertex.
+// A frame equal to the last one drawn is not drawn again (only input is read), so a still screen
+// costs next to nothing; raylib's own frame time then stops, and the loop must time itself.
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -26,6 +28,10 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     private RenderTexture2D target;
     private bool hasTarget;
     private long frame;
+    // Frames are compared with the last one drawn; a still screen is redrawn only every so often.
+    private const int RedrawStillEvery = 30;
+    private readonly DrawListMemory previous = new();
+    private int framesUndrawn;
     private bool keepNext;
     // The frame the target holds (0: none). The last presented list and its view are kept so a
     // capture can draw that frame again; the runtime refills its list only at the next render.
@@ -67,6 +73,7 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         hasTarget = false;
         keepNext = false;
         last = null;
+        previous.Forget();
         frame = targetFrame = 0;
     }
 
@@ -74,7 +81,20 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     {
         frame++;
         last = list;
-        lastFit = view.Current;
+        var fit = view.Current;
+        bool unchanged = previous.MatchesOrKeep(list) && fit == lastFit && !keepNext;
+        lastFit = fit;
+        // A still screen is not drawn again: the window keeps showing it, and only input is read.
+        // It is still redrawn now and then, in case the window system lost what it showed.
+        if (unchanged && framesUndrawn < RedrawStillEvery)
+        {
+            framesUndrawn++;
+            PollInputEvents();
+            // Textures in use are marked at every redraw, far more often than idle ones are let go.
+            textures.ReleaseIdle(frame);
+            return;
+        }
+        framesUndrawn = 0;
         PrepareResources(list);
         if (keepNext)
         {
