@@ -59,7 +59,7 @@ internal static class RenderBench
     }
 
     /// <summary>Passes frames on to the window and keeps a copy of the last draw list.</summary>
-    private sealed class Recorder(RaylibBackend window) : IBackend, IGraphicsOutput
+    internal sealed class Recorder(RaylibBackend window) : IBackend, IGraphicsOutput
     {
         public DrawCommand[] Last { get; private set; } = [];
         public Engine.Core.Color Background { get; private set; }
