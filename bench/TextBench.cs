@@ -64,7 +64,7 @@ internal static class TextBench
     private static void Window()
     {
         using var window = new RaylibBackend();
-        var recorder = new RenderBench.Recorder(window);
+        var recorder = new RenderBench.Recorder(window) { DrawEveryFrame = true };
         string saves = Path.Combine(Path.GetTempPath(), "bench-saves", Guid.NewGuid().ToString("N"));
         Label label = null!;
         using var runtime = new Runtime(recorder, new Game.Levels.BuildList(), new RuntimeOptions { SaveFolder = saves, RandomSeed = 1, LogSinks = [] });

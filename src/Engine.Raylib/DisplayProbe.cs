@@ -1,8 +1,13 @@
 // Tells whether a window can open before raylib tries: raylib carries on after a failed display
 // connection and then crashes the process, so the backend (and the render checks, to skip)
-// ask here first. On Linux the window needs an X server: DISPLAY must be set and the server
-// must accept a connection. Other platforms always have a desktop and are not probed.
+// ask here first. On Linux the window needs an X server: DISPLAY must be set, the server must
+// accept a connection and complete the X handshake (a server that takes the connection and then
+// refuses the client is as good as none), and it must offer OpenGL (GLX). The handshake is made
+// through the X client library itself, the way the window will make it, on a thread of its own
+// so that a server that never answers cannot hang the caller. Other platforms always have a
+// desktop and are not probed.
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Engine.Raylib;
 
@@ -11,11 +16,14 @@ internal static class DisplayProbe
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>True when a window can open; otherwise <paramref name="reason"/> says why not.</summary>
-    public static bool IsAvailable(out string reason)
+    public static bool IsAvailable(out string reason) =>
+        IsAvailable(Environment.GetEnvironmentVariable("DISPLAY"), out reason);
+
+    /// <summary>As <see cref="IsAvailable(out string)"/>, for the given DISPLAY value.</summary>
+    internal static bool IsAvailable(string? display, out string reason)
     {
         reason = "";
         if (!OperatingSystem.IsLinux()) return true;
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))
         {
             reason = "no display: DISPLAY is not set";
@@ -26,9 +34,58 @@ internal static class DisplayProbe
             reason = $"no display: DISPLAY '{display}' is not of the form [host]:number[.screen]";
             return false;
         }
-        if (Answers(host, number)) return true;
-        reason = $"no display: the X server at DISPLAY '{display}' does not answer";
-        return false;
+        if (!Answers(host, number))
+        {
+            reason = $"no display: the X server at DISPLAY '{display}' does not answer";
+            return false;
+        }
+        return Handshakes(display, out reason);
+    }
+
+    private static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(10);
+
+    // Opens and closes one X connection with the client library, and asks for GLX on it.
+    private static bool Handshakes(string display, out string reason)
+    {
+        string? failure = null;
+        var worker = new Thread(() => failure = TryOpenDisplay(display)) { IsBackground = true, Name = "Display probe" };
+        worker.Start();
+        if (!worker.Join(HandshakeTimeout))
+        {
+            reason = $"no display: the X server at DISPLAY '{display}' took the connection but did not complete the handshake";
+            return false;
+        }
+        reason = failure ?? "";
+        return failure is null;
+    }
+
+    /// <summary>Null when the display opens and offers GLX; otherwise why not.</summary>
+    private static unsafe string? TryOpenDisplay(string display)
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+            return "no display: the X client library (libX11.so.6) is not installed";
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+            return "no display: the X client library (libX11.so.6) lacks XOpenDisplay";
+        var openDisplay = (delegate* unmanaged<byte*, nint>)open;
+        var closeDisplay = (delegate* unmanaged<nint, int>)close;
+        byte[] name = System.Text.Encoding.UTF8.GetBytes(display + "\0");
+        nint connection;
+        fixed (byte* p = name) connection = openDisplay(p);
+        if (connection == 0) return $"no display: the X server at DISPLAY '{display}' refused the connection";
+        try
+        {
+            if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
+                return "no OpenGL: the OpenGL library (libGL.so.1) is not installed";
+            if (!NativeLibrary.TryGetExport(gl, "glXQueryExtension", out var query))
+                return "no OpenGL: the OpenGL library (libGL.so.1) lacks GLX";
+            int errorBase, eventBase;
+            int hasGlx = ((delegate* unmanaged<nint, int*, int*, int>)query)(connection, &errorBase, &eventBase);
+            return hasGlx != 0 ? null : $"no OpenGL: the X server at DISPLAY '{display}' offers no GLX";
+        }
+        finally
+        {
+            closeDisplay(connection);
+        }
     }
 
     /// <summary>Splits "[host]:number[.screen]" (host empty or "unix" for the local socket).</summary>

@@ -66,7 +66,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         pushedThisFrame = true;
     }
 
-    /// <summary>Called once a frame after presenting: fills the device with silence if nothing was pushed.</summary>
+    /// <summary>Called by the backend once a frame, after presenting: fills the device with silence if nothing was pushed.</summary>
     public void EndFrame()
     {
         if (IsOpen && !pushedThisFrame && IsAudioStreamProcessed(stream)) Push(silence);

@@ -41,18 +41,25 @@ public sealed class RaylibBackend : IBackend, IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(width, height, Title);
+        // A window that did not open has been torn down by raylib itself (nothing else is open yet),
+        // and no raylib call may follow it: closing it, or drawing, would reach a window that is not there.
         if (!IsWindowReady())
-            throw new BackendUnavailableException("could not open a window; is a display available (DISPLAY)?");
+            throw new BackendUnavailableException("could not open a window: the display or its OpenGL refused it");
         SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
-        graphics = new RaylibGraphics(audio, view);
+        graphics = new RaylibGraphics(view);
+        if (!ButtonHook.TryInstall(input.Presses, out string why))
+            Log.Info("Mouse buttons are read once a frame ({0}); a tap quicker than a frame may be missed", why);
         audio.Open();
     }
 
     public IInputSource Input => input;
     public IGraphicsOutput Graphics => graphics;
     public IAudioOutput Audio => audio;
+
+    /// <summary>Keeps the sound device fed: a frame that mixed nothing pushes silence.</summary>
+    public void EndFrame() => audio.EndFrame();
 
     /// <summary>True once the player asked to close the window.</summary>
     public bool IsCloseRequested => WindowShouldClose();
@@ -66,8 +73,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The window's size in pixels now (the view inside it is Graphics.Width x Height).</summary>
     public (int Width, int Height) WindowSize => (GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>Real seconds the last frame took (vsync paced).</summary>
+    /// <summary>Real seconds the last frame took, the loop's own waiting included.</summary>
     public float FrameSeconds => GetFrameTime();
+
+    /// <summary>The refresh rate of the window's monitor in Hz; 0 when the display does not tell.</summary>
+    public int RefreshHz => GetMonitorRefreshRate(GetCurrentMonitor());
 
     /// <summary>Sprite textures held on the GPU now (released after some idle frames and on Dispose).</summary>
     public int TextureCount => graphics.TextureCount;
@@ -97,12 +107,19 @@ public sealed class RaylibBackend : IBackend, IDisposable
         return FrameCapture.Read(frame, new Rect(0, 0, frame.Texture.Width, frame.Texture.Height), "Frame");
     }
 
+    /// <summary>
+    /// Releases the sprite textures and forgets the last frame, so that the next user of a window
+    /// kept open (the render checks share one) finds it as if just opened. Fonts stay baked.
+    /// </summary>
+    internal void Clear() => graphics.Clear();
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
         graphics.Dispose();
         audio.Dispose();
+        ButtonHook.Uninstall();
         CloseWindow();
     }
 }

@@ -3,6 +3,9 @@
 // bottom-left, y up. Raylib polls events in EndDrawing, so a snapshot read at the start of a
 // frame sees everything up to the end of the previous one. Points are then taken into the view
 // (the part of the window the game draws in), so the bars around it act at the view's edge.
+// A press and release inside one poll would leave no trace in that state, so the mouse buttons
+// come through the press queue (fed by the button hook where it could be installed) and keys
+// through raylib's queue of pressed keys: the quickest tap is down for a frame, then up.
 using System.Numerics;
 using Engine.Input;
 using Raylib_cs;
@@ -13,41 +16,61 @@ namespace Engine.Raylib;
 internal sealed class RaylibInput : IInputSource
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private static readonly Key[] EngineKeyOf = BuildEngineKeys();
     private readonly RaylibView view;
+    private readonly PressQueue presses = new();
+    private readonly bool[] buttonsNow = new bool[PressQueue.Buttons];
 
     public RaylibInput(RaylibView view) => this.view = view;
 
+    /// <summary>The queue the button hook records into.</summary>
+    public PressQueue Presses => presses;
+
     public void Read(InputSnapshot into)
     {
-        for (int k = 1; k < KeyMap.Length; k++) into.KeysHeld[k] = KeyMap[k] != KeyboardKey.Null && IsKeyDown(KeyMap[k]);
+        ReadKeys(into.KeysHeld);
 
         float height = GetScreenHeight();
         var fit = view.Current;
-        into.PointerPosition = fit.ToView(RaylibColors.FlipY(GetMousePosition(), height));
-        into.ButtonsHeld[0] = IsMouseButtonDown(MouseButton.Left);
-        into.ButtonsHeld[1] = IsMouseButtonDown(MouseButton.Right);
-        into.ButtonsHeld[2] = IsMouseButtonDown(MouseButton.Middle);
+        buttonsNow[0] = IsMouseButtonDown(MouseButton.Left);
+        buttonsNow[1] = IsMouseButtonDown(MouseButton.Right);
+        buttonsNow[2] = IsMouseButtonDown(MouseButton.Middle);
+        var pointer = GetMousePosition();
+        presses.Advance(buttonsNow, into.ButtonsHeld, ref pointer);
+        into.PointerPosition = fit.ToView(RaylibColors.FlipY(pointer, height));
 
         into.Contacts.Clear();
         int touches = GetTouchPointCount();
         for (int i = 0; i < touches; i++)
             into.Contacts.Add(new TouchContact(GetTouchPointId(i), fit.ToView(RaylibColors.FlipY(GetTouchPosition(i), height))));
 
-        into.Axes = AxesOf(into.KeysHeld);
+        into.Axes = KeyAxes.From(into.KeysHeld);
     }
 
-    /// <summary>Horizontal and vertical axes in -1..1 from the arrows and WASD; opposite keys cancel.</summary>
-    internal static Vector2 AxesOf(bool[] held)
+    // A key pressed and let go inside one poll is down now for one frame and up at the next.
+    private void ReadKeys(bool[] held)
     {
-        float x = (Held(held, Key.Right) || Held(held, Key.D) ? 1 : 0) - (Held(held, Key.Left) || Held(held, Key.A) ? 1 : 0);
-        float y = (Held(held, Key.Up) || Held(held, Key.W) ? 1 : 0) - (Held(held, Key.Down) || Held(held, Key.S) ? 1 : 0);
-        return new Vector2(x, y);
+        for (int k = 1; k < KeyMap.Length; k++) held[k] = KeyMap[k] != KeyboardKey.Null && IsKeyDown(KeyMap[k]);
+        for (int pressed = (int)GetKeyPressed(); pressed != 0; pressed = (int)GetKeyPressed())
+        {
+            if (pressed < 0 || pressed >= EngineKeyOf.Length) continue;
+            int k = (int)EngineKeyOf[pressed];
+            if (k != 0) held[k] = true; // up again at the next read, unless still held
+        }
     }
-
-    private static bool Held(bool[] held, Key key) => held[(int)key];
 
     /// <summary>The raylib key for an engine key; Null for keys with no raylib counterpart.</summary>
     internal static KeyboardKey ToRaylib(Key key) => KeyMap[(int)key];
+
+    private static Key[] BuildEngineKeys()
+    {
+        int size = 0;
+        foreach (var k in KeyMap) size = Math.Max(size, (int)k + 1);
+        var keys = new Key[size];
+        for (int k = 1; k < KeyMap.Length; k++)
+            if (KeyMap[k] != KeyboardKey.Null) keys[(int)KeyMap[k]] = (Key)k;
+        return keys;
+    }
 
     private static KeyboardKey[] BuildKeyMap()
     {

@@ -14,7 +14,8 @@ public sealed class AnimatorSystem
         static b => ((Animator)b).systemSlot,
         static (b, slot) => ((Animator)b).systemSlot = slot);
 
-    internal AnimatorSystem() => Runtime.Current.Lifecycle.ActiveAndEnabledChanged += OnActiveAndEnabledChanged;
+    /// <summary>Made by the runtime, whose lifecycle tells it which animators are active and enabled.</summary>
+    internal AnimatorSystem(Lifecycle lifecycle) => lifecycle.ActiveAndEnabledChanged += OnActiveAndEnabledChanged;
 
     /// <summary>Animators active and enabled right now (holes included until the next update).</summary>
     internal int Count => animators.Count;

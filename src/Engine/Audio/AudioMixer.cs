@@ -38,10 +38,11 @@ public sealed class AudioMixer
         public long Order;
     }
 
-    internal AudioMixer(IAudioOutput output)
+    /// <summary>Made by the runtime, whose lifecycle tells it which sources are active and enabled.</summary>
+    internal AudioMixer(IAudioOutput output, Lifecycle lifecycle)
     {
         this.output = output;
-        Runtime.Current.Lifecycle.ActiveAndEnabledChanged += OnActiveAndEnabledChanged;
+        lifecycle.ActiveAndEnabledChanged += OnActiveAndEnabledChanged;
     }
 
     private void OnActiveAndEnabledChanged(Behaviour behaviour, bool activeAndEnabled)

@@ -35,4 +35,7 @@ public interface IBackend
     IInputSource Input { get; }
     IGraphicsOutput Graphics { get; }
     IAudioOutput Audio { get; }
+
+    /// <summary>Called once a frame after the frame is shown and the sound mixed, to close the platform's frame.</summary>
+    void EndFrame() { }
 }

@@ -12,6 +12,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly Dictionary<int, Vector2> fingers = new();
 
     public Vector2 PointerPosition { get; set; }
+    /// <summary>Axes set directly (a stick); while left at zero the held arrows and WASD give them, as on a keyboard.</summary>
     public Vector2 Axes { get; set; }
 
     public void SetKey(Key key, bool held) => keys[(int)key] = held;
@@ -31,7 +32,7 @@ public sealed class ScriptedInput : IInputSource
         Array.Copy(keys, into.KeysHeld, keys.Length);
         Array.Copy(buttons, into.ButtonsHeld, buttons.Length);
         into.PointerPosition = PointerPosition;
-        into.Axes = Axes;
+        into.Axes = Axes != Vector2.Zero ? Axes : KeyAxes.From(keys);
         foreach (var (id, pos) in fingers) into.Contacts.Add(new TouchContact(id, pos));
     }
 }

@@ -3,22 +3,21 @@
 // (depth first in child order, a child after its parent, the active scene before the scene kept
 // across loads) first, as later objects draw on top. Colliders of one object keep the order in
 // which they became active. It walks parent chains and allocates nothing.
-using Engine.Core;
 using Engine.Scenes;
 
 namespace Engine.Physics2D;
 
 internal static class ColliderOrder
 {
-    /// <summary>Negative when <paramref name="a"/> (at world z <paramref name="az"/>) lies above <paramref name="b"/>.</summary>
-    public static int CompareTopmostFirst(Collider2D a, float az, Collider2D b, float bz)
+    /// <summary>Negative when <paramref name="a"/> (at world z <paramref name="az"/>) lies above <paramref name="b"/>; <paramref name="active"/> is the active scene.</summary>
+    public static int CompareTopmostFirst(Collider2D a, float az, Collider2D b, float bz, Scene active)
     {
         if (az != bz) return az < bz ? -1 : 1;
-        return -CompareHierarchy(a.Transform, b.Transform);
+        return -CompareHierarchy(a.Transform, b.Transform, active);
     }
 
     /// <summary>Negative when <paramref name="a"/> comes before <paramref name="b"/> in hierarchy order; 0 for the same transform.</summary>
-    public static int CompareHierarchy(Transform a, Transform b)
+    public static int CompareHierarchy(Transform a, Transform b, Scene active)
     {
         if (a == b) return 0;
         int depthA = Depth(a), depthB = Depth(b);
@@ -34,11 +33,11 @@ internal static class ColliderOrder
             y = y.Parent!;
         }
         if (x.Parent is null && x.SceneObject.Scene != y.SceneObject.Scene)
-            return SceneRank(x).CompareTo(SceneRank(y));
+            return SceneRank(x, active).CompareTo(SceneRank(y, active));
         return x.GetSiblingIndex().CompareTo(y.GetSiblingIndex());
     }
 
-    private static int SceneRank(Transform root) => root.SceneObject.Scene == Runtime.Current.Scenes.Active ? 0 : 1;
+    private static int SceneRank(Transform root, Scene active) => root.SceneObject.Scene == active ? 0 : 1;
 
     private static int Depth(Transform t)
     {

@@ -12,6 +12,7 @@
 // outside the camera's viewport is over nothing. Canvas elements do not block these messages.
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -29,8 +30,16 @@ internal sealed class MouseMessages
         static b => b.OnMouseExit(),
     ];
 
+    private readonly InputSystem input;
+    private readonly SceneRenderer renderer;
     private SceneObject? hovered;
     private SceneObject? pressed;
+
+    public MouseMessages(InputSystem input, SceneRenderer renderer)
+    {
+        this.input = input;
+        this.renderer = renderer;
+    }
 
     public void Process(Physics2DSystem physics)
     {
@@ -38,10 +47,9 @@ internal sealed class MouseMessages
         if (!EngineObject.IsAlive(hovered)) hovered = null;
         if (!EngineObject.IsAlive(pressed)) pressed = null;
 
-        var camera = Camera.Main;
+        var camera = renderer.MainCamera;
         if (camera is null) return;
 
-        var input = Runtime.Current.Input;
         var screen = input.PointerPosition;
         SceneObject? under = null;
         if (camera.PixelRect.Contains(screen))

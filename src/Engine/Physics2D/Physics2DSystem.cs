@@ -6,7 +6,8 @@
 // the trigger contacts after each fixed step. It does not simulate bodies. A query allocates
 // nothing unless it returns a new array.
 using System.Numerics;
-using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Engine.Physics2D;
@@ -22,13 +23,22 @@ public sealed class Physics2DSystem
     private readonly BehaviourList colliders = new(
         static b => ((Collider2D)b).systemSlot,
         static (b, slot) => ((Collider2D)b).systemSlot = slot);
-    private readonly MouseMessages mouse = new();
+    private readonly SceneManager scenes;
+    private readonly MouseMessages mouse;
     private readonly TriggerContacts triggers = new();
     private Hit[] hits = new Hit[8];
     private int hitCount;
 
-    /// <summary>Made by the runtime, whose lifecycle tells it which colliders are active and enabled.</summary>
-    internal Physics2DSystem() => Runtime.Current.Lifecycle.ActiveAndEnabledChanged += OnActiveAndEnabledChanged;
+    /// <summary>
+    /// Made by the runtime, whose lifecycle tells it which colliders are active and enabled; the scenes
+    /// rank the active one first, the input and the renderer's main camera drive the mouse messages.
+    /// </summary>
+    internal Physics2DSystem(Lifecycle lifecycle, SceneManager scenes, InputSystem input, SceneRenderer renderer)
+    {
+        this.scenes = scenes;
+        mouse = new MouseMessages(input, renderer);
+        lifecycle.ActiveAndEnabledChanged += OnActiveAndEnabledChanged;
+    }
 
     private void OnActiveAndEnabledChanged(Behaviour behaviour, bool activeAndEnabled)
     {
@@ -43,8 +53,9 @@ public sealed class Physics2DSystem
         Collect(worldPoint);
         if (hitCount == 0) return null;
         int best = 0;
+        var active = scenes.Active;
         for (int i = 1; i < hitCount; i++)
-            if (ColliderOrder.CompareTopmostFirst(hits[i].Collider, hits[i].Z, hits[best].Collider, hits[best].Z) < 0) best = i;
+            if (ColliderOrder.CompareTopmostFirst(hits[i].Collider, hits[i].Z, hits[best].Collider, hits[best].Z, active) < 0) best = i;
         var top = hits[best].Collider;
         ReleaseHits();
         return top;
@@ -98,11 +109,12 @@ public sealed class Physics2DSystem
     // Insertion sort: hits at one point are few, and it is stable, so colliders of one object keep list order.
     private void SortHits()
     {
+        var active = scenes.Active;
         for (int i = 1; i < hitCount; i++)
         {
             var moving = hits[i];
             int j = i - 1;
-            while (j >= 0 && ColliderOrder.CompareTopmostFirst(hits[j].Collider, hits[j].Z, moving.Collider, moving.Z) > 0)
+            while (j >= 0 && ColliderOrder.CompareTopmostFirst(hits[j].Collider, hits[j].Z, moving.Collider, moving.Z, active) > 0)
             {
                 hits[j + 1] = hits[j];
                 j--;

@@ -15,6 +15,10 @@ public enum DrawKind
     Text,
     /// <summary>A line from Corner0 to Corner1 of a given width.</summary>
     Line,
+    /// <summary>What follows draws into Texture (the screen when Texture.IsScreen), cleared to Color first when Clear is set.</summary>
+    Target,
+    /// <summary>Texture's image copied over the whole of Destination through Material (a plain copy without one).</summary>
+    Blit,
 }
 
 public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
@@ -28,6 +32,14 @@ public struct DrawCommand
     public Vector2 Corner0, Corner1, Corner2, Corner3;
 
     public Sprite? Sprite;
+
+    /// <summary>A quad's image when it shows a render texture instead of a sprite; the target of Target; the source of Blit.</summary>
+    public RenderTexture? Texture;
+    /// <summary>The image a Blit writes.</summary>
+    public RenderTexture? Destination;
+    public Material? Material;
+    /// <summary>For Target: clear the texture to Color before drawing.</summary>
+    public bool Clear;
 
     public string? Text;
     public FontAsset? Font;

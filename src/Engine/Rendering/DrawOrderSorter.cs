@@ -2,7 +2,6 @@
 // order; objects of the active scene before those kept across loads). It sorts the registry in
 // place and keeps it that way, so the next frame starts from an almost sorted list and the
 // insertion sort stays close to linear. Each frame's hierarchy paths go into one reused buffer.
-using Engine.Core;
 using Engine.Scenes;
 
 namespace Engine.Rendering;
@@ -17,9 +16,13 @@ internal sealed class DrawOrderSorter<T> where T : Component
         public int PathLength;
     }
 
+    private readonly SceneManager scenes;
     private Entry[] entries = new Entry[16];
     private int[] paths = new int[64];
     private int pathCount;
+
+    /// <summary>A sorter that puts the objects of <paramref name="scenes"/>' active scene first.</summary>
+    public DrawOrderSorter(SceneManager scenes) => this.scenes = scenes;
 
     /// <summary>
     /// Sorts <paramref name="registry"/> in place by <paramref name="keyOf"/> (a static method, so no
@@ -30,7 +33,7 @@ internal sealed class DrawOrderSorter<T> where T : Component
         int count = registry.Count;
         if (entries.Length < count) entries = new Entry[Math.Max(count, entries.Length * 2)];
         pathCount = 0;
-        var active = Runtime.Current.Scenes.Active;
+        var active = scenes.Active;
         for (int i = 0; i < count; i++)
         {
             var item = registry[i];

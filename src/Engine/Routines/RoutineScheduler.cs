@@ -5,6 +5,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Scenes;
 
@@ -17,6 +18,9 @@ public sealed class RoutineScheduler
     private readonly Stack<Routine> pool = new();
     private readonly List<DelayedCall> delayed = new();
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methodCache = new();
+    // The bound call of each owner and name, made once: a behaviour that schedules the same call
+    // every frame then allocates nothing. Weak, so a destroyed owner's calls go with it.
+    private readonly ConditionalWeakTable<Behaviour, Dictionary<string, Action>> boundCalls = new();
 
     private struct DelayedCall
     {
@@ -197,9 +201,20 @@ public sealed class RoutineScheduler
         {
             Owner = owner,
             Name = methodName,
-            Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method),
+            Call = BoundCall(owner, methodName, method),
             DueAt = clock.GameTime + delaySeconds,
         });
+    }
+
+    private Action BoundCall(Behaviour owner, string methodName, MethodInfo method)
+    {
+        var calls = boundCalls.GetValue(owner, static _ => new Dictionary<string, Action>(1));
+        if (!calls.TryGetValue(methodName, out var call))
+        {
+            call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
+            calls.Add(methodName, call);
+        }
+        return call;
     }
 
     internal void CancelInvoke(Behaviour owner, string? methodName)

@@ -2,6 +2,7 @@
 // deactivation, the queue of pending Start calls, the per-frame lists, and tear-down on destroy.
 // Exceptions thrown by a behaviour are logged as errors and never stop the frame.
 using Engine.Core;
+using Engine.Routines;
 
 namespace Engine.Scenes;
 
@@ -16,6 +17,10 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Behaviour> startBatch = new();
     private readonly Stack<List<Behaviour>> batchPool = new();
+    private readonly RoutineScheduler routines;
+
+    /// <summary>A behaviour's routines and pending invokes stop with it, in <paramref name="routines"/>.</summary>
+    public Lifecycle(RoutineScheduler routines) => this.routines = routines;
 
     /// <summary>Raised when a behaviour becomes active and enabled or stops being so; engine systems keep their lists with it.</summary>
     public event Action<Behaviour, bool>? ActiveAndEnabledChanged;
@@ -61,7 +66,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < batch.Count; i++)
         {
             var b = batch[i];
-            Runtime.Current.Routines.StopAll(b);
+            routines.StopAll(b);
             if (b.enabledCalled) Disable(b);
         }
         ReturnBatch(batch);
@@ -141,8 +146,8 @@ internal sealed class Lifecycle
     /// <summary>Tears a behaviour down for good: disable, then OnDestroy if it ever woke.</summary>
     public void Teardown(Behaviour b)
     {
-        Runtime.Current.Routines.StopAll(b);
-        Runtime.Current.Routines.CancelInvoke(b, null);
+        routines.StopAll(b);
+        routines.CancelInvoke(b, null);
         if (b.enabledCalled) Disable(b);
         if (b.awoken && !b.destroyCalled)
         {

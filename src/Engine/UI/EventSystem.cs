@@ -29,13 +29,19 @@ public sealed class EventSystem
     private const int MaxForwardDepth = 8;
     private static int forwardDepth;
 
-    private readonly PointerRaycaster raycaster = new();
+    private readonly PointerRaycaster raycaster;
+    private readonly InputSystem input;
+    private readonly GameClock clock;
     private readonly List<PointerState> pointers = new(4);
     private float dragThresholdPixels = 10f;
 
-    internal EventSystem()
+    /// <summary>Made by the runtime: pointers from its input, click times from its clock, canvases as its lifecycle, scenes and renderer show them.</summary>
+    internal EventSystem(Lifecycle lifecycle, SceneManager scenes, InputSystem input, GameClock clock, SceneRenderer renderer)
     {
-        Runtime.Current.Lifecycle.ActiveAndEnabledChanged += raycaster.OnActiveAndEnabledChanged;
+        this.input = input;
+        this.clock = clock;
+        raycaster = new PointerRaycaster(scenes, renderer);
+        lifecycle.ActiveAndEnabledChanged += raycaster.OnActiveAndEnabledChanged;
     }
 
     /// <summary>How far (screen pixels, 0 or more) a press must move before it becomes a drag; default 10.</summary>
@@ -75,8 +81,6 @@ public sealed class EventSystem
     /// <summary>Hit-tests every pointer and delivers its events; called by the runtime once a frame, after fixed steps and before Start.</summary>
     internal void Process()
     {
-        var runtime = Runtime.Current;
-        var input = runtime.Input;
         raycaster.PrepareFrame();
         for (int i = 0; i < pointers.Count; i++) pointers[i].SeenThisFrame = false;
 
@@ -86,7 +90,7 @@ public sealed class EventSystem
             var touch = input.GetTouch(i);
             var state = Claim(touch.FingerId);
             state.SeenThisFrame = true;
-            ProcessTouch(state, touch, fromMouse, runtime.Clock.RealTime);
+            ProcessTouch(state, touch, fromMouse, clock.RealTime);
         }
 
         // The mouse hovers without a press too; while a button is held it came through as touch 0.
@@ -107,7 +111,7 @@ public sealed class EventSystem
         {
             var state = pointers[i];
             if (!state.InUse || state.SeenThisFrame) continue;
-            if (state.Pressed) Release(state, runtime.Clock.RealTime, allowClick: false);
+            if (state.Pressed) Release(state, clock.RealTime, allowClick: false);
             EndHover(state);
             state.Release();
         }

@@ -15,7 +15,15 @@ internal sealed class PointerRaycaster
 {
     // Kept sorted bottom to top each frame; raycasts walk it from the end.
     private readonly List<Canvas> canvases = new();
-    private readonly DrawOrderSorter<Canvas> sorter = new();
+    private readonly DrawOrderSorter<Canvas> sorter;
+    private readonly SceneRenderer renderer;
+
+    /// <summary>Canvases ordered as <paramref name="scenes"/> rank them; world canvases seen by <paramref name="renderer"/>'s main camera.</summary>
+    public PointerRaycaster(SceneManager scenes, SceneRenderer renderer)
+    {
+        sorter = new DrawOrderSorter<Canvas>(scenes);
+        this.renderer = renderer;
+    }
 
     public void OnActiveAndEnabledChanged(Behaviour b, bool isOn)
     {
@@ -42,7 +50,7 @@ internal sealed class PointerRaycaster
             // Checked here: a handler earlier this frame may have switched the canvas off.
             if (!canvas.enabledCalled || canvas.IsDestroyed || !canvas.IsRootCanvas || IsBlockedAbove(canvas.Transform)) continue;
             Camera? cam = null;
-            if (!canvas.IsScreenSpace && (cam = Camera.Main) is null) continue; // not drawn without a camera
+            if (!canvas.IsScreenSpace && (cam = renderer.MainCamera) is null) continue; // not drawn without a camera
             var hit = HitInSubtree(canvas.Transform, screen);
             if (hit is not null)
             {

@@ -26,6 +26,9 @@ public static class LevelFurniture
     /// <summary>The transition canvas draws over every other canvas.</summary>
     public const int TransitionSortOrder = 100;
 
+    /// <summary>The next-level button's canvas draws over the level's own canvases, under the transition.</summary>
+    public const int NextButtonSortOrder = 50;
+
     /// <summary>The name of the canvas's full-screen paper.</summary>
     public const string BackdropName = "Background";
 
@@ -43,7 +46,7 @@ public static class LevelFurniture
         Ui.Image(BackdropName, canvas, Vector2.Zero, Ui.ReferenceResolution, background).RectTransform!.StretchToParent();
         var loader = Loader();
         var manager = Manager();
-        var next = NextLevelButton(canvas, loader, nextGoesToMenu);
+        var next = NextLevelButton(Ui.Canvas("NextLevelCanvas", NextButtonSortOrder).Transform, loader, nextGoesToMenu);
         int buildIndex = Runtime.Current.Scenes.ActiveBuildIndex;
         if (buildIndex >= StoryBeats.ChapterStarts[0]) Music(ChapterTrack(StoryBeats.ChapterOf(buildIndex)));
         return new LevelFrame(canvas, loader, manager, next);
@@ -73,11 +76,11 @@ public static class LevelFurniture
         return obj.AddComponent(new LevelLoader { transition = animator });
     }
 
-    /// <summary>The track of a chapter (1..7): the loops take turns, chapter after chapter.</summary>
-    public static string ChapterTrack(int chapter) => Sounds.Tracks[(chapter - 1) % Sounds.Tracks.Length];
+    /// <summary>The track of a chapter (1..7): each chapter has a theme of its own.</summary>
+    public static string ChapterTrack(int chapter) => Themes.OfChapter(chapter);
 
-    /// <summary>The main menu's track.</summary>
-    public const string MenuTrack = Sounds.Drift;
+    /// <summary>The main menu's track, a theme no chapter plays.</summary>
+    public const string MenuTrack = Themes.Menu;
 
     /// <summary>
     /// The audio manager with every track and effect on its own root object "AudioManager"; the
@@ -88,9 +91,9 @@ public static class LevelFurniture
         var obj = new SceneObject("AudioManager");
         var music = obj.AddComponent(new AudioSource { Loop = true });
         var sfx = obj.AddComponent(new AudioSource());
-        var tracks = new MusicSound[Sounds.Tracks.Length];
+        var tracks = new MusicSound[Themes.All.Length];
         for (int i = 0; i < tracks.Length; i++)
-            tracks[i] = new MusicSound { name = Sounds.Tracks[i], clip = Sounds.TrackClip(Sounds.Tracks[i]), volume = 0.6f };
+            tracks[i] = new MusicSound { name = Themes.All[i], clip = Themes.Clip(Themes.All[i]), volume = 0.6f };
         return obj.AddComponent(new AudioManagerNew
         {
             musicSounds = tracks,
@@ -112,8 +115,9 @@ public static class LevelFurniture
     public static GameManager Manager() => new SceneObject("GameManager").AddComponent(new GameManager());
 
     /// <summary>
-    /// The next-level button in its one place at the right end of the foot band, hidden until
-    /// the level calls LevelLoader.NextLevelButton; its face fades in after the delay the level gives.
+    /// The next-level button in its one place at the right end of the foot band, on a canvas of
+    /// its own above the level's (so nothing a level builds covers it), hidden until the level
+    /// calls LevelLoader.NextLevelButton; its face fades in after the delay the level gives.
     /// </summary>
     public static SceneObject NextLevelButton(Transform canvas, LevelLoader loader, bool goesToMenu = false)
     {

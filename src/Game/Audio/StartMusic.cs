@@ -2,6 +2,7 @@
 // change to musicName (or, with noBGM, to fade the music out), then, by two independent flags,
 // keeps the manager's object across scene loads and registers it with the scene's GameManager to
 // be destroyed before the next transition load. With no live manager it does nothing.
+// Reaches: AudioManagerNew.instance (the music) and GameManager.instance (its destroy list).
 using Engine.Core;
 using Engine.Scenes;
 using Game.SceneFlow;

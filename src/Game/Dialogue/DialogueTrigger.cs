@@ -1,6 +1,7 @@
 // Starts one conversation on the scene's dialogue box, handing over the event to raise when it
 // ends. Scene data binds TriggerDialogue to a button or an event; with no box in the scene or no
 // conversation set, the call does nothing.
+// Reaches: the scene's DialogueManager, found by type at each TriggerDialogue.
 using Engine.Scenes;
 
 namespace Game.Dialogue;

@@ -2,6 +2,7 @@
 // FontLocalizationManager, on enabling and on every OnFontChanged. The base size is taken once,
 // so switching back and forth never compounds the scaling. Without a text or a manager it does
 // nothing.
+// Reaches: FontLocalizationManager.Instance and its static OnFontChanged event.
 using Engine.Scenes;
 using Engine.Text;
 

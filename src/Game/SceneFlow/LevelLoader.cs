@@ -4,6 +4,7 @@
 // key press and delayed load starts a transition routine of its own, each of which loads.
 // Rule: the range test and the trigger run inside the call that starts a load, so an index
 // outside the build is refused at once and the current scene goes on.
+// Reaches: GameManager.instance (its destroy list), at each load.
 using System.Collections;
 using Engine.Animation;
 using Engine.Core;

@@ -192,4 +192,17 @@ public class TransformTests
         Near(new Vector3(1, 1, 0), r.Position);
         Assert.Equal(90, r.EulerAngles.Z, 3);
     }
+
+    [Fact]
+    public void Translate_moves_along_the_turned_own_axes_unscaled_or_along_the_world_axes()
+    {
+        using var host = Open();
+        var t = new SceneObject("T").Transform;
+        t.LocalRotation = Z(90);
+        t.LocalScale = new Vector3(3, 3, 1);
+        t.Translate(new Vector3(0, 1, 0));
+        Near(new Vector3(-1, 0, 0), t.Position);
+        t.Translate(new Vector3(0, 1, 0), Space.World);
+        Near(new Vector3(-1, 1, 0), t.Position);
+    }
 }

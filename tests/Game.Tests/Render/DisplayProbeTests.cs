@@ -1,4 +1,6 @@
-// Reading DISPLAY values before a window is tried.
+// Reading DISPLAY values before a window is tried, and telling displays that cannot take a window
+// from one that can, before raylib (which crashes on them) is asked to open one.
+using System.Net.Sockets;
 using Engine.Raylib;
 
 namespace Game.Tests.Render;
@@ -18,5 +20,52 @@ public class DisplayProbeTests
     {
         Assert.Equal(valid, DisplayProbe.TryParse(display, out string h, out int n));
         if (valid) Assert.Equal((host, number), (h, n));
+    }
+
+    [Fact]
+    public void No_display_one_that_does_not_answer_and_one_that_refuses_the_client_are_each_told_apart()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.False(DisplayProbe.IsAvailable(null, out string unset));
+        Assert.Contains("DISPLAY is not set", unset);
+
+        // A socket that takes X connections and closes them at once, as an overloaded server may.
+        int number = FreeDisplayNumber();
+        string path = $"/tmp/.X11-unix/X{number}";
+        Assert.False(DisplayProbe.IsAvailable($":{number}", out string silent));
+        Assert.Contains("does not answer", silent);
+
+        Directory.CreateDirectory("/tmp/.X11-unix");
+        using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        server.Bind(new UnixDomainSocketEndPoint(path));
+        try
+        {
+            server.Listen(8);
+            var refusing = new Thread(() =>
+            {
+                try
+                {
+                    while (true) server.Accept().Dispose();
+                }
+                catch (SocketException) { }
+                catch (ObjectDisposedException) { }
+            }) { IsBackground = true };
+            refusing.Start();
+
+            Assert.False(DisplayProbe.IsAvailable($":{number}", out string refused));
+            Assert.Contains("refused the connection", refused);
+            server.Close();
+            refusing.Join(TimeSpan.FromSeconds(5));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private static int FreeDisplayNumber()
+    {
+        for (int n = 700 + Environment.ProcessId % 200; ; n++)
+            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock")) return n;
     }
 }

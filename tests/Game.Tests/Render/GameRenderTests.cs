@@ -28,7 +28,7 @@ public class GameRenderTests
         Pixels.At(frame, (int)(640 + x * 2 / 3f), (int)(360 + y * 2 / 3f));
 
     [DisplayFact]
-    public void The_menu_draws_its_title_the_centred_chapter_the_start_button_and_the_knob_once_uncovered()
+    public void The_menu_draws_its_title_the_centred_chapter_the_start_button_and_the_knob_once_uncovered() => RenderWindow.Run(() =>
     {
         var frame = Draw(1, 1.2);
 
@@ -48,10 +48,10 @@ public class GameRenderTests
         // The knob's face, off its grip and hub.
         var knob = MainMenuScene.KnobCentre;
         Assert.True(Pixels.Near(At(frame, knob.X - 80, knob.Y), Pixels.Bytes(Palette.SoftBlue), 6), $"knob face: {At(frame, knob.X - 80, knob.Y)}");
-    }
+    });
 
     [DisplayFact]
-    public void The_menu_of_a_game_in_play_and_of_a_cleared_one_look_different()
+    public void The_menu_of_a_game_in_play_and_of_a_cleared_one_look_different() => RenderWindow.Run(() =>
     {
         var sunPoint = MainMenuScene.KnobCentre + new System.Numerics.Vector2(230, 0);
         var paperPoint = new System.Numerics.Vector2(-300, 150);
@@ -66,10 +66,10 @@ public class GameRenderTests
             $"setting sun: {At(evening, sunPoint.X, sunPoint.Y)}");
         Assert.True(Pixels.Near(At(evening, paperPoint.X, paperPoint.Y), Pixels.Bytes(Color.Lerp(Palette.Background, Palette.SoftSand, 0.4f)), 6),
             $"evening wash: {At(evening, paperPoint.X, paperPoint.Y)}");
-    }
+    });
 
     [DisplayFact]
-    public void The_first_level_draws_its_title_line_and_the_four_things_on_the_table()
+    public void The_first_level_draws_its_title_line_and_the_four_things_on_the_table() => RenderWindow.Run(() =>
     {
         var frame = Draw(2, 1.2);
 
@@ -80,12 +80,12 @@ public class GameRenderTests
             var at = Pixels.At(frame, (int)(640 + (x - 80) * 2 / 3), (int)(360 + -120 * 2 / 3f));
             Assert.True(Pixels.Near(at, Pixels.Bytes(color), 6), $"the thing at {x} is {at}");
         }
-    }
+    });
 
     [DisplayFact]
-    public void A_level_starts_covered_by_the_transition()
+    public void A_level_starts_covered_by_the_transition() => RenderWindow.Run(() =>
     {
         var frame = Draw(2, 1 / 64.0);
         Assert.True(Pixels.Near(Pixels.At(frame, 640, 600), Pixels.Bytes(Palette.Ink), 12), $"cover at first frame: {Pixels.At(frame, 640, 600)}");
-    }
+    });
 }

@@ -74,7 +74,7 @@ public class RaylibBackendRenderTests
     }
 
     [DisplayFact]
-    public void A_draw_list_shows_its_quad_sprites_line_and_texts_in_both_scripts_where_the_engine_put_them()
+    public void A_draw_list_shows_its_quad_sprites_line_and_texts_in_both_scripts_where_the_engine_put_them() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck();
         var quad = new Rect(40, 40, 120, 80);           // near the bottom-left: catches a missing y flip
@@ -109,10 +109,10 @@ public class RaylibBackendRenderTests
         var ink = Pixels.Ink(frame, upperLeft, Background, out _)!.Value;
         Assert.InRange(ink.X - upperLeft.X, 0, 8);
         Assert.InRange(upperLeft.Y + upperLeft.Height - (ink.Y + ink.Height), 0, 16);
-    }
+    });
 
     [DisplayFact]
-    public void Each_of_the_nine_alignments_puts_the_text_at_its_own_edge_or_centre_of_the_box()
+    public void Each_of_the_nine_alignments_puts_the_text_at_its_own_edge_or_centre_of_the_box() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck();
         var list = new DrawList { Background = Background };
@@ -147,10 +147,10 @@ public class RaylibBackendRenderTests
                 default: Assert.InRange(ink.Y - box.Y, 0, 16); break;
             }
         }
-    }
+    });
 
     [DisplayFact]
-    public void Glyphs_first_seen_in_a_later_frame_are_baked_and_drawn()
+    public void Glyphs_first_seen_in_a_later_frame_are_baked_and_drawn() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 640, height: 360);
         var box = new Rect(20, 100, 600, 80);
@@ -159,10 +159,10 @@ public class RaylibBackendRenderTests
         AssertInkCentredIn(check.Capture(), box, "new CJK glyphs");
         check.Draw(ListOf([Text("Ünïcödé ÅØ", box, 40)]));
         AssertInkCentredIn(check.Capture(), box, "new Latin glyphs");
-    }
+    });
 
     [DisplayFact]
-    public void A_sprite_whose_pixels_changed_is_uploaded_again()
+    public void A_sprite_whose_pixels_changed_is_uploaded_again() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 640, height: 360);
         var sprite = TwoTone([255, 0, 0, 255], [255, 0, 0, 255]);
@@ -174,10 +174,10 @@ public class RaylibBackendRenderTests
         sprite.MarkChanged();
         check.Draw(list);
         Assert.True(Pixels.Near(Pixels.At(check.Capture(), 150, 150), (0, 0, 255)), $"still shows {Pixels.At(check.Capture(), 150, 150)}");
-    }
+    });
 
     [DisplayFact]
-    public void Textures_of_sprites_no_longer_drawn_are_released_after_a_while()
+    public void Textures_of_sprites_no_longer_drawn_are_released_after_a_while() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 640, height: 360);
         var kept = Disc(8);
@@ -189,10 +189,10 @@ public class RaylibBackendRenderTests
         Assert.Equal(2, check.Backend.TextureCount); // a short absence keeps the texture
         check.Draw(onlyKept, times: 500);
         Assert.Equal(1, check.Backend.TextureCount);
-    }
+    });
 
     [DisplayFact]
-    public void A_captured_region_is_a_sprite_of_that_region_top_row_first_and_an_empty_one_throws()
+    public void A_captured_region_is_a_sprite_of_that_region_top_row_first_and_an_empty_one_throws() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 640, height: 360);
         Assert.Throws<InvalidOperationException>(() => check.Backend.CaptureRegion(new Rect(0, 0, 10, 10)));
@@ -211,10 +211,10 @@ public class RaylibBackendRenderTests
         var clipped = check.Backend.CaptureRegion(new Rect(620, 340, 100, 100));
         Assert.Equal((20, 20), (clipped.Width, clipped.Height));
         Assert.Throws<ArgumentOutOfRangeException>(() => check.Backend.CaptureRegion(new Rect(700, 0, 10, 10)));
-    }
+    });
 
     [DisplayFact]
-    public void Frames_go_straight_to_the_screen_and_a_capture_reads_the_latest_one()
+    public void Frames_go_straight_to_the_screen_and_a_capture_reads_the_latest_one() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 640, height: 360);
         var red = ListOf([Quad(new Rect(100, 100, 50, 50), new Color(1, 0, 0))]);
@@ -238,10 +238,10 @@ public class RaylibBackendRenderTests
         check.Draw(green);
         Assert.True(Pixels.Near(Pixels.At(check.Capture(), 120, 120), (0, 255, 0)), "a capture showed an older frame");
         Assert.True(Pixels.Near(Pixels.At(check.Capture(), 10, 10), (26, 26, 51)), "the background is cleared in the capture too");
-    }
+    });
 
     [DisplayFact]
-    public void A_steady_frame_of_quads_sprites_lines_and_texts_allocates_nothing()
+    public void A_steady_frame_of_quads_sprites_lines_and_texts_allocates_nothing() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 640, height: 360);
         var list = ListOf(
@@ -262,10 +262,10 @@ public class RaylibBackendRenderTests
             check.Draw(list);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
+    });
 
     [DisplayFact]
-    public void A_font_whose_file_is_missing_warns_once_and_draws_with_the_built_in_font()
+    public void A_font_whose_file_is_missing_warns_once_and_draws_with_the_built_in_font() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 640, height: 360);
         var broken = new FontAsset("Broken", "assets/fonts/no-such-font.ttf");
@@ -281,5 +281,5 @@ public class RaylibBackendRenderTests
         Assert.Contains("Broken", warnings[0]);
         Assert.Contains("no-such-font.ttf", warnings[0]);
         Assert.True(Pixels.Ink(check.Capture(), box, Background, out _) is not null, "the built-in font drew nothing");
-    }
+    });
 }

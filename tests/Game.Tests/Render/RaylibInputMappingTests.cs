@@ -20,19 +20,4 @@ public class RaylibInputMappingTests
         Assert.Equal(KeyboardKey.Q, RaylibInput.ToRaylib(Key.Q));
         Assert.Equal(KeyboardKey.Seven, RaylibInput.ToRaylib(Key.Digit7));
     }
-
-    [Theory]
-    [InlineData(new Key[0], 0, 0)]
-    [InlineData(new[] { Key.Right }, 1, 0)]
-    [InlineData(new[] { Key.A }, -1, 0)]
-    [InlineData(new[] { Key.W, Key.Up }, 0, 1)]
-    [InlineData(new[] { Key.S, Key.D }, 1, -1)]
-    [InlineData(new[] { Key.Left, Key.Right }, 0, 0)]
-    [InlineData(new[] { Key.Left, Key.D }, 0, 0)]
-    public void Axes_come_from_arrows_and_wasd_and_opposite_keys_cancel(Key[] held, float x, float y)
-    {
-        var keys = new bool[(int)Key.Count];
-        foreach (var k in held) keys[(int)k] = true;
-        Assert.Equal(new System.Numerics.Vector2(x, y), RaylibInput.AxesOf(keys));
-    }
 }

@@ -1,9 +1,13 @@
-// A render check's window: a raylib backend with a runtime on it, stepped at a fixed 1/64 s,
-// whose frames can be read back as pixels. Keep every call of a check on the test's own thread
-// (raylib is single-threaded) and dispose the check to close the window.
+// A render check on the shared window: a runtime on the run's one raylib backend, the window set
+// to the size the check asks for, stepped at a fixed 1/64 s, whose frames can be read back as
+// pixels. Make and use it inside RenderWindow.Run (raylib belongs to the window's thread) and
+// dispose it to end its runtime; the window stays open for the next check.
 //
-//   using var check = new RenderCheck(catalog);
-//   check.Open(buildIndex);   check.Frames(30);   var frame = check.Capture();
+//   RenderWindow.Run(() =>
+//   {
+//       using var check = new RenderCheck(catalog);
+//       check.Open(buildIndex);   check.Frames(30);   var frame = check.Capture();
+//   });
 using Engine.Core;
 using Engine.Raylib;
 using Engine.Rendering;
@@ -21,24 +25,28 @@ public sealed class RenderCheck : IDisposable
     public Runtime Runtime { get; }
     public CapturedLog Log { get; } = new();
 
-    /// <summary>A window as the game opens it: the reference area fitted into it.</summary>
+    /// <summary>The shared window at <paramref name="width"/> x <paramref name="height"/>, as the game opens it: the reference area fitted into it.</summary>
     public RenderCheck(ISceneCatalog? catalog = null, int width = 1280, int height = 720)
     {
-        Backend = new RaylibBackend(width, height, Game.Art.Ui.ReferenceAspect);
-        try
+        Backend = RenderWindow.Backend;
+        Resize(width, height);
+        Runtime = new Runtime(Backend, catalog ?? new NoScenes(), new RuntimeOptions
         {
-            Runtime = new Runtime(Backend, catalog ?? new NoScenes(), new RuntimeOptions
-            {
-                SaveFolder = saveFolder,
-                RandomSeed = 1,
-                LogSinks = [Log],
-            });
-        }
-        catch
-        {
-            Backend.Dispose();
-            throw;
-        }
+            SaveFolder = saveFolder,
+            RandomSeed = 1,
+            LogSinks = [Log],
+        });
+    }
+
+    /// <summary>Sets the window's size and draws empty frames until the window reports it.</summary>
+    public void Resize(int width, int height)
+    {
+        if (Backend.WindowSize == (width, height)) return;
+        Backend.ResizeWindow(width, height);
+        var empty = new DrawList();
+        for (int i = 0; i < 60 && Backend.WindowSize != (width, height); i++) Backend.Graphics.Present(empty);
+        if (Backend.WindowSize != (width, height))
+            throw new InvalidOperationException($"the window stayed {Backend.WindowSize} instead of {width}x{height}");
     }
 
     public int Width => Backend.Graphics.Width;
@@ -68,7 +76,7 @@ public sealed class RenderCheck : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        Backend.Dispose();
+        Backend.Clear();
         try { if (Directory.Exists(saveFolder)) Directory.Delete(saveFolder, recursive: true); } catch (IOException) { }
     }
 

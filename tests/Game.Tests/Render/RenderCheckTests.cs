@@ -10,7 +10,7 @@ namespace Game.Tests.Render;
 public class RenderCheckTests
 {
     [DisplayFact]
-    public void A_scene_run_through_the_runtime_draws_its_canvas_image_and_text_scaled_to_the_window()
+    public void A_scene_run_through_the_runtime_draws_its_canvas_image_and_text_scaled_to_the_window() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 1280, height: 720);
         check.Open(new DelegateScene("Fixture", static () =>
@@ -30,10 +30,10 @@ public class RenderCheckTests
         var ink = Pixels.Ink(frame, new Rect(240, 120, 800, 80), Palette.Background, out int count);
         Assert.True(ink is not null && count > 200, $"expected text pixels under the panel, found {count}");
         Assert.InRange(ink!.Value.Center.X, 620, 660);
-    }
+    });
 
     [DisplayFact]
-    public void A_window_of_any_shape_shows_the_whole_level_scaled_to_fit_heading_and_next_button_whole()
+    public void A_window_of_any_shape_shows_the_whole_level_scaled_to_fit_heading_and_next_button_whole() => RenderWindow.Run(() =>
     {
         GameStatics.Reset();
         using var check = new RenderCheck(new Game.Levels.BuildList(), width: 1280, height: 720);
@@ -61,7 +61,7 @@ public class RenderCheckTests
             AssertInside(fitButton, frame, $"next-level button at {w}x{h}");
         }
         Assert.Empty(check.Log.Texts(LogLevel.Error));
-    }
+    });
 
     // The ink of the heading band (the upper 45 %) and the accent of the button's corner (lower right).
     private static (Rect Heading, Rect Button) Measure(Engine.Rendering.Sprite frame)

@@ -23,7 +23,7 @@ public class TextRenderTests
     }
 
     [DisplayFact]
-    public void A_kept_layout_follows_every_change_of_its_text_size_box_and_place()
+    public void A_kept_layout_follows_every_change_of_its_text_size_box_and_place() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 1280, height: 720);
         Label label = null!;
@@ -64,10 +64,10 @@ public class TextRenderTests
         label.SceneObject.SetActive(true);
         var back = InkOf(check, out _);
         Assert.True(back.Width < longer.Width / 3, $"the reactivated label drew an old layout: {back}");
-    }
+    });
 
     [DisplayFact]
-    public void A_long_text_typed_letter_by_letter_shows_only_its_typed_part_past_the_GL_batch_limit()
+    public void A_long_text_typed_letter_by_letter_shows_only_its_typed_part_past_the_GL_batch_limit() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 1280, height: 720);
         Label label = null!;
@@ -94,5 +94,5 @@ public class TextRenderTests
         // The last 900 x's, far past the batch limit, add about a hundred times nine x's of ink.
         Assert.True(allInk - mostInk > firstInk * 80, $"the last glyphs added {allInk - mostInk} pixels of ink, 9 x's have {firstInk}");
         Assert.Same(text, label.WholeText);
-    }
+    });
 }

@@ -6,6 +6,7 @@
 // - The beam ignores BalanceDetect while it tilts, so during a run it re-aims about once a second
 //   and the run's last test is lost when it falls inside a tilt.
 // - A beam whose left weight is not above 0 has no share to show: the run is refused with a warning.
+// Reaches: RotateBalance.instance (the beam it runs toward balance), besides its own rotateBalance.
 using System.Collections;
 using Engine.Animation;
 using Engine.Core;

@@ -8,6 +8,7 @@
 //   of any slot drag purges them; ClearOccupiedTargets empties it.
 // - The slot is chosen by the polled pointer position at release, not by where the element is.
 // - Sending a placed element home lifts it first, so no slot stays taken by an element at home.
+// Reaches: the scene's InteractionManagerNew (the level's hub), found by type at startup.
 using System.Collections;
 using System.Numerics;
 using Engine.Core;

@@ -2,6 +2,7 @@
 // finishProgress, it can clear the whole card, counts one success on the level's success counter
 // and raises afterErased. It never re-arms. The card and its progress are found in Start on this
 // object or the nearest parent that has them.
+// Reaches: InteractCheck.instance (the level's success counter), when the card is rubbed enough.
 using Engine.Core;
 using Engine.Effects;
 using Engine.Scenes;

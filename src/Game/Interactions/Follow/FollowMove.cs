@@ -3,6 +3,7 @@
 // collider, fades out together with its destination, fades its arrival markers in and counts one
 // success on the scene's InteractCheck. It does not move itself: the leader moves its line.
 // Rule: only moveTarget's own collider counts as arriving, never one of its children's.
+// Reaches: InteractCheck.instance (the level's success counter), on arrival.
 using Engine.Core;
 using Engine.Physics2D;
 using Engine.Scenes;

@@ -5,6 +5,7 @@
 // it is released, and when it reaches 1 the level restarts through GameManager.instance.
 // Rule: nothing but the scene's reload resets the angle, the shown back objects or the pressure;
 // at 270 or more finalEvent is raised every frame.
+// Reaches: GameManager.instance, to restart the level when the pressure is full.
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;

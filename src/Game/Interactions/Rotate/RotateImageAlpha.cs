@@ -3,6 +3,7 @@
 // it keeps the alpha it last had. Here the fade-in range is tested first. It follows the first
 // active KnobController of the scene, found before its first frame, whatever was configured.
 // A range of no width that holds the degree leaves the alpha as it is (with one warning).
+// Reaches: the scene's first active KnobController, found by type before its first frame.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;

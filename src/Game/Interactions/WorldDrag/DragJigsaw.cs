@@ -1,6 +1,7 @@
 // A jigsaw piece: released within targetDis (in x and y) of its slot it shows the slot's picture
 // (targetPos's object), locks, counts one placed piece on the scene's JigsawManager, hides itself,
 // shows targetActive and raises afterDrag, in that order; elsewhere it goes home when needBack.
+// Reaches: JigsawManager.instance (the scene's piece counter), when a piece is placed.
 using Engine.Core;
 using Engine.Scenes;
 

@@ -7,13 +7,12 @@ using Engine.Core;
 using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.Drag;
-using Game.SceneFlow;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter1;
 
 public sealed class C1L3 : SceneDefinition
 {
-    private const int BuildIndex = 4;
     private const int Boxes = 4;
     private static readonly Vector2 PlaceSize = new(180, 180);
 
@@ -21,38 +20,32 @@ public sealed class C1L3 : SceneDefinition
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
         // The shelf: two boards, three outlined places on each.
-        Ui.Panel("ShelfBack", canvas, new Vector2(250, -200), new Vector2(900, 520), Palette.SoftSand, radius: 28);
+        Ui.Panel("ShelfBack", canvas, new Vector2(250, -130), new Vector2(900, 520), Palette.SoftSand, radius: 28);
         var places = new List<Transform?>();
         for (int row = 0; row < 2; row++)
         {
-            float y = row == 0 ? -40 : -310;
+            float y = row == 0 ? 30 : -240;
             Ui.Panel($"Board{row}", canvas, new Vector2(250, y - 104), new Vector2(860, 18), Palette.Ink, radius: 9);
             for (int column = 0; column < 3; column++)
                 places.Add(Place(canvas, $"Place{row * 3 + column + 1}", new Vector2(0 + column * 250, y)));
         }
 
         // The floor with the boxes stacked two high, drawn after the shelf so that a box carried from it passes over the shelf.
-        Ui.Panel("Floor", canvas, new Vector2(-640, -355), new Vector2(560, 40), Palette.Mist, radius: 14);
+        Ui.Panel("Floor", canvas, new Vector2(-640, -285), new Vector2(560, 40), Palette.Mist, radius: 14);
         var floor = Ui.Fill("FloorSpace", canvas).Transform;
 
-        var dots = ProgressDots.Row(canvas, Boxes, -760, 70);
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = Boxes,
-            interactionObjects = dots,
-        });
+        var dots = ProgressDots.Row(canvas, Boxes, -760, 180);
+        level.Hub(Boxes, dots);
 
-        Box(floor, places, "Books", "books · 书", new Vector2(-760, -260), Palette.SoftBlue);
-        Box(floor, places, "Toys", "toys · 玩具", new Vector2(-520, -260), Palette.SoftGreen);
-        Box(floor, places, "Shoes", "shoes · 鞋", new Vector2(-760, -110), Palette.SoftRose);
-        Box(floor, places, "Tea", "tea · 茶", new Vector2(-520, -110), Palette.Accent);
+        Box(floor, places, "Books", "books", "书本", new Vector2(-760, -190), Palette.SoftBlue);
+        Box(floor, places, "Toys", "toys", "玩具", new Vector2(-520, -190), Palette.SoftGreen);
+        Box(floor, places, "Shoes", "shoes", "鞋子", new Vector2(-760, -40), Palette.SoftRose);
+        Box(floor, places, "Tea", "tea", "茶叶", new Vector2(-520, -40), Palette.Accent);
 
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
     }
 
     /// <summary>An outlined place on the shelf: a paper-coloured frame around a panel of the shelf's colour.</summary>
@@ -63,11 +56,11 @@ public sealed class C1L3 : SceneDefinition
         return place.Transform;
     }
 
-    private static void Box(Transform floor, List<Transform?> places, string name, string caption, Vector2 center, Color color)
+    private static void Box(Transform floor, List<Transform?> places, string name, string caption, string captionChinese, Vector2 center, Color color)
     {
         var box = Ui.Panel(name, floor, center, new Vector2(150, 150), color, radius: 18, raycastTarget: true);
         Ui.Panel("Lid", box.Transform, new Vector2(0, 52), new Vector2(150, 24), Palette.Background, radius: 10);
-        Ui.Text("Label", box.Transform, new Vector2(0, -12), new Vector2(150, 40), caption, 24, Palette.Ink);
+        Say.Text("Label", box.Transform, new Vector2(0, -12), new Vector2(150, 40), caption, captionChinese, 24, Palette.Ink);
         var drag = box.SceneObject.AddComponent(new UIDragToTargetGroupBack { originalParent = floor });
         drag.targetList.AddRange(places);
     }

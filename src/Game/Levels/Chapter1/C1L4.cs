@@ -7,6 +7,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Fade;
+using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
@@ -14,8 +15,6 @@ namespace Game.Levels.Chapter1;
 
 public sealed class C1L4 : SceneDefinition
 {
-    private const int BuildIndex = 5;
-
     /// <summary>Seconds after the first frame until the sun appears.</summary>
     public const float HintDelaySeconds = 5f;
 
@@ -25,9 +24,8 @@ public sealed class C1L4 : SceneDefinition
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
         // The night the dream sits in, and the dream itself over it.
         var sky = Ui.Panel("Sky", canvas, SkyCenter, new Vector2(1240, 420), Palette.Ink, radius: 48);
@@ -62,8 +60,7 @@ public sealed class C1L4 : SceneDefinition
         hint.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Fade, EndAlpha = 1f, Duration = 0.8f });
         Ui.Ring("SunGlow", hint.Transform, new Vector2(420, -150), 240, 8, Palette.SoftSand);
         var sun = Ui.Disc("Sun", hint.Transform, new Vector2(420, -150), 170, Palette.Accent, raycastTarget: true);
-        var caption = Ui.Text("HintCaption", hint.Transform, new Vector2(0, -420), new Vector2(1200, 50),
-            "morning is here: tap the sun  ·  早晨到了，点一下太阳", 32, Palette.Ink).SceneObject;
+        var caption = Say.Hint(hint.Transform, "morning is here: tap the sun", "早晨到了，点一下太阳", "HintCaption").Root;
         hint.SetActive(false);
         new SceneObject("HintTimer").AddComponent(new ShowButtonByTime { objectToShow = hint, delayInSeconds = HintDelaySeconds });
 
@@ -82,6 +79,6 @@ public sealed class C1L4 : SceneDefinition
         wake.triggerEvent.Bind(caption, static c => c.SetActive(false));
 
         // One object in the list: its fade's end is raised once.
-        nightOut.afterFadeOut.Bind(frame.Loader, static l => l.NextLevelButton(0.2f));
+        level.LeadOn(nightOut.afterFadeOut, 0.2f);
     }
 }

@@ -1,4 +1,4 @@
-// C1L5, "Set the Clock": the alarm clock on the left still says twelve; the knob on the right
+// C1L5, "Six O'Clock": the alarm clock on the left still says twelve; the knob on the right
 // sets it. One full turn of the knob brings the hand round to six, the hour to get up, while the
 // window between them fills with morning. At six the knob locks and the next-level button
 // appears.
@@ -7,30 +7,28 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Rotate;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter1;
 
 public sealed class C1L5 : SceneDefinition
 {
-    private const int BuildIndex = 6;
-
     /// <summary>Knob degrees (either way round) that set the clock.</summary>
     public const float TurnToSet = 360f;
 
     /// <summary>Hand degrees per knob degree: one turn of the knob moves the hand half round, twelve to six.</summary>
     private const float HandPerKnobDegree = 0.5f;
 
-    private static readonly Vector2 ClockCentre = new(-480, -190);
-    private static readonly Vector2 WindowCentre = new(0, -170);
-    private static readonly Vector2 KnobCentre = new(480, -190);
+    private static readonly Vector2 ClockCentre = new(-480, -130);
+    private static readonly Vector2 WindowCentre = new(0, -110);
+    private static readonly Vector2 KnobCentre = new(480, -130);
 
     public override string Name => "C1L5";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
         var (face, hand) = Clock(canvas);
         var morning = Window(canvas);
@@ -40,7 +38,7 @@ public sealed class C1L5 : SceneDefinition
             isFadeIn = true,
             target = morning,
         });
-        Ui.Text("KnobHint", canvas, KnobCentre + new Vector2(0, -255), new Vector2(620, 50), "↻  turn the knob clockwise  ·  顺时针转动旋钮", 30, Palette.Ink);
+        level.Hint("↻  turn the knob clockwise", "↻  顺时针转动旋钮", "KnobHint");
 
         face.AddComponent(new ClockFollowRotate
         {
@@ -52,7 +50,7 @@ public sealed class C1L5 : SceneDefinition
 
         // The knob raises its event on every frame once set; the first one reveals the button and
         // switches the knob off, so the button is revealed once and the clock stays at six.
-        knob.onRotateToTarget.Bind(frame.Loader, static l => l.NextLevelButton(0.6f));
+        level.LeadOn(knob.onRotateToTarget, 0.6f);
         knob.onRotateToTarget.Bind(knob, static k => k.Enabled = false);
     }
 

@@ -7,29 +7,26 @@ using System.Numerics;
 using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.Drag;
-using Game.SceneFlow;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter1;
 
 public sealed class C1L6 : SceneDefinition
 {
-    private const int BuildIndex = 7;
-
     // The window every step is about, in reference pixels from the canvas centre.
-    private static readonly Vector2 WindowCentre = new(-300, -120);
+    private static readonly Vector2 WindowCentre = new(-300, -100);
     private static readonly Vector2 WindowSize = new(340, 300);
 
     // Where the sun starts (below the sill), the bar that raises it, and the floor the light lies on.
-    private const float SunStartY = -380, SunTopY = 20, SunBarX = 600;
-    private const float FloorY = -440, LightStartX = 380;
+    private const float SunStartY = -345, SunTopY = 35, SunBarX = 600;
+    private const float FloorY = -335, LightStartX = 380;
 
     public override string Name => "C1L6";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
         // The window: a frame, its glass and the glow that answers the sun.
         var glow = Ui.Ring("WindowGlow", canvas, WindowCentre, 470, 16, Palette.SoftSand).SceneObject;
@@ -42,7 +39,7 @@ public sealed class C1L6 : SceneDefinition
         var sunStep = Ui.Element("SunStep", canvas, Vector2.Zero, Ui.ReferenceResolution);
         Ui.Panel("SunBar", sunStep.Transform, new Vector2(SunBarX, (SunStartY + SunTopY) / 2), new Vector2(22, SunTopY - SunStartY + 60), Palette.Mist, radius: 11);
         Ui.Ring("SunMark", sunStep.Transform, new Vector2(SunBarX, WindowCentre.Y), 104, 6, Palette.SoftSand);
-        Ui.Text("SunHint", sunStep.Transform, new Vector2(SunBarX, SunTopY + 80), new Vector2(420, 50), "raise the sun  ·  让太阳升起", 28, Palette.Ink);
+        var sunHint = Say.Hint(sunStep.Transform, "raise the sun into the window", "让太阳升到窗户里", "SunHint").Root;
         var sunHandle = Ui.Disc("SunHandle", sunStep.Transform, new Vector2(SunBarX, SunStartY), 84, Palette.Accent, raycastTarget: true);
         Ui.Disc("Sun", sunHandle.Transform, new Vector2(WindowCentre.X - SunBarX, 0), 120, Palette.Accent, raycastTarget: true);
         var sun = sunHandle.SceneObject.AddComponent(new UIDragTargetRange
@@ -71,7 +68,7 @@ public sealed class C1L6 : SceneDefinition
         var curtainBody = Ui.Panel("Curtain", canvas, WindowCentre, new Vector2(380, 380), Palette.SoftRose, radius: 18, raycastTarget: true);
         for (int i = -1; i <= 1; i++)
             Ui.Image($"Fold{i + 1}", curtainBody.Transform, new Vector2(i * 100, 0), new Vector2(8, 350), Palette.Ink.WithAlpha(0.12f));
-        var curtainHint = Ui.Text("CurtainHint", curtainBody.Transform, new Vector2(0, -20), new Vector2(300, 60), "slide  →  拉开", 34, Palette.Ink).SceneObject;
+        var curtainHint = Say.Text("CurtainHint", curtainBody.Transform, new Vector2(0, -20), new Vector2(300, 60), "slide  →", "拉开  →", 34, Palette.Ink).Root;
         var curtain = curtainBody.SceneObject.AddComponent(new UIDragRangeInTarget
         {
             xMove = true,
@@ -82,10 +79,10 @@ public sealed class C1L6 : SceneDefinition
 
         // Step 3, the light on the floor: its slot is the window's outline straight below it.
         var lightStep = Ui.Element("LightStep", canvas, Vector2.Zero, Ui.ReferenceResolution);
-        Ui.Panel("Floor", lightStep.Transform, new Vector2(0, FloorY - 55), new Vector2(1500, 10), Palette.Ink, radius: 5);
+        Ui.Panel("Floor", lightStep.Transform, new Vector2(0, FloorY - 50), new Vector2(1500, 10), Palette.Ink, radius: 5);
         Ui.Panel("LightSlot", lightStep.Transform, new Vector2(WindowCentre.X, FloorY), new Vector2(WindowSize.X + 16, 86), Palette.Mist, radius: 12);
         var fits = Ui.Panel("LightFits", lightStep.Transform, new Vector2(WindowCentre.X, FloorY), new Vector2(WindowSize.X + 40, 110), Palette.SoftSand, radius: 18).SceneObject;
-        Ui.Text("LightHint", lightStep.Transform, new Vector2(LightStartX - 180, FloorY + 85), new Vector2(520, 50), "← fit the light to the window  ·  把光对准窗", 28, Palette.Ink);
+        Say.Hint(lightStep.Transform, "←  fit the patch of light to the frame under the window", "←  把光斑对准窗下的框", "LightHint");
         var lightBody = Ui.Panel("Light", lightStep.Transform, new Vector2(LightStartX, FloorY), new Vector2(WindowSize.X, 70), Palette.Accent.WithAlpha(0.75f), radius: 10, raycastTarget: true);
         Ui.Text("LightGrip", lightBody.Transform, Vector2.Zero, new Vector2(200, 60), "⇆", 40, Palette.Background);
         var light = lightBody.SceneObject.AddComponent(new UIDragTargetRangeFixed
@@ -101,27 +98,21 @@ public sealed class C1L6 : SceneDefinition
         lightStep.SetActive(false);
 
         // Between the open curtain (its right edge at x 270) and the sun's ring (from x 548), once everything fits.
-        var done = Ui.Element("Morning", canvas, new Vector2(410, -120), new Vector2(260, 160));
-        Ui.Text("MorningText", done.Transform, new Vector2(0, 30), new Vector2(260, 60), "good morning", 34, Palette.Accent);
-        Ui.Text("MorningTextChinese", done.Transform, new Vector2(0, -30), new Vector2(260, 60), "早上好", 36, Palette.Accent);
+        var done = Ui.Element("Morning", canvas, new Vector2(410, -100), new Vector2(260, 160));
+        Say.Text("MorningText", done.Transform, Vector2.Zero, new Vector2(260, 60), "good morning!", "早上好！", 36, Palette.Accent);
         done.SetActive(false);
 
         // Each slider, once it succeeds, steps the hub and stops taking drags: a locked slider
         // would otherwise raise its success again at every later drag end.
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = 3,
-            interactionObjects = [sunStep, lightStep, done],
-        });
+        var hub = level.Hub(3, [sunStep, lightStep, done], 0.5f);
         curtain.afterDragEnd.Bind(hub, static h => h.NextInteraction());
         curtain.afterDragEnd.Bind(curtain, static c => c.Enabled = false);
         curtain.afterDragEnd.Bind(curtainHint, static h => h.SetActive(false));
         sun.afterDragEnd.Bind(hub, static h => h.NextInteraction());
         sun.afterDragEnd.Bind(sun, static s => s.Enabled = false);
+        sun.afterDragEnd.Bind(sunHint, static h => h.SetActive(false));
         light.afterDragEnd.Bind(hub, static h => h.NextInteraction());
         light.afterDragEnd.Bind(light, static l => l.Enabled = false);
-
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.5f));
     }
 
     private static Transform Marker(Transform canvas, string name, Vector2 at) =>

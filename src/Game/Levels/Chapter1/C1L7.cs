@@ -7,6 +7,7 @@ using Engine.Effects;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
+using Game.Levels.Kit;
 using Game.Interactions.Erase;
 using Game.SceneFlow;
 
@@ -14,19 +15,16 @@ namespace Game.Levels.Chapter1;
 
 public sealed class C1L7 : SceneDefinition
 {
-    private const int BuildIndex = 8;
-
     /// <summary>The mirror's glass, in reference pixels from the canvas centre.</summary>
-    public static readonly Vector2 GlassCentre = new(0, -200);
+    public static readonly Vector2 GlassCentre = new(0, -60);
     public static readonly Vector2 GlassSize = new(440, 500);
 
     public override string Name => "C1L7";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
         // The mirror: a frame, the glass and the face it reflects.
         Ui.Panel("MirrorFrame", canvas, GlassCentre, GlassSize + new Vector2(36, 36), Palette.Ink, radius: 40);
@@ -50,25 +48,24 @@ public sealed class C1L7 : SceneDefinition
             BrushRadius = 60,
         });
         mist.AddComponent(new ScratchCardProgress());
-        var hint = Ui.Text("MistHint", canvas, GlassCentre + new Vector2(0, 0), new Vector2(400, 50), "rub the mist · 擦一擦", 32, Palette.Ink);
-        var keepGoing = Ui.Text("KeepGoing", canvas, new Vector2(520, -200), new Vector2(360, 50), "keep going · 继续擦", 32, Palette.Ink).SceneObject;
+        var hint = Say.Text("MistHint", canvas, GlassCentre, new Vector2(400, 50), "rub the mist", "擦一擦", 32, Palette.Ink);
+        var keepGoing = Say.Text("KeepGoing", canvas, new Vector2(520, -60), new Vector2(360, 50), "keep going", "继续擦", 32, Palette.Ink).Root;
         keepGoing.SetActive(false);
-        var morning = Ui.Text("GoodMorning", canvas, new Vector2(520, -200), new Vector2(360, 50), "good morning! · 早上好！", 34, Palette.Accent).SceneObject;
+        var morning = Say.Text("GoodMorning", canvas, new Vector2(520, -60), new Vector2(360, 50), "good morning!", "早上好！", 34, Palette.Accent).Root;
         morning.SetActive(false);
 
-        var check = new SceneObject("InteractCheck").AddComponent(new InteractCheck { targetNum = 1 });
+        // The single erase check reports to the counter.
+        level.Counter(1);
 
         // A third of the way: the mirror encourages; the hint on the glass goes once rubbing has begun.
         var halfway = mist.AddComponent(new EraseCheck { finishProgress = 0.3f, afterErased = [new SceneEvent()] });
         halfway.afterErased[0].Bind(keepGoing, static k => k.SetActive(true));
-        halfway.afterErased[0].Bind(hint.SceneObject, static h => h.SetActive(false));
+        halfway.afterErased[0].Bind(hint.Root, static h => h.SetActive(false));
 
         var done = mist.AddComponent(new EraseCheckSingle { needClear = true });
-        done.afterErased.Bind(hint.SceneObject, static h => h.SetActive(false));
+        done.afterErased.Bind(hint.Root, static h => h.SetActive(false));
         done.afterErased.Bind(keepGoing, static k => k.SetActive(false));
         done.afterErased.Bind(morning, static m => m.SetActive(true));
         done.afterErased.Bind(smile, static s => s.SetActive(true));
-
-        check.afterInteractSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
     }
 }

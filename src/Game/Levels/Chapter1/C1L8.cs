@@ -9,6 +9,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
+using Game.Levels.Kit;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
 using DrawRoad = Game.Interactions.Draw.Draw;
@@ -17,11 +18,9 @@ namespace Game.Levels.Chapter1;
 
 public sealed class C1L8 : SceneDefinition
 {
-    private const int BuildIndex = 9;
-
     /// <summary>Home's door and the school's gate, in reference pixels from the canvas centre.</summary>
-    public static readonly Vector2 HomeCentre = new(-620, -340);
-    public static readonly Vector2 SchoolCentre = new(620, -40);
+    public static readonly Vector2 HomeCentre = new(-620, -200);
+    public static readonly Vector2 SchoolCentre = new(620, 60);
 
     /// <summary>How near the school's gate the pencil must be let go, in reference pixels.</summary>
     private const float ArriveRadius = 120;
@@ -30,14 +29,13 @@ public sealed class C1L8 : SceneDefinition
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
         // The map: fields, home and school with its arrival ring.
-        Ui.Panel("Fields", canvas, new Vector2(0, -210), new Vector2(1560, 560), Palette.SoftGreen, radius: 40);
-        House(canvas, "Home", HomeCentre, Palette.SoftRose, "home · 家");
-        House(canvas, "School", SchoolCentre, Palette.SoftBlue, "school · 学校");
+        Ui.Panel("Fields", canvas, new Vector2(0, -70), new Vector2(1560, 600), Palette.SoftGreen, radius: 40);
+        House(canvas, "Home", HomeCentre, Palette.SoftRose, "home", "家");
+        House(canvas, "School", SchoolCentre, Palette.SoftBlue, "school", "学校");
         var gate = Ui.Ring("SchoolGate", canvas, SchoolCentre, ArriveRadius * 2, 8, Palette.Accent).Transform;
 
         // The roads the finger draws lie over the fields, under the pencil.
@@ -52,23 +50,20 @@ public sealed class C1L8 : SceneDefinition
         var pencil = Ui.Disc("Pencil", canvas, HomeCentre + new Vector2(150, 0), 90, Palette.Accent, raycastTarget: true);
         Ui.Disc("PencilTip", pencil.Transform, Vector2.Zero, 30, Palette.Ink);
         var walk = pencil.SceneObject.AddComponent(new UIDragToTarget { target = gate, distance = ArriveRadius, needBack = true });
-        Ui.Text("PencilHint", canvas, HomeCentre + new Vector2(80, 160), new Vector2(600, 44), "carry the pencil to school · 带着铅笔去学校", 28, Palette.Ink);
-        var arrived = Ui.Text("Arrived", canvas, SchoolCentre + new Vector2(0, -200), new Vector2(420, 50), "on time! · 准时到校！", 34, Palette.Ink).SceneObject;
+        level.Hint("carry the pencil to school", "带着铅笔去学校", "PencilHint");
+        var arrived = Say.Text("Arrived", canvas, SchoolCentre + new Vector2(0, -200), new Vector2(420, 50), "on time!", "准时到校！", 34, Palette.Ink).Root;
         arrived.SetActive(false);
 
-        // The fields reach under the next-level button's corner: the button stays on top.
-        CanvasGeometry.BringToFront(frame.NextButton.Transform);
-
         walk.onSuccessDrag.Bind(arrived, static a => a.SetActive(true));
-        walk.onSuccessDrag.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        level.LeadOn(walk.onSuccessDrag);
     }
 
     /// <summary>A little house: a body, a roof band, a door and its caption.</summary>
-    private static void House(Transform canvas, string name, Vector2 centre, Color color, string caption)
+    private static void House(Transform canvas, string name, Vector2 centre, Color color, string caption, string captionChinese)
     {
         var body = Ui.Panel(name, canvas, centre, new Vector2(200, 160), color, radius: 18).Transform;
         Ui.Panel($"{name}Roof", body, new Vector2(0, 95), new Vector2(240, 40), Palette.Ink, radius: 14);
         Ui.Panel($"{name}Door", body, new Vector2(0, -40), new Vector2(50, 80), Palette.Background, radius: 10);
-        Ui.Text($"{name}Caption", canvas, centre + new Vector2(0, -150), new Vector2(300, 44), caption, 28, Palette.Ink);
+        Say.Text($"{name}Caption", canvas, centre + new Vector2(0, -150), new Vector2(300, 44), caption, captionChinese, 28, Palette.Ink);
     }
 }

@@ -113,15 +113,9 @@ public sealed class C2L9Tests : IDisposable
         host.TapObject("Window");
         var sky = EngineObject.Find("Sky")!.Transform;
         Assert.All(Flying, i => Assert.Same(sky, i.Transform.Parent));
-        // The button is still hidden, so it is looked up among the canvas's children.
-        var canvas = LevelPointer.Named("Canvas").Transform;
-        Assert.True(sky.GetSiblingIndex() < FindChild(canvas, "NextLevelButton").GetSiblingIndex());
-    }
-
-    private static Transform FindChild(Transform parent, string name)
-    {
-        for (int i = 0; i < parent.ChildCount; i++)
-            if (parent.GetChild(i).SceneObject.Name == name) return parent.GetChild(i);
-        throw new InvalidOperationException(name);
+        // The button (still hidden) stands on a canvas of its own, drawn over the level's.
+        var level = LevelPointer.Named("Canvas").GetComponent<Canvas>()!;
+        var buttons = LevelPointer.Named("NextLevelCanvas").GetComponent<Canvas>()!;
+        Assert.True(buttons.SortOrder > level.SortOrder);
     }
 }

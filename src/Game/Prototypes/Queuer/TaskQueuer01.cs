@@ -1,0 +1,8 @@
+// An earlier sketch of the queue as a behaviour, kept empty: it does nothing.
+using Engine.Scenes;
+
+namespace Game.Prototypes.Queuer;
+
+public sealed class TaskQueuer01 : Behaviour
+{
+}

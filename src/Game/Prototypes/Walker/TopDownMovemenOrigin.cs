@@ -1,0 +1,8 @@
+// The walker's first sketch, kept empty: it does nothing before its first frame and nothing after.
+using Engine.Scenes;
+
+namespace Game.Prototypes.Walker;
+
+public sealed class TopDownMovemenOrigin : Behaviour
+{
+}

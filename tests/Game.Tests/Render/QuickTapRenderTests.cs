@@ -1,0 +1,100 @@
+// Taps quicker than a frame, sent to the real window through the X server's test extension:
+// the press and the release arrive inside one event poll, as from a quick finger or a tool.
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Art;
+
+namespace Game.Tests.Render;
+
+public class QuickTapRenderTests
+{
+    /// <summary>A render check that also needs the X test extension's library.</summary>
+    [Xunit.Sdk.XunitTestCaseDiscoverer("Game.Tests.Render.DisplayFactDiscoverer", "Game.Tests")]
+    private sealed class XTestFactAttribute : FactAttribute
+    {
+        public XTestFactAttribute()
+        {
+            if (!Engine.Raylib.DisplayProbe.IsAvailable(out string reason)) Skip = "Render check skipped: " + reason;
+            else if (!NativeLibrary.TryLoad("libXtst.so.6", out nint lib)) Skip = "Render check skipped: no libXtst.so.6 to send taps with";
+            else NativeLibrary.Free(lib);
+        }
+    }
+
+    [XTestFact]
+    public void A_press_and_release_inside_one_frame_still_clicks_and_every_tap_of_a_quick_run_counts() => RenderWindow.Run(() =>
+    {
+        using var check = new RenderCheck(width: 1280, height: 720);
+        int clicks = 0;
+        check.Open(new DelegateScene("Fixture", () =>
+        {
+            var canvas = Ui.Canvas("Canvas").Transform;
+            var button = Ui.Panel("Target", canvas, Vector2.Zero, new Vector2(300, 300), Palette.Accent, raycastTarget: true).SceneObject;
+            button.AddComponent(new Button()).OnClick.AddListener(() => clicks++);
+        }));
+        check.Frames(3);
+
+        using var x = XTest.Open();
+        Assert.True(x is not null, "the X server has no test extension");
+        var at = Raylib_cs.Raylib.GetWindowPosition() + new Vector2(640, 360); // the window's centre, on the X screen
+        x.MoveTo((int)at.X, (int)at.Y);
+        check.Frames(2);
+
+        x.Tap();
+        check.Frames(3);
+        Assert.Equal(1, clicks);
+
+        // Five taps in a row, all before the next frame begins: each one is answered.
+        for (int i = 0; i < 5; i++) x.Tap();
+        check.Frames(12);
+        Assert.Equal(6, clicks);
+        Assert.DoesNotContain(check.Log.Texts(LogLevel.Info), l => l.StartsWith("Mouse buttons are read once a frame"));
+    });
+
+    /// <summary>The X server's test extension on a connection of our own: fake pointer motion and button 1.</summary>
+    private sealed class XTest : IDisposable
+    {
+        private readonly nint display;
+        private XTest(nint display) => this.display = display;
+
+        public static XTest? Open()
+        {
+            nint display = XOpenDisplay(0);
+            if (display == 0) return null;
+            if (XTestQueryExtension(display, out _, out _, out _, out _) == 0)
+            {
+                XCloseDisplay(display);
+                return null;
+            }
+            return new XTest(display);
+        }
+
+        public void MoveTo(int x, int y)
+        {
+            XTestFakeMotionEvent(display, -1, x, y, 0);
+            XSync(display, 0);
+        }
+
+        /// <summary>Button 1 down and up at once, flushed together.</summary>
+        public void Tap()
+        {
+            XTestFakeButtonEvent(display, 1, 1, 0);
+            XTestFakeButtonEvent(display, 1, 0, 0);
+            XSync(display, 0);
+        }
+
+        public void Dispose()
+        {
+            if (display != 0) XCloseDisplay(display);
+        }
+
+        [DllImport("libX11.so.6")] private static extern nint XOpenDisplay(nint name);
+        [DllImport("libX11.so.6")] private static extern int XCloseDisplay(nint display);
+        [DllImport("libX11.so.6")] private static extern int XSync(nint display, int discard);
+        [DllImport("libXtst.so.6")] private static extern int XTestQueryExtension(nint display, out int eventBase, out int errorBase, out int major, out int minor);
+        [DllImport("libXtst.so.6")] private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
+        [DllImport("libXtst.so.6")] private static extern int XTestFakeButtonEvent(nint display, uint button, int isPress, ulong delay);
+    }
+}
