@@ -4,6 +4,7 @@
 using Engine.Scenes;
 using Game.Levels.Chapter1;
 using Game.Levels.Chapter2;
+using Game.Levels.Chapter3;
 using Game.Levels.Chapter4;
 using Game.Levels.Chapter7;
 
@@ -39,6 +40,12 @@ public sealed class BuildList : ISceneCatalog
         18 => new C2L8(),
         19 => new C2L9(),
         20 => new C2L10(),
+        21 => new C3L1(),
+        22 => new C3L2(),
+        23 => new C3L3(),
+        24 => new C3L4(),
+        25 => new C3L5(),
+        26 => new C3L6(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),

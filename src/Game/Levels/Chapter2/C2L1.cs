@@ -59,7 +59,7 @@ public sealed class C2L1 : SceneDefinition
         var slider = bar.SceneObject.AddComponent(new Slider { Fill = fill });
         var runFace = Ui.Disc("RunButton", canvas, new Vector2(-720, -190), 190, Palette.Accent, raycastTarget: true);
         var face = Ui.Element("Face", runFace.Transform, Vector2.Zero, new Vector2(190, 190));
-        Say.Text("RunLabel", face.Transform, Vector2.Zero, new Vector2(190, 60), "run", "跑", 48, Palette.Background);
+        Say.Text("RunLabel", face.Transform, Vector2.Zero, new Vector2(190, 100), "run", "跑", 48, Palette.Background);
         runFace.SceneObject.AddComponent(RunnerAnimator());
         var run = runFace.SceneObject.AddComponent(new UIClickScaleRun
         {
