@@ -89,6 +89,34 @@ public sealed class C2SwingLevelsTests
     }
 
     [Fact]
+    public void Letting_the_hoop_go_early_says_why_the_lit_dots_went_out()
+    {
+        using var host = LevelHarness.Open(15);
+        var hoop = Named("HoopPad").GetComponent<UIHulaHoop>()!;
+        var centre = ScreenOf("HoopPad");
+        host.Input.PointerPosition = centre;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        for (int swing = 0; swing < 6; swing++)
+        {
+            float side = swing % 2 == 0 ? 1 : -1;
+            for (int i = 1; i <= 5; i++) Hold(host, centre + new Vector2(side * 20 * i, 0));
+            for (int i = 4; i >= 0; i--) Hold(host, centre + new Vector2(side * 20 * i + 2, 0));
+        }
+        Assert.True(hoop.stageNum > 0);
+        Assert.Null(EngineObject.Find("HoopDropped"));
+        host.Input.SetButton(0, false);
+        host.Frames(2);
+
+        Assert.Equal(0, hoop.stageNum);
+        Assert.NotNull(EngineObject.Find("HoopDropped"));
+        Assert.Null(EngineObject.Find("Hint"));
+        host.Seconds(4);
+        Assert.Null(EngineObject.Find("HoopDropped"));
+        Assert.NotNull(EngineObject.Find("Hint"));
+    }
+
+    [Fact]
     public void Breathing_in_time_through_four_breaths_leads_on()
     {
         using var host = LevelHarness.Open(16);
