@@ -64,6 +64,14 @@ public sealed class C2SwingLevelsTests
         AssertLeavesToNext(host, 14);
     }
 
+    // One swing of the hoop: out to a side (right on even swings) and back to the middle.
+    private static void SwingOnce(TestHost host, Vector2 centre, int swing)
+    {
+        float side = swing % 2 == 0 ? 1 : -1;
+        for (int i = 1; i <= 5; i++) Hold(host, centre + new Vector2(side * 20 * i, 0));
+        for (int i = 4; i >= 0; i--) Hold(host, centre + new Vector2(side * 20 * i + 2, 0));
+    }
+
     [Fact]
     public void The_hoop_swung_left_and_right_in_one_hold_fills_the_dots_and_leads_on()
     {
@@ -75,9 +83,7 @@ public sealed class C2SwingLevelsTests
         host.Frames();
         for (int swing = 0; swing < 20 && !hoop.IsSuccessful; swing++)
         {
-            float side = swing % 2 == 0 ? 1 : -1;
-            for (int i = 1; i <= 5; i++) Hold(host, centre + new Vector2(side * 20 * i, 0));
-            for (int i = 4; i >= 0; i--) Hold(host, centre + new Vector2(side * 20 * i + 2, 0));
+            SwingOnce(host, centre, swing);
             if (swing == 2) Assert.NotNull(EngineObject.Find("HoopStage0"));
         }
         host.Input.SetButton(0, false);
@@ -97,12 +103,7 @@ public sealed class C2SwingLevelsTests
         host.Input.PointerPosition = centre;
         host.Input.SetButton(0, true);
         host.Frames();
-        for (int swing = 0; swing < 6; swing++)
-        {
-            float side = swing % 2 == 0 ? 1 : -1;
-            for (int i = 1; i <= 5; i++) Hold(host, centre + new Vector2(side * 20 * i, 0));
-            for (int i = 4; i >= 0; i--) Hold(host, centre + new Vector2(side * 20 * i + 2, 0));
-        }
+        for (int swing = 0; swing < 6; swing++) SwingOnce(host, centre, swing);
         Assert.True(hoop.stageNum > 0);
         Assert.Null(EngineObject.Find("HoopDropped"));
         host.Input.SetButton(0, false);
