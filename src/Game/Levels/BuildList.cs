@@ -5,6 +5,8 @@ using Engine.Scenes;
 using Game.Levels.Chapter1;
 using Game.Levels.Chapter2;
 using Game.Levels.Chapter4;
+using Game.Levels.Chapter5;
+using Game.Levels.Chapter6;
 using Game.Levels.Chapter7;
 
 namespace Game.Levels;
@@ -47,6 +49,9 @@ public sealed class BuildList : ISceneCatalog
         36 => new C4L6(),
         37 => new C4L7(),
         41 => new C4L11(),
+        44 => new C5L3(),
+        46 => new C5L5(),
+        56 => new C6L8(),
         62 => new C7_L3(),
         66 => new C7_L7(),
         69 => new C7_L10(),
