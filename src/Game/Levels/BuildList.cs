@@ -54,6 +54,7 @@ public sealed class BuildList : ISceneCatalog
         53 => new C6L5(),
         56 => new C6L8(),
         60 => new C7_L1(),
+        61 => new C7_L2(),
         62 => new C7_L3(),
         66 => new C7_L7(),
         69 => new C7_L10(),
