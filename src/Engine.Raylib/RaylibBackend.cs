@@ -73,8 +73,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The window's size in pixels now (the view inside it is Graphics.Width x Height).</summary>
     public (int Width, int Height) WindowSize => (GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>Real seconds the last frame took (vsync paced).</summary>
+    /// <summary>Real seconds the last frame took, the loop's own waiting included.</summary>
     public float FrameSeconds => GetFrameTime();
+
+    /// <summary>The refresh rate of the window's monitor in Hz; 0 when the display does not tell.</summary>
+    public int RefreshHz => GetMonitorRefreshRate(GetCurrentMonitor());
 
     /// <summary>Sprite textures held on the GPU now (released after some idle frames and on Dispose).</summary>
     public int TextureCount => graphics.TextureCount;

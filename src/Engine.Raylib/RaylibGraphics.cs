@@ -6,6 +6,8 @@
 // again into that target. The frame runs in two passes: the first uploads sprite textures and
 // bakes new glyphs (both replace GPU objects, which must not happen mid-batch), the second only
 // draws. Engine points (bottom-left origin, y up) become window points here, once per vertex.
+// A frame equal to the last one drawn is not drawn again (only input is read), so a still screen
+// costs next to nothing; raylib's own frame time then stops, and the loop must time itself.
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -20,10 +22,17 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     private readonly RaylibView view;
     private readonly TextureCache textures = new();
     private readonly Dictionary<FontAsset, BakedFont> fonts = new();
-    private readonly TextLayout layout = new();
+    private readonly TextLayout lines = new();
+    private readonly LaidOutText scratchLayout = new();
+    private readonly RenderTargets renderTargets = new();
+    private readonly MaterialShaders shaders = new();
     private RenderTexture2D target;
     private bool hasTarget;
     private long frame;
+    // Frames are compared with the last one drawn; a still screen is redrawn only every so often.
+    private const int RedrawStillEvery = 30;
+    private readonly DrawListMemory previous = new();
+    private int framesUndrawn;
     private bool keepNext;
     // The frame the target holds (0: none). The last presented list and its view are kept so a
     // capture can draw that frame again; the runtime refills its list only at the next render.
@@ -34,6 +43,11 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     // engine points (origin bottom-left of the view, y up) map to (origin.X + x, origin.Y + height - y).
     private Vector2 origin;
     private float viewHeight;
+    // The screen's surface for this frame (see SwitchTarget): where the view lies in it, and
+    // whether the frame goes to the back buffer (clipped to the view) or into the target.
+    private Vector2 screenOrigin;
+    private int screenWidth, screenHeight;
+    private bool screenIsTarget, screenScissored;
 
     public RaylibGraphics(RaylibView view)
     {
@@ -60,6 +74,7 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         hasTarget = false;
         keepNext = false;
         last = null;
+        previous.Forget();
         frame = targetFrame = 0;
     }
 
@@ -67,7 +82,20 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     {
         frame++;
         last = list;
-        lastFit = view.Current;
+        var fit = view.Current;
+        bool unchanged = previous.MatchesOrKeep(list) && fit == lastFit && !keepNext;
+        lastFit = fit;
+        // A still screen is not drawn again: the window keeps showing it, and only input is read.
+        // It is still redrawn now and then, in case the window system lost what it showed.
+        if (unchanged && framesUndrawn < RedrawStillEvery)
+        {
+            framesUndrawn++;
+            PollInputEvents();
+            // Textures in use are marked at every redraw, far more often than idle ones are let go.
+            textures.ReleaseIdle(frame);
+            return;
+        }
+        framesUndrawn = 0;
         PrepareResources(list);
         if (keepNext)
         {
@@ -91,11 +119,14 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
             bool bars = lastFit.X > 0 || lastFit.Y > 0 || lastFit.Width != GetScreenWidth() || topY != 0;
             // Nothing drawn may spill onto the bars.
             if (bars) BeginScissorMode(lastFit.X, topY, lastFit.Width, lastFit.Height);
+            BeginScreen(new Vector2(lastFit.X, topY), lastFit.Width, lastFit.Height, inTarget: false, bars);
             DrawCommands(list, new Vector2(lastFit.X, topY), lastFit.Height);
+            EndScreen();
             if (bars) EndScissorMode();
             EndDrawing();
         }
         textures.ReleaseIdle(frame);
+        renderTargets.ReleaseIdle(frame);
     }
 
     /// <summary>The next presented frame is drawn through the off-screen target and stays there.</summary>
@@ -122,7 +153,9 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         EnsureTarget(fit.Width, fit.Height);
         BeginTextureMode(target);
         ClearBackground(BackgroundOf(list));
+        BeginScreen(Vector2.Zero, fit.Width, fit.Height, inTarget: true, scissored: false);
         DrawCommands(list, Vector2.Zero, fit.Height);
+        EndScreen();
         EndTextureMode();
         targetFrame = frame;
     }
@@ -145,6 +178,8 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
                 case DrawKind.Quad: DrawQuad(command); break;
                 case DrawKind.Text: DrawText(command); break;
                 case DrawKind.Line: DrawLine(command); break;
+                case DrawKind.Target: SwitchTarget(command); break;
+                case DrawKind.Blit: DrawBlit(command); break;
             }
         }
         Rlgl.EnableBackfaceCulling();
@@ -166,9 +201,15 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
+            if (command.Texture is not null || command.Destination is not null || command.Material is not null) PrepareImageResources(command);
             if (command.Kind == DrawKind.Quad && command.Sprite is { } sprite) textures.Upload(sprite, frame);
             else if (command.Kind == DrawKind.Text && command.Font is { } font && !string.IsNullOrEmpty(command.Text))
-                FontFor(font).Prepare(command.Text);
+            {
+                // A text laid out before has had its code points baked; only a new one is looked at.
+                var baked = FontFor(font);
+                if (command.Layout?.State is LaidOutText laid && laid.HasTextOf(command.Text, baked)) continue;
+                baked.Prepare(command.Text);
+            }
         }
     }
 
@@ -186,6 +227,14 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     {
         var color = RaylibColors.ToRaylib(command.Color);
         uint texture = command.Sprite is { } sprite ? textures.Get(sprite) : Rlgl.GetTextureIdDefault();
+        // Sprite rows are top row first, so v = 0 is the sprite's top edge; render textures are
+        // stored bottom row first, so for them it is the other way round.
+        float vTop = 0, vBottom = 1;
+        if (command.Texture is { } image)
+        {
+            texture = TextureOf(image).Id;
+            (vTop, vBottom) = (1, 0);
+        }
         var bl = ToSurface(command.Corner0);
         var tl = ToSurface(command.Corner1);
         var tr = ToSurface(command.Corner2);
@@ -194,11 +243,10 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // Sprite rows are top row first, so v = 0 is the sprite's top edge.
-        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.TexCoord2f(0, vTop); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(0, vBottom); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(1, vBottom); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(1, vTop); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -213,48 +261,29 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     {
         if (command.Font is null || string.IsNullOrEmpty(command.Text) || !(command.FontSize > 0)) return;
         var font = FontFor(command.Font);
-        string text = command.Text;
-        float size = command.FontSize;
+        var laid = LayoutOf(command);
+        if (!laid.IsCurrentFor(command, font)) laid.Build(command, font, lines);
         var box = command.Box;
-        layout.Layout(text, size, command.Wrap, box.Width, font);
+        var topLeft = new Vector2(origin.X + box.X, origin.Y + viewHeight - (box.Y + box.Height));
+        laid.Draw(topLeft, command.VisibleLength > 0 ? command.VisibleLength : int.MaxValue, RaylibColors.ToRaylib(command.Color));
+    }
 
-        var (column, row) = TextLayout.Split(command.Align);
-        float lineHeight = size * TextLayout.LineSpacing;
-        float blockHeight = layout.Count * lineHeight;
-        float boxTop = box.Y + box.Height; // y-up
-        float top = row switch
-        {
-            0 => boxTop,
-            1 => box.Y + box.Height * 0.5f + blockHeight * 0.5f,
-            _ => box.Y + blockHeight,
-        };
-        var tint = RaylibColors.ToRaylib(command.Color);
-        float glyphInset = (lineHeight - size) * 0.5f;
-
-        for (int l = 0; l < layout.Count; l++)
-        {
-            ref readonly var line = ref layout[l];
-            float x = column switch
-            {
-                0 => box.X,
-                1 => box.X + (box.Width - line.Width) * 0.5f,
-                _ => box.X + box.Width - line.Width,
-            };
-            float yDown = origin.Y + viewHeight - (top - l * lineHeight) + glyphInset;
-            for (int i = line.Start; i < line.End;)
-            {
-                int cp = TextLayout.ReadCodepoint(text, i, out int length);
-                i += length;
-                if (cp < 32) continue;
-                if (cp != ' ') font.DrawGlyph(cp, new Vector2(origin.X + x, yDown), size, tint);
-                x += font.AdvanceOf(cp, size);
-            }
-        }
+    // A label's own layout, kept in its slot; a command without one shares a scratch layout that
+    // is made again each time.
+    private LaidOutText LayoutOf(in DrawCommand command)
+    {
+        if (command.Layout is not { } slot) return scratchLayout;
+        if (slot.State is LaidOutText laid) return laid;
+        laid = new LaidOutText();
+        slot.State = laid;
+        return laid;
     }
 
     public void Dispose()
     {
         textures.Dispose();
+        renderTargets.Dispose();
+        shaders.Dispose();
         foreach (var font in fonts.Values) font.Dispose();
         fonts.Clear();
         if (hasTarget) UnloadRenderTexture(target);

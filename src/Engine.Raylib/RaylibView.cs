@@ -9,11 +9,19 @@ namespace Engine.Raylib;
 
 internal sealed class RaylibView
 {
-    private readonly float aspect;
+    private float aspect;
 
     /// <param name="aspect">The view's width over its height; 0 fills the window.</param>
     public RaylibView(float aspect) => this.aspect = aspect;
 
     /// <summary>The view in the window as it is now (engine pixels, origin bottom-left).</summary>
+    /// <summary>Turns the game's shape with the screen: portrait taller than wide, landscape wider than tall.</summary>
+    public void FollowOrientation(bool portrait)
+    {
+        if (aspect <= 0) return;
+        float wide = Math.Max(aspect, 1f / aspect);
+        aspect = portrait ? 1f / wide : wide;
+    }
+
     public ViewFit Current => ViewFit.Of(GetScreenWidth(), GetScreenHeight(), aspect);
 }

@@ -1,7 +1,9 @@
 // The desktop game: opens the window, runs the build from index 0 and steps one frame per
-// vsync until the player closes the window. The save file lives in the user's data folder.
+// vsync (or per refresh interval where vsync does not wait) until the player closes the window.
+// The save file lives in the user's data folder.
 using System.Diagnostics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Raylib;
 using Game.Art;
 using Game.Levels;
@@ -29,6 +31,15 @@ using (var runtime = new Runtime(backend, new BuildList()))
     // A stall (the window dragged, the machine busy) arrives as one long frame; capped, the
     // game slows through it instead of jumping tweens and transitions ahead.
     const double longestFrameSeconds = 0.25;
-    while (!backend.IsCloseRequested) runtime.Frame(Math.Min(backend.FrameSeconds, longestFrameSeconds));
+    // Where vsync does not hold the frames (a virtual display, some drivers), the pacer holds the
+    // loop to the display's rate instead of letting it draw as fast as the machine allows. It also
+    // times the loop: a still screen is not drawn again, so raylib's own frame time stops then.
+    var pacer = new FramePacer(backend.RefreshHz);
+    pacer.EndFrame(); // the clock starts with the first frame
+    while (!backend.IsCloseRequested)
+    {
+        double frameSeconds = pacer.EndFrame();
+        runtime.Frame(Math.Min(frameSeconds, longestFrameSeconds));
+    }
 }
 return 0;

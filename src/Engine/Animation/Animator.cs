@@ -54,6 +54,15 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>The current state's clip length in seconds; 0 for an empty state or before any state.</summary>
+    public float CurrentStateLength => current >= 0 && controller is not null ? controller.GetState(current).LengthSeconds : 0f;
+
+    /// <summary>True when the current state wraps its clip; false before any state.</summary>
+    public bool CurrentStateLoops => current >= 0 && controller is not null && controller.GetState(current).Loop;
+
+    /// <summary>True when the current state is the one named <paramref name="stateName"/>.</summary>
+    public bool IsInState(string stateName) => current >= 0 && controller is not null && controller.GetState(current).Name == stateName;
+
     /// <summary>Sets a trigger; it stays set until a transition naming it fires or it is reset.</summary>
     public void SetTrigger(string name)
     {
@@ -85,9 +94,18 @@ public sealed class Animator : Behaviour
     /// the animator runs, the state's first sample is applied at once; before it first runs, the
     /// state replaces the entry state.
     /// </summary>
-    public void Play(string stateName)
+    public void Play(string stateName) => Play(stateName, 0, 0f);
+
+    /// <summary>
+    /// Switches to <paramref name="stateName"/> at <paramref name="normalizedTime"/> (0 its start,
+    /// 1 its end; a looping state wraps past 1), taking effect at once like <see cref="Play(string)"/>.
+    /// This animator has one layer: <paramref name="layer"/> is 0, or -1 for the default layer.
+    /// </summary>
+    public void Play(string stateName, int layer, float normalizedTime)
     {
         ArgumentNullException.ThrowIfNull(stateName);
+        if (layer is not (0 or -1)) throw new ArgumentOutOfRangeException(nameof(layer), layer, "an animator has one layer, 0 (or -1 for the default)");
+        if (!float.IsFinite(normalizedTime)) throw new ArgumentOutOfRangeException(nameof(normalizedTime), normalizedTime, "a normalized time is a finite number");
         if (controller is null)
         {
             WarnOnce(0, "", "{0}: Play('{1}') needs a controller; the call is ignored", stateName);
@@ -100,6 +118,7 @@ public sealed class Animator : Behaviour
             return;
         }
         Enter(index);
+        if (normalizedTime > 0) timeSeconds = normalizedTime * (double)controller.GetState(index).LengthSeconds;
         if (enabledCalled && stateCurves is not null) Sample();
     }
 

@@ -14,7 +14,10 @@ public sealed class ScreenCapturer
     private bool frameKept;
     private bool inEndOfFrame;
 
-    internal ScreenCapturer() { }
+    private readonly IGraphicsOutput graphics;
+
+    /// <summary>Made by the runtime for the backend's <paramref name="graphics"/>, whose frames it reads.</summary>
+    internal ScreenCapturer(IGraphicsOutput graphics) => this.graphics = graphics;
 
     /// <summary>Regions read back since the runtime started.</summary>
     public int ReadCount { get; private set; }
@@ -34,10 +37,9 @@ public sealed class ScreenCapturer
     {
         if (!inEndOfFrame || !frameKept)
             throw new InvalidOperationException("read the screen in an end-of-frame routine step of a frame kept with KeepFrame");
-        var runtime = Runtime.Current;
-        if (!Clip(regionPixels, runtime.ScreenWidth, runtime.ScreenHeight, out int x, out int y, out int width, out int height))
+        if (!Clip(regionPixels, graphics.Width, graphics.Height, out int x, out int y, out int width, out int height))
             return null;
-        if (runtime.Backend.Graphics is not IFrameReader reader)
+        if (graphics is not IFrameReader reader)
         {
             Log.WarningOnce(this, "screen capture: this backend cannot read frames back; nothing was captured");
             return null;

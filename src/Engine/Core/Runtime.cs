@@ -1,11 +1,13 @@
 // The runtime owns every service of a running game (time, input, scenes, routines, tweens,
 // animators, audio mixer, save store, rendering, backend) and runs one frame at a time, in this order:
 // input -> fixed steps -> pointer events and mouse messages -> Start of new behaviours -> Update ->
-// routines -> tweens -> animators -> LateUpdate -> audio mix -> render -> end-of-frame routines ->
+// routines -> tweens -> animators -> LateUpdate -> audio mix -> render (camera effects) -> end-of-frame routines ->
 // destroys -> scene load -> save file write (once, when anything was saved during the frame).
 // Behaviours still waiting for Start when a fixed step is due start just before it, so Start
 // always precedes a behaviour's first FixedUpdate as well as its first Update.
-// Static facades (Time, Input, Log, ...) read Runtime.Current; one runtime runs at a time.
+// Static facades (Time, Input, Log, finds, ...) read Runtime.Current and are for game code; the
+// runtime's own systems are handed what they need (lifecycle, clock, routines, scenes, screen)
+// as it builds them. One runtime runs at a time.
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Capture;
@@ -46,7 +48,8 @@ public sealed class Runtime : IDisposable
     public EventSystem Pointer { get; }
     public SceneRenderer Renderer { get; }
     public Physics2DSystem Physics2D { get; }
-    public ScreenCapturer Capture { get; } = new();
+    public ScreenSettings Screen { get; }
+    public ScreenCapturer Capture { get; }
     internal Lifecycle Lifecycle { get; }
     internal List<ILogSink> LogSinks { get; }
     internal Random Random { get; set; }
@@ -59,22 +62,24 @@ public sealed class Runtime : IDisposable
     {
         if (current is not null) throw new InvalidOperationException("a runtime is already running; dispose it first");
         options ??= new RuntimeOptions();
-        current = this;
+        current = this; // first, so that the save store's warnings while it opens reach this runtime's log
         Backend = backend;
         LogSinks = new List<ILogSink>(options.LogSinks);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Clock.FixedDeltaTime = options.FixedDeltaTime;
         Input = new InputSystem(backend.Input);
+        Capture = new ScreenCapturer(backend.Graphics);
         Routines = new RoutineScheduler(Clock);
         Lifecycle = new Lifecycle(Routines);
         Scenes = new SceneManager(catalog, Lifecycle);
-        Tweens = new TweenEngine();
+        Tweens = new TweenEngine(Clock);
         Animators = new AnimatorSystem(Lifecycle);
         Audio = new AudioMixer(backend.Audio, Lifecycle);
         Save = new SaveStore(options.SaveFolder ?? RuntimeOptions.DefaultDataFolder("QuietChapters"));
         Renderer = new SceneRenderer(Lifecycle, Scenes);
         Pointer = new EventSystem(Lifecycle, Scenes, Input, Clock, Renderer);
         Physics2D = new Physics2DSystem(Lifecycle, Scenes, Input, Renderer);
+        Screen = new ScreenSettings(backend);
     }
 
     /// <summary>Loads the first scene at once, so it is awake before the first frame.</summary>
@@ -134,6 +139,15 @@ public sealed class Runtime : IDisposable
             drawList.Height = graphics.Height;
             Renderer.Render(drawList);
             graphics.Present(drawList);
+        }
+        else if (Renderer.HasImageWork)
+        {
+            // Nothing shows frames, but camera effects still run on stand-in images.
+            drawList.Clear();
+            drawList.Width = graphics.Width;
+            drawList.Height = graphics.Height;
+            Renderer.Render(drawList, imageWorkOnly: true);
+            drawList.Clear();
         }
         Backend.EndFrame();
 

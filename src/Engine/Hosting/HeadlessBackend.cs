@@ -1,13 +1,14 @@
 // A backend with no window and no sound device: scripted input, a screen of a fixed size that
 // can keep the last draw list for tests to read, a screen that reads back as a colour a test
-// chooses per pixel (black by default), and a silent audio sink.
+// chooses per pixel (black by default), a screen that turns with the orientation, and a silent
+// audio sink.
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 
 namespace Engine.Hosting;
 
-public sealed class HeadlessBackend : IBackend, IGraphicsOutput, IAudioOutput, IFrameReader
+public sealed class HeadlessBackend : IBackend, IGraphicsOutput, IAudioOutput, IFrameReader, IOrientationFollower
 {
     public ScriptedInput ScriptedInput { get; } = new();
 
@@ -41,6 +42,15 @@ public sealed class HeadlessBackend : IBackend, IGraphicsOutput, IAudioOutput, I
         commands.CopyTo(lastFrame);
         Array.Clear(lastFrame, commands.Length, Math.Max(0, lastFrameCount - commands.Length));
         lastFrameCount = commands.Length;
+    }
+
+    /// <summary>Turns the screen as a window would: portrait taller than wide, landscape wider than tall; AutoRotation keeps the shape.</summary>
+    public void FollowOrientation(ScreenOrientation orientation)
+    {
+        if (orientation == ScreenOrientation.AutoRotation) return;
+        bool portrait = ScreenSettings.IsPortrait(orientation);
+        if (portrait == Height > Width) return;
+        (Width, Height) = (Height, Width);
     }
 
     /// <summary>What the screen shows at a pixel (x, y from the bottom-left) when it is read back; black when null.</summary>

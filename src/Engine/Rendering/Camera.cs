@@ -29,6 +29,12 @@ public sealed class Camera : Behaviour
     public Rect ViewportRect { get; set; } = new(0, 0, 1, 1);
 
     /// <summary>
+    /// Null: the camera draws to the screen. Set: it draws into this texture instead, and its
+    /// viewport and mappings are measured in the texture's pixels.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>
     /// The enabled camera whose object has the tag "MainCamera", else the first enabled camera, else
     /// null (also when no runtime runs).
     /// </summary>
@@ -39,8 +45,13 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var runtime = Runtime.Current;
-            float w = runtime.ScreenWidth, h = runtime.ScreenHeight;
+            float w, h;
+            if (TargetTexture is { } texture) (w, h) = (texture.Width, texture.Height);
+            else
+            {
+                var runtime = Runtime.Current;
+                (w, h) = (runtime.ScreenWidth, runtime.ScreenHeight);
+            }
             var v = ViewportRect;
             return new Rect(v.X * w, v.Y * h, v.Width * w, v.Height * h);
         }

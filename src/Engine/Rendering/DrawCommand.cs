@@ -15,6 +15,10 @@ public enum DrawKind
     Text,
     /// <summary>A line from Corner0 to Corner1 of a given width.</summary>
     Line,
+    /// <summary>What follows draws into Texture (the screen when Texture.IsScreen), cleared to Color first when Clear is set.</summary>
+    Target,
+    /// <summary>Texture's image copied over the whole of Destination through Material (a plain copy without one).</summary>
+    Blit,
 }
 
 public enum TextAlign { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
@@ -29,6 +33,14 @@ public struct DrawCommand
 
     public Sprite? Sprite;
 
+    /// <summary>A quad's image when it shows a render texture instead of a sprite; the target of Target; the source of Blit.</summary>
+    public RenderTexture? Texture;
+    /// <summary>The image a Blit writes.</summary>
+    public RenderTexture? Destination;
+    public Material? Material;
+    /// <summary>For Target: clear the texture to Color before drawing.</summary>
+    public bool Clear;
+
     public string? Text;
     public FontAsset? Font;
     /// <summary>Font size in screen pixels.</summary>
@@ -38,6 +50,13 @@ public struct DrawCommand
     public Rect Box;
     /// <summary>Wrap lines at the box's width.</summary>
     public bool Wrap;
+    /// <summary>
+    /// UTF-16 units of Text shown, from its start; 0 shows it whole. The text is laid out whole,
+    /// so letters typed one by one appear where they will stay.
+    /// </summary>
+    public int VisibleLength;
+    /// <summary>Where the backend may keep this text's layout between frames; null: laid out each frame.</summary>
+    public TextLayoutSlot? Layout;
 
     /// <summary>Line width in screen pixels.</summary>
     public float LineWidth;

@@ -4,6 +4,8 @@
 // cameras, sprite renderers and canvases join and leave its lists as they become active and
 // enabled or stop being so, and only canvas subtrees are walked. A line under a canvas draws with
 // the canvas, in its hierarchy order, not in the world pass. A steady frame allocates nothing.
+// A camera with a target texture or image effects draws its image first (ImageEffectChain); the
+// canvases over the screen are then drawn on top of the chain's result, untouched by the effects.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -20,6 +22,7 @@ public sealed class SceneRenderer
     private readonly DrawOrderSorter<SpriteRenderer> spriteOrder;
     private readonly DrawOrderSorter<Canvas> canvasOrder;
     private readonly DrawOrderSorter<LineRenderer> lineOrder;
+    private readonly ImageEffectChain effects = new();
 
     /// <summary>Made by the runtime, whose lifecycle tells it which behaviours are active and enabled; objects of the active scene draw below those kept across loads.</summary>
     internal SceneRenderer(Lifecycle lifecycle, SceneManager scenes)
@@ -61,11 +64,61 @@ public sealed class SceneRenderer
         else list.Remove(item);
     }
 
+    /// <summary>The draw list effect hooks blit into while a camera's effect chain runs; null at any other time.</summary>
+    internal DrawList? EffectList => effects.List;
+
+    /// <summary>The screen's image, the end of the main camera's effect chain: headless, tests read what it shows.</summary>
+    public RenderTexture ScreenImage => effects.Screen;
+
+    /// <summary>True when a camera draws into a texture or has image effects, so the frame has an effect chain to run.</summary>
+    internal bool HasImageWork
+    {
+        get
+        {
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].TargetTexture is not null || ImageEffectChain.HasEffects(cameras[i])) return true;
+            return false;
+        }
+    }
+
     /// <summary>Fills <paramref name="list"/> (already cleared and sized by the runtime) with this frame's commands.</summary>
-    internal void Render(DrawList list)
+    internal void Render(DrawList list) => Render(list, imageWorkOnly: false);
+
+    /// <summary>
+    /// Fills the frame. With <paramref name="imageWorkOnly"/>, only the cameras' targets and effect
+    /// hooks run (nothing is drawn): how a backend that shows no frames still runs image effects.
+    /// </summary>
+    internal void Render(DrawList list, bool imageWorkOnly)
     {
         var camera = MainCamera;
         list.Background = camera?.Background ?? Color.Black;
+        effects.Screen.ImageOrigin = null;
+        effects.ResizeScreen(list.Width, list.Height);
+
+        // Cameras that draw into textures go first, so the screen's pass can show their images.
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (c != camera && c.TargetTexture is { } texture) RenderCameraImage(list, c, texture, imageWorkOnly);
+        }
+
+        if (camera is not null && (camera.TargetTexture is not null || ImageEffectChain.HasEffects(camera)))
+        {
+            RenderCameraImage(list, camera, camera.TargetTexture ?? effects.Screen, imageWorkOnly);
+            if (imageWorkOnly) return;
+            // Canvases over the screen are not part of the camera's image: effects leave them sharp.
+            list.Add(new DrawCommand { Kind = DrawKind.Target, Texture = effects.Screen, Clear = camera.TargetTexture is not null, Color = list.Background });
+            if (canvases.Count > 0)
+            {
+                canvasOrder.Sort(canvases, static c => c.SortOrder);
+                for (int i = 0; i < canvases.Count; i++)
+                    if (canvases[i].IsScreenSpace) DrawCanvas(list, canvases[i], camera, camera.WorldToScreenMatrix);
+            }
+            return;
+        }
+        if (imageWorkOnly) return;
+        if (effects.UsedTargets) list.Add(new DrawCommand { Kind = DrawKind.Target, Texture = effects.Screen, Clear = true, Color = list.Background });
+
         Matrix4x4 worldToScreen = camera is null ? Matrix4x4.Identity : camera.WorldToScreenMatrix;
 
         if (camera is not null && (spriteRenderers.Count > 0 || lineRenderers.Count > 0)) DrawWorld(list, worldToScreen);
@@ -75,6 +128,26 @@ public sealed class SceneRenderer
             canvasOrder.Sort(canvases, static c => c.SortOrder);
             for (int i = 0; i < canvases.Count; i++) DrawCanvas(list, canvases[i], camera, worldToScreen);
         }
+    }
+
+    /// <summary>One camera's image: the world (and its canvases that are not over the screen) drawn, then its effects, ending in <paramref name="final"/>.</summary>
+    private void RenderCameraImage(DrawList list, Camera camera, RenderTexture final, bool imageWorkOnly)
+    {
+        var image = effects.Begin(list, camera, final);
+        list.Add(new DrawCommand { Kind = DrawKind.Target, Texture = image, Clear = true, Color = camera.Background });
+        image.ImageOrigin = camera;
+        if (!imageWorkOnly)
+        {
+            var worldToScreen = camera.WorldToScreenMatrix;
+            if (spriteRenderers.Count > 0 || lineRenderers.Count > 0) DrawWorld(list, worldToScreen);
+            if (canvases.Count > 0)
+            {
+                canvasOrder.Sort(canvases, static c => c.SortOrder);
+                for (int i = 0; i < canvases.Count; i++)
+                    if (!canvases[i].IsScreenSpace) DrawCanvas(list, canvases[i], camera, worldToScreen);
+            }
+        }
+        effects.Run(image, final);
     }
 
     /// <summary>Sprites and the lines outside canvases, merged by sorting order (sprites first at equal order).</summary>

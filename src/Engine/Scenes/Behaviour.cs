@@ -70,6 +70,11 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerStay2D(Collider2D other) { }
     protected internal virtual void OnTriggerExit2D(Collider2D other) { }
 
+    // Camera image effect, called on behaviours of a camera's object after the camera draws, in
+    // component order: read source, write destination (usually with Graphics.Blit). The last
+    // destination is the camera's target or the screen. Only types that override it are called.
+    protected internal virtual void OnRenderImage(Engine.Rendering.RenderTexture source, Engine.Rendering.RenderTexture destination) { }
+
     /// <summary>Starts a timed routine; its first step runs inside this call, up to its first wait.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine)
     {

@@ -70,8 +70,8 @@ public readonly struct SequenceHandle : IEquatable<SequenceHandle>
     private SequenceHandle AddCall(double at, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (Unstarted() is null) return this;
-        var call = Runtime.Current.Tweens.Rent(TweenKind.Call, null, 0);
+        if (Unstarted() is not { } seq) return this;
+        var call = seq.Owner.Rent(TweenKind.Call, null, 0);
         call.Completed = callback;
         return Insert(new TweenHandle(call), at);
     }

@@ -35,6 +35,8 @@ internal struct SequenceEntry
 
 internal sealed class TweenCore
 {
+    /// <summary>The engine whose pool the core belongs to.</summary>
+    public readonly TweenEngine Owner;
     public int Generation;
     public bool IsLive;
     public bool IsPooled;
@@ -86,8 +88,9 @@ internal sealed class TweenCore
     public int Placements;     // counts placements of a sequence's entries, to notice a callback placing them anew
     public readonly List<SequenceEntry>? Entries;
 
-    public TweenCore(bool sequence)
+    public TweenCore(TweenEngine owner, bool sequence)
     {
+        Owner = owner;
         IsSequence = sequence;
         if (sequence) Entries = new List<SequenceEntry>(8);
     }

@@ -19,7 +19,13 @@ public sealed class TweenEngine
     private readonly Stack<TweenCore> freeSequences = new();
     private readonly List<Vector3[]> freePoints = new();
 
-    internal TweenEngine() { }
+    private readonly GameClock clock;
+
+    /// <summary>Made by the runtime, whose clock tells which frame a tween was made in.</summary>
+    internal TweenEngine(GameClock clock) => this.clock = clock;
+
+    /// <summary>The frame now, by the runtime's clock.</summary>
+    internal long FrameCount => clock.FrameCount;
 
     /// <summary>Tweens, delayed calls and sequences that are playing or waiting out their delay (entries of sequences not counted).</summary>
     public int PlayingCount
@@ -67,14 +73,14 @@ public sealed class TweenEngine
     {
         bool sequence = kind == TweenKind.Sequence;
         var pool = sequence ? freeSequences : freeTweens;
-        var c = pool.Count > 0 ? pool.Pop() : new TweenCore(sequence);
+        var c = pool.Count > 0 ? pool.Pop() : new TweenCore(this, sequence);
         c.IsPooled = false;
         c.IsLive = true;
         c.Kind = kind;
         c.Subject = subject;
         c.Target = subject;
         c.Duration = duration;
-        c.HeldFrame = Runtime.Current.Clock.FrameCount;
+        c.HeldFrame = clock.FrameCount;
         if (sequence) c.Easing = Easing.Linear;
         EnsureActiveRoom(activeCount + 1);
         active[activeCount++] = c;
@@ -98,7 +104,7 @@ public sealed class TweenEngine
     {
         // Tweens added by callbacks during this loop sit past `count` and wait for the next frame.
         int count = activeCount;
-        long frame = Runtime.Current.Clock.FrameCount;
+        long frame = clock.FrameCount;
         for (int i = 0; i < count; i++)
         {
             var c = active[i];
@@ -188,9 +194,9 @@ public sealed class TweenEngine
         (c.IsSequence ? freeSequences : freeTweens).Push(c);
     }
 
-    private static TweenCore NewPooled(bool sequence)
+    private TweenCore NewPooled(bool sequence)
     {
-        var c = new TweenCore(sequence);
+        var c = new TweenCore(this, sequence);
         c.Reset();
         c.IsPooled = true;
         return c;

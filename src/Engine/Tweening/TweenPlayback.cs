@@ -72,7 +72,7 @@ internal static class TweenPlayback
         c.Position = 0;
         c.DelayLeft = c.Delay;
         c.IsRunning = false;
-        c.HeldFrame = Runtime.Current.Clock.FrameCount;
+        c.HeldFrame = c.Owner.FrameCount;
     }
 
     /// <summary>Marks a tween ended (its handles go stale at once), then runs its callback when it completed.</summary>

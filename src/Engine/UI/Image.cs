@@ -12,6 +12,9 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>A render texture to show instead of the sprite (a camera's image, say); null shows the sprite.</summary>
+    public RenderTexture? Texture { get; set; }
+
     /// <summary>Pixels whose alpha is below this (0..1) do not take the pointer (0: the whole rectangle does).</summary>
     public float AlphaHitThreshold { get; set; }
 
@@ -59,7 +62,8 @@ public sealed class Image : Graphic
         {
             Kind = DrawKind.Quad,
             Color = color,
-            Sprite = Sprite,
+            Sprite = Texture is null ? Sprite : null,
+            Texture = Texture,
             Corner0 = Project(r.X, r.Y, m),
             Corner1 = Project(r.X, r.Y + r.Height, m),
             Corner2 = Project(r.X + r.Width, r.Y + r.Height, m),

@@ -76,11 +76,11 @@ public static class LevelFurniture
         return obj.AddComponent(new LevelLoader { transition = animator });
     }
 
-    /// <summary>The track of a chapter (1..7): the loops take turns, chapter after chapter.</summary>
-    public static string ChapterTrack(int chapter) => Sounds.Tracks[(chapter - 1) % Sounds.Tracks.Length];
+    /// <summary>The track of a chapter (1..7): each chapter has a theme of its own.</summary>
+    public static string ChapterTrack(int chapter) => Themes.OfChapter(chapter);
 
-    /// <summary>The main menu's track.</summary>
-    public const string MenuTrack = Sounds.Drift;
+    /// <summary>The main menu's track, a theme no chapter plays.</summary>
+    public const string MenuTrack = Themes.Menu;
 
     /// <summary>
     /// The audio manager with every track and effect on its own root object "AudioManager"; the
@@ -91,9 +91,9 @@ public static class LevelFurniture
         var obj = new SceneObject("AudioManager");
         var music = obj.AddComponent(new AudioSource { Loop = true });
         var sfx = obj.AddComponent(new AudioSource());
-        var tracks = new MusicSound[Sounds.Tracks.Length];
+        var tracks = new MusicSound[Themes.All.Length];
         for (int i = 0; i < tracks.Length; i++)
-            tracks[i] = new MusicSound { name = Sounds.Tracks[i], clip = Sounds.TrackClip(Sounds.Tracks[i]), volume = 0.6f };
+            tracks[i] = new MusicSound { name = Themes.All[i], clip = Themes.Clip(Themes.All[i]), volume = 0.6f };
         return obj.AddComponent(new AudioManagerNew
         {
             musicSounds = tracks,

@@ -1,8 +1,5 @@
-// The game's sounds, synthesized once and cached: three calm music loops (soft sine and triangle
-// chords that swell in and out, each loop eight seconds and seamless) and three short effects
-// (a tap, a success chime, a page turning). No audio files are read.
-// Rule: a loop's chords are laid out around a circle of time, so the chord that spans the seam is
-// the same continuous tone on both sides of it; nothing clicks where the loop starts again.
+// The game's sound effects, synthesized once and cached: a tap, a success chime, a page turning.
+// The music is in Themes. No audio files are read.
 using Engine.Audio;
 
 namespace Game.Art;
@@ -12,27 +9,7 @@ public static class Sounds
     /// <summary>Sample frames per second of every synthesized clip (mono).</summary>
     public const int SampleRate = 22050;
 
-    // Track names, as the audio manager plays them.
-    public const string Morning = "Morning";
-    public const string Drift = "Drift";
-    public const string Evening = "Evening";
-
-    /// <summary>The music tracks in the order chapters take them.</summary>
-    public static readonly string[] Tracks = [Morning, Drift, Evening];
-
-    private const float ChordSeconds = 2f;
-    private const float ChordOverlap = 1.6f; // each chord sounds this many chord lengths, into its neighbours
-
-    private static AudioClip? morning, drift, evening, tap, chime, page;
-
-    // Frequencies in Hz of the chords of each loop, four chords each.
-    private static readonly float[][] MorningChords = [[261.63f, 329.63f, 392.00f], [220.00f, 261.63f, 329.63f], [174.61f, 220.00f, 261.63f], [196.00f, 246.94f, 293.66f]];
-    private static readonly float[][] DriftChords = [[146.83f, 220.00f, 261.63f, 349.23f], [196.00f, 246.94f, 293.66f], [130.81f, 246.94f, 329.63f, 392.00f], [220.00f, 261.63f, 329.63f]];
-    private static readonly float[][] EveningChords = [[110.00f, 164.81f, 220.00f, 261.63f], [87.31f, 174.61f, 220.00f], [130.81f, 196.00f, 261.63f], [98.00f, 196.00f, 246.94f]];
-
-    public static AudioClip MorningLoop => morning ??= Loop(Morning, MorningChords);
-    public static AudioClip DriftLoop => drift ??= Loop(Drift, DriftChords);
-    public static AudioClip EveningLoop => evening ??= Loop(Evening, EveningChords);
+    private static AudioClip? tap, chime, page;
 
     /// <summary>A soft knock, about a tenth of a second.</summary>
     public static AudioClip Tap => tap ??= MakeTap();
@@ -42,49 +19,6 @@ public static class Sounds
 
     /// <summary>A paper swish, about a third of a second.</summary>
     public static AudioClip Page => page ??= MakePage();
-
-    /// <summary>The loop of a track name, or null for a name that is not one of <see cref="Tracks"/>.</summary>
-    public static AudioClip? TrackClip(string name) => name switch
-    {
-        Morning => MorningLoop,
-        Drift => DriftLoop,
-        Evening => EveningLoop,
-        _ => null,
-    };
-
-    private static AudioClip Loop(string name, float[][] chords)
-    {
-        int slot = (int)(ChordSeconds * SampleRate);
-        int total = slot * chords.Length;
-        int span = (int)(slot * ChordOverlap);
-        var samples = new float[total];
-        for (int k = 0; k < chords.Length; k++)
-        {
-            var notes = chords[k];
-            float amplitude = 0.16f / notes.Length;
-            int start = k * slot;
-            for (int i = 0; i < span; i++)
-            {
-                // Local time runs on across the seam, so the wrapped part continues the same tone.
-                float t = (float)i / SampleRate;
-                float x = (float)i / span;
-                float envelope = MathF.Sin(MathF.PI * x);
-                envelope *= envelope;
-                float sum = 0f;
-                for (int n = 0; n < notes.Length; n++)
-                    sum += MathF.Sin(2f * MathF.PI * notes[n] * t) + 0.3f * Triangle(notes[n] * 2f * t);
-                samples[(start + i) % total] += sum * amplitude * envelope;
-            }
-        }
-        return new AudioClip(name, samples, 1, SampleRate);
-    }
-
-    /// <summary>A triangle wave of period 1 in <paramref name="cycles"/>, in -1..1.</summary>
-    private static float Triangle(float cycles)
-    {
-        float p = cycles - MathF.Floor(cycles);
-        return 4f * MathF.Abs(p - 0.5f) - 1f;
-    }
 
     private static AudioClip MakeTap()
     {

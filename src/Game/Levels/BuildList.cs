@@ -4,6 +4,7 @@
 using Engine.Scenes;
 using Game.Levels.Chapter1;
 using Game.Levels.Chapter2;
+using Game.Levels.Chapter3;
 using Game.Levels.Chapter4;
 using Game.Levels.Chapter5;
 using Game.Levels.Chapter6;
@@ -41,6 +42,12 @@ public sealed class BuildList : ISceneCatalog
         18 => new C2L8(),
         19 => new C2L9(),
         20 => new C2L10(),
+        21 => new C3L1(),
+        22 => new C3L2(),
+        23 => new C3L3(),
+        24 => new C3L4(),
+        25 => new C3L5(),
+        26 => new C3L6(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
@@ -49,10 +56,16 @@ public sealed class BuildList : ISceneCatalog
         36 => new C4L6(),
         37 => new C4L7(),
         41 => new C4L11(),
+        42 => new C5L1(),
+        43 => new C5L2(),
         44 => new C5L3(),
         46 => new C5L5(),
+        47 => new C5L6(),
+        51 => new C6L3(),
         53 => new C6L5(),
         56 => new C6L8(),
+        58 => new C6L10(),
+        59 => new C6L11(),
         60 => new C7_L1(),
         61 => new C7_L2(),
         62 => new C7_L3(),

@@ -2,6 +2,7 @@
 using System.Numerics;
 using Engine.Scenes;
 using Game.Art;
+using Game.Levels.Kit;
 using Game.SceneFlow;
 
 namespace Game.Levels;
@@ -12,12 +13,11 @@ public sealed class IntroScene : SceneDefinition
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        Ui.Ring("Halo", canvas, new Vector2(0, 60), 420, 6, Palette.SoftSand);
-        Ui.Text("Title", canvas, new Vector2(0, 90), new Vector2(1400, 140), "Quiet Chapters", 110, Palette.Ink);
-        Ui.Text("TitleChinese", canvas, new Vector2(0, -20), new Vector2(1400, 80), "安静的篇章", 56, Palette.Accent);
-        Ui.Text("Hint", canvas, new Vector2(0, -300), new Vector2(1400, 60), "a story in seven chapters", 34, Palette.Ink.WithAlpha(0.6f));
+        var canvas = Level.Open().Canvas;
+        // The title and its line sit inside the halo, clear of its ring.
+        Ui.Ring("Halo", canvas, new Vector2(0, 40), 900, 6, Palette.SoftSand);
+        Say.Text("Title", canvas, new Vector2(0, 60), new Vector2(860, 150), "Quiet Chapters", "安静的篇章", 110, Palette.Ink);
+        Say.Text("Hint", canvas, new Vector2(0, -290), new Vector2(700, 60), "a story in seven chapters", "七个章节的故事", 34, Palette.Ink.WithAlpha(0.6f));
 
         new SceneObject("AutoLoad").AddComponent(new AutoLoadNextLevel());
     }

@@ -11,6 +11,7 @@ using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
 using Game.Art;
+using Game.Levels.Kit;
 using Game.Localization;
 using Game.Menu;
 
@@ -36,20 +37,21 @@ public sealed class MainMenuScene : SceneDefinition
     // The slots' tilts: each item reads toward the hub, so a slot's angle on the wheel is its tilt.
     private const float UpperTilt = -12.498f, LowerTilt = 12.515f, UpperVanishingTilt = -28.306f, LowerVanishingTilt = 27.145f;
 
-    private static readonly string[] ChineseNumbers = ["一", "二", "三", "四", "五", "六", "七"];
-
     public override string Name => "MainMenu";
 
     public override void Build()
     {
+        // The language furniture first, so every text finds the font table as it wakes; the
+        // language buttons' target stands on the same object as the localization root.
+        var language = new SceneObject("Localization");
+        GameLanguage.Furnish(language);
         var frame = LevelFurniture.Build(Palette.Background);
         var canvas = frame.Canvas;
         var loader = frame.Loader;
         var normalArt = MenuArt.Normal(canvas, KnobCentre);
         var clearedArt = MenuArt.Cleared(canvas, KnobCentre, StoryBeats.ChapterNames.Length);
 
-        Ui.Text("Title", canvas, new Vector2(0, 440), new Vector2(1000, 110), "Quiet Chapters", 88, Palette.Ink);
-        Ui.Text("TitleChinese", canvas, new Vector2(0, 360), new Vector2(1000, 60), "安静的篇章", 44, Palette.Accent);
+        Say.Text("Title", canvas, new Vector2(0, 420), new Vector2(1000, 130), "Quiet Chapters", "安静的篇章", 88, Palette.Ink);
 
         // The carousel: five slot anchors, the chapter items waiting in their slots, the titles.
         var upperVanishing = Anchor(canvas, "UpperDisappearingSlot", UpperVanishingTilt, VanishingScale);
@@ -65,26 +67,26 @@ public sealed class MainMenuScene : SceneDefinition
         {
             // Chapter 1 centred, 2 below it, the rest waiting in the lower vanishing slot.
             var (tilt, scale, alpha) = k switch { 0 => (0f, 1f, 1f), 1 => (LowerTilt, NeighbourScale, 0.65f), _ => (LowerVanishingTilt, VanishingScale, 0f) };
-            var label = Ui.Text($"Chapter{k + 1}", canvas, SlotAt(tilt), new Vector2(520, 90),
-                $"Chapter {k + 1}  ·  第{ChineseNumbers[k]}章", 56, Palette.Ink.WithAlpha(alpha));
+            var label = Say.Label($"Chapter{k + 1}", canvas, SlotAt(tilt), new Vector2(520, 90),
+                $"Chapter {k + 1}", $"第{LevelHeading.ChineseNumber(k + 1)}章", 56, Palette.Ink.WithAlpha(alpha));
             Pose(label.SceneObject, tilt, scale);
             items[k] = label.SceneObject;
         }
 
-        Ui.Text("ChooseHint", canvas, new Vector2(ColumnX, 60), new Vector2(520, 44), "choose a chapter  ·  选择章节", 28, Palette.Ink.WithAlpha(0.6f));
+        Say.Text("ChooseHint", canvas, new Vector2(ColumnX, 60), new Vector2(520, 44), "choose a chapter", "选择章节", 28, Palette.Ink.WithAlpha(0.6f));
         var titlesParent = Ui.Element("ChapterTitles", canvas, new Vector2(ColumnX, -40), new Vector2(520, 90));
         var titles = new Label[count];
         for (int k = 0; k < count; k++)
-            titles[k] = Ui.Text($"ChapterTitle{k + 1}", titlesParent.Transform, Vector2.Zero, new Vector2(520, 90),
-                $"{StoryBeats.ChapterNames[k]}  ·  {StoryBeats.ChapterNamesChinese[k]}", 52, Palette.Accent.WithAlpha(k == 0 ? 1f : 0f));
+            titles[k] = Say.Label($"ChapterTitle{k + 1}", titlesParent.Transform, Vector2.Zero, new Vector2(520, 90),
+                StoryBeats.ChapterNames[k], StoryBeats.ChapterNamesChinese[k], 52, Palette.Accent.WithAlpha(k == 0 ? 1f : 0f));
 
         var knob = Knobs.Canvas(canvas, "ChapterKnob", KnobCentre, 300, Palette.SoftBlue, new ChapterRotate());
         var up = ArrowButton(canvas, "UpArrow", KnobCentre + new Vector2(0, 270), 90f);
         var down = ArrowButton(canvas, "DownArrow", KnobCentre + new Vector2(0, -270), -90f);
-        Ui.Text("KnobHint", canvas, KnobCentre + new Vector2(0, -400), new Vector2(560, 44), "turn the knob  ·  转动旋钮", 28, Palette.Ink);
+        Say.Text("KnobHint", canvas, KnobCentre + new Vector2(0, -400), new Vector2(560, 44), "turn the knob", "转动旋钮", 28, Palette.Ink);
 
-        var start = MenuButton(canvas, "StartButton", new Vector2(ColumnX, -190), "Start  ·  开始", Palette.Accent);
-        var resume = MenuButton(canvas, "ContinueButton", new Vector2(ColumnX, -330), "Continue  ·  继续", Palette.SoftBlue);
+        var start = MenuButton(canvas, "StartButton", new Vector2(ColumnX, -190), "Start", "开始", Palette.Accent);
+        var resume = MenuButton(canvas, "ContinueButton", new Vector2(ColumnX, -330), "Continue", "继续", Palette.SoftBlue);
 
         var menu = new SceneObject("MainMenu");
         menu.AddComponent(new MainMenuController { continueButton = resume });
@@ -102,21 +104,39 @@ public sealed class MainMenuScene : SceneDefinition
             chapterStartSceneIndexes = (int[])StoryBeats.ChapterStarts.Clone(),
         });
 
+        carousel.SceneObject.AddComponent(new KnobFollowsCarousel { carousel = carousel, knob = knob });
+        LockNotice(canvas, carousel);
+
         up.OnClick.Bind(carousel, static c => c.ChapterIncrease());
         down.OnClick.Bind(carousel, static c => c.ChapterDecrease());
         start.OnClick.Bind(carousel, static c => c.LoadChapter());
         resume.OnClick.Bind(loader, static l => l.LoadSavedLevel());
 
-        Languages(canvas);
+        Languages(canvas, language);
 
         // The music: the menu holds the game's one audio manager, kept from here on.
         LevelFurniture.AudioManager();
         LevelFurniture.Music(LevelFurniture.MenuTrack);
     }
 
+    // Where the next chapter would come in, a lock and a line on how to open it, faded in when the
+    // player asks for a chapter not reached yet.
+    private static void LockNotice(Transform canvas, ChapterRotateManager carousel)
+    {
+        var notice = Ui.Element("ChapterLockNotice", canvas, Vector2.Zero, new Vector2(10, 10));
+        var group = notice.AddComponent(new CanvasGroup { Alpha = 0f, BlocksRaycasts = false, Interactable = false });
+        var at = SlotAt(LowerTilt) + new Vector2(-30, 10);
+        Ui.Ring("LockShackle", notice.Transform, at + new Vector2(0, 26), 56, 10, Palette.Ink);
+        Ui.Panel("LockBody", notice.Transform, at, new Vector2(76, 60), Palette.Ink, radius: 12);
+        Ui.Disc("LockKeyhole", notice.Transform, at + new Vector2(0, 4), 16, Palette.Background);
+        var line = Ui.Text("LockLine", notice.Transform, at + new Vector2(0, -90), new Vector2(660, 50), "", 30, Palette.Ink);
+        line.SceneObject.AddComponent(new LocalizedFontSwitcher());
+        notice.AddComponent(new ChapterLockNotice { carousel = carousel, group = group, line = line });
+    }
+
     // The language corner: two pills that switch the menu between English and Chinese, a marker
     // under the chosen one, a caption naming it; the choice is saved and comes back next start.
-    private static void Languages(Transform canvas)
+    private static void Languages(Transform canvas, SceneObject language)
     {
         var english = MenuPill(canvas, "EnglishButton", new Vector2(700, 480), "English");
         var chinese = MenuPill(canvas, "ChineseButton", new Vector2(860, 480), "中文");
@@ -127,17 +147,6 @@ public sealed class MainMenuScene : SceneDefinition
         englishCaption.SceneObject.AddComponent(new LocalizedFontSwitcher());
         chineseCaption.SceneObject.AddComponent(new LocalizedFontSwitcher());
 
-        new SceneObject("FontLocalization").AddComponent(new FontLocalizationManager
-        {
-            languageFonts =
-            [
-                new FontLocalizationManager.LanguageFontPair { languageName = "English", font = Fonts.Default, sizeScale = 1f },
-                new FontLocalizationManager.LanguageFontPair { languageName = "Chinese", font = Fonts.Default, sizeScale = 1.1f },
-            ],
-            defaultFont = Fonts.Default,
-        });
-        var language = new SceneObject("Localization");
-        language.AddComponent(new LocalizationRoot());
         var set = language.AddComponent(new LocalizationSet());
         language.AddComponent(new MainMenuLocalizationSet
         {
@@ -188,10 +197,10 @@ public sealed class MainMenuScene : SceneDefinition
         return face.SceneObject.AddComponent(new Button());
     }
 
-    private static Button MenuButton(Transform canvas, string name, Vector2 center, string text, Color color)
+    private static Button MenuButton(Transform canvas, string name, Vector2 center, string text, string chinese, Color color)
     {
         var face = Ui.Panel(name, canvas, center, new Vector2(440, 110), color, radius: 55, raycastTarget: true);
-        Ui.Text("Label", face.Transform, Vector2.Zero, new Vector2(440, 110), text, 42, Palette.Background);
+        Say.Text("Label", face.Transform, Vector2.Zero, new Vector2(440, 110), text, chinese, 42, Palette.Background);
         return face.SceneObject.AddComponent(new Button());
     }
 }

@@ -38,7 +38,7 @@ public static class StoryBeats
         ("Deep Breaths", "深呼吸", "Breathe in time with the light.", "跟着光的节奏呼吸。"),
         ("Morning Run", "晨跑", "Keep running; don't fall behind.", "一直跑，别落在后面。"),
         ("Home Before Dark", "天黑前回家", "Lead the little ones home.", "把小家伙们带回家。"),
-        ("Passing By", "擦肩而过", "Things fly past from every edge.", "东西从四面八方飞过。"),
+        ("Passing By", "擦肩而过", "Things fly past the window; catch five.", "东西从窗前飞过，接住五个。"),
         ("Tidying Up", "收拾玩具", "Sort each thing into the box or out of it.", "该放进盒子的放进去，不该放的拿出来。"),
         // 21..30: chapter 3, Breath
         ("Heavy Heart", "沉甸甸的心", "Press and hold on the scale.", "在秤上按住不放。"),

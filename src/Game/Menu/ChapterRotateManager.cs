@@ -57,6 +57,12 @@ public sealed class ChapterRotateManager : Behaviour
     /// <summary>Whether the titles' parent was active in the hierarchy in the last frame.</summary>
     private bool chapterTitlesMenuWasActive;
 
+    /// <summary>
+    /// Raised when a move forward is refused because the next chapter is not reached yet, with
+    /// that chapter's number (from 1), so the menu can answer the touch with the lock.
+    /// </summary>
+    public event Action<int>? LockedChapterTouched;
+
     protected override void Start()
     {
         LevelLoader = FindFirstOfType<LevelLoader>();
@@ -89,11 +95,19 @@ public sealed class ChapterRotateManager : Behaviour
         chapterTitlesMenuWasActive = active;
     }
 
-    /// <summary>Moves the carousel one chapter forward; refuses silently past the last item or the last reached chapter.</summary>
+    /// <summary>
+    /// Moves the carousel one chapter forward; refuses silently past the last item, and past the
+    /// last reached chapter with no log line but the LockedChapterTouched event.
+    /// </summary>
     public void ChapterIncrease()
     {
         int i = currentChapterIndex;
-        if (i >= chapterArray.Length || i >= GetMaxUnlockedChapterIndex()) return;
+        if (i >= chapterArray.Length) return;
+        if (i >= GetMaxUnlockedChapterIndex())
+        {
+            LockedChapterTouched?.Invoke(i + 1);
+            return;
+        }
 
         UpperToDisappear(currentUpperChapter);
         currentUpperDisappearingChapter = currentUpperChapter;

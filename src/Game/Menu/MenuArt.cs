@@ -6,6 +6,7 @@ using System.Numerics;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
+using Game.Levels.Kit;
 
 namespace Game.Menu;
 
@@ -35,8 +36,8 @@ internal static class MenuArt
             float a = MathF.PI * (0.8f - 0.6f * k / (chapters - 1));
             Ui.Disc($"Star{k + 1}", art.Transform, sunCentre + 365 * new Vector2(MathF.Cos(a), MathF.Sin(a)), 26, Palette.Accent);
         }
-        Ui.Text("Thanks", art.Transform, new Vector2(-420, -470), new Vector2(1040, 50),
-            "all seven chapters played — thank you  ·  七个章节都已走完，谢谢你", 30, Palette.Accent);
+        Say.Text("Thanks", art.Transform, new Vector2(-420, -470), new Vector2(1040, 50),
+            "all seven chapters played — thank you", "七个章节都已走完，谢谢你", 30, Palette.Accent);
         return art;
     }
 }

@@ -217,4 +217,30 @@ public class AnimatorPlaybackTests
         Assert.Equal(0.25f, f.Group.Alpha, Tolerance);
         Assert.Equal(0.25f, copyAnimator.NormalizedTime, Tolerance);
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-0.5f, 1f)] // before the start counts as the start
+    public void Play_at_a_normalized_time_takes_effect_at_once(float normalizedTime, float alpha)
+    {
+        using var f = new OverlayFixture(TransitionControllerExample.Build());
+        f.Host.Frames(4);
+        f.Animator.Play("TransitionIn", 0, normalizedTime);
+        Assert.Equal("TransitionIn", f.Animator.CurrentStateName);
+        Assert.True(f.Animator.IsInState("TransitionIn"));
+        Assert.Equal(Math.Max(0f, normalizedTime), f.Animator.NormalizedTime, Tolerance);
+        Assert.Equal(alpha, f.Group.Alpha, Tolerance);
+        Assert.Equal(1f, f.Animator.CurrentStateLength);
+        Assert.False(f.Animator.CurrentStateLoops);
+    }
+
+    [Fact]
+    public void Play_names_only_the_one_layer_and_a_finite_time()
+    {
+        using var f = new OverlayFixture(TransitionControllerExample.Build());
+        Assert.Throws<ArgumentOutOfRangeException>(() => f.Animator.Play("TransitionIn", 1, 0f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => f.Animator.Play("TransitionIn", 0, float.NaN));
+        f.Animator.Play("TransitionIn", -1, 0f); // the default layer
+    }
 }

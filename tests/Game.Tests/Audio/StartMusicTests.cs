@@ -143,13 +143,13 @@ public sealed class StartMusicTests : IDisposable
         host.OpenBuildIndex(2);
         host.Frames(1);
         Assert.Same(kept, Live);
-        Assert.Equal(Sounds.Morning, kept.currentMusic);
+        Assert.Equal(Themes.Morning, kept.currentMusic);
         host.OpenBuildIndex(3);
         host.Frames(1);
-        Assert.Equal("Already playing: " + Sounds.Morning, host.Log.Texts(LogLevel.Info).Last(t => t.StartsWith("Already")));
+        Assert.Equal("Already playing: " + Themes.Morning, host.Log.Texts(LogLevel.Info).Last(t => t.StartsWith("Already")));
         host.OpenBuildIndex(11);
         host.Frames(1);
-        Assert.Equal(Sounds.Drift, kept.currentMusic);
+        Assert.Equal(Themes.Seesaw, kept.currentMusic);
         Assert.True(kept.musicSource.IsPlaying);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
     }

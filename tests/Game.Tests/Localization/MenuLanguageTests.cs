@@ -35,7 +35,7 @@ public sealed class MenuLanguageTests : IDisposable
             Assert.True(Shown("ChineseMark"));
             Assert.False(Shown("EnglishMark"));
             var caption = EngineObject.Find("LanguageCaptionChinese")!.GetComponent<Label>()!;
-            Assert.Equal(26f * 1.1f, caption.FontSize, 3);
+            Assert.Equal(26f * Game.Levels.Kit.GameLanguage.ChineseSizeScale, caption.FontSize, 3);
         }
 
         using (var again = LevelHarness.Open(1, saveFolder: folder))

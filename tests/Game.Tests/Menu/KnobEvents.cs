@@ -26,7 +26,7 @@ internal sealed class KnobEvents : IDisposable
         knob.OnLevelDecrease -= onDecrease;
     }
 
-    /// <summary>How many subscribers the knob's increase event holds now.</summary>
+    /// <summary>How many carousels the knob's increase event holds now (other listeners, such as the knob's own follower, are not counted).</summary>
     public static int IncreaseSubscribers(ChapterRotate knob) => Subscribers(knob, "OnLevelIncrease");
 
     public static int DecreaseSubscribers(ChapterRotate knob) => Subscribers(knob, "OnLevelDecrease");
@@ -34,6 +34,9 @@ internal sealed class KnobEvents : IDisposable
     private static int Subscribers(ChapterRotate knob, string name)
     {
         var field = typeof(ChapterRotate).GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
-        return (field.GetValue(knob) as Delegate)?.GetInvocationList().Length ?? 0;
+        int carousels = 0;
+        foreach (var d in (field.GetValue(knob) as Delegate)?.GetInvocationList() ?? [])
+            if (d.Target is ChapterRotateManager) carousels++;
+        return carousels;
     }
 }

@@ -137,7 +137,7 @@ public sealed class MainMenuSceneTests : IDisposable
         host.TapKey(Key.Up);
         host.Seconds(0.5);
         var titles = Carousel.chapterTitles;
-        Assert.Equal("Balance  ·  平衡", titles[1].Text);
+        Assert.Equal("Balance", titles[1].Text);
         for (int k = 0; k < 4; k++) Assert.Equal(k == 1 ? 1f : 0f, titles[k].Color.A, 0.001f);
     }
 

@@ -12,6 +12,7 @@ namespace Game.Tests.Render;
 public class QuickTapRenderTests
 {
     /// <summary>A render check that also needs the X test extension's library.</summary>
+    [Xunit.Sdk.XunitTestCaseDiscoverer("Game.Tests.Render.DisplayFactDiscoverer", "Game.Tests")]
     private sealed class XTestFactAttribute : FactAttribute
     {
         public XTestFactAttribute()
@@ -23,7 +24,7 @@ public class QuickTapRenderTests
     }
 
     [XTestFact]
-    public void A_press_and_release_inside_one_frame_still_clicks_and_every_tap_of_a_quick_run_counts()
+    public void A_press_and_release_inside_one_frame_still_clicks_and_every_tap_of_a_quick_run_counts() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 1280, height: 720);
         int clicks = 0;
@@ -50,7 +51,7 @@ public class QuickTapRenderTests
         check.Frames(12);
         Assert.Equal(6, clicks);
         Assert.DoesNotContain(check.Log.Texts(LogLevel.Info), l => l.StartsWith("Mouse buttons are read once a frame"));
-    }
+    });
 
     /// <summary>The X server's test extension on a connection of our own: fake pointer motion and button 1.</summary>
     private sealed class XTest : IDisposable

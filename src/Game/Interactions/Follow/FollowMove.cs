@@ -35,6 +35,9 @@ public sealed class FollowMove : Behaviour
     // Set on arrival: contacts already gathered in the same step must not count a second success.
     private bool arrived;
 
+    /// <summary>True once this follower has reached its destination; it belongs to no line after that.</summary>
+    public bool HasArrived => arrived;
+
     protected override void Start()
     {
         if (!hasEffect) return;

@@ -3,6 +3,9 @@
 // until it is within the gap. It does not move entry 0: a scene that wants the line to trail the
 // leader puts the leader's own object first, and followerCount then counts the leader too.
 // Rule: members move in list order, so a member uses the position its predecessor took this frame.
+// A member that is gone (destroyed) leaves the line at the next frame, so the one behind it
+// follows the one before it instead of standing still; and a follower that has arrived home never
+// joins again, even when the leader's contact with it comes in the same step as its arrival.
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics2D;
@@ -40,6 +43,8 @@ public sealed class FollowMoveTarget : Behaviour
             Log.Warning("{0}: \"{1}\" is tagged Follower but has no FollowMove; it does not join the line", SceneObject.Name, o.Name);
             return;
         }
+        // Its arrival may have been handled earlier in this same step, before this contact.
+        if (move.HasArrived) return;
         followers.Add(o);
         if (move.hasEffect && EngineObject.IsAlive(move.followEffect)) move.followEffect!.SetActive(true);
         if (followers.Count == followerCount)
@@ -51,13 +56,15 @@ public sealed class FollowMoveTarget : Behaviour
 
     protected override void Update()
     {
+        for (int i = followers.Count - 1; i >= 1; i--)
+            if (!EngineObject.IsAlive(followers[i])) followers.RemoveAt(i);
+
         float step = Math.Clamp(Time.DeltaTime * speed, 0f, 1f);
         for (int i = 1; i < followers.Count; i++)
         {
             var ahead = followers[i - 1];
             var member = followers[i];
-            // A member destroyed by something else is skipped rather than thrown on.
-            if (!EngineObject.IsAlive(ahead) || !EngineObject.IsAlive(member)) continue;
+            if (!EngineObject.IsAlive(ahead)) continue; // entry 0 gone: nothing to follow
             Vector3 p = ahead.Transform.Position;
             Vector3 c = member.Transform.Position;
             if (Vector3.Distance(p, c) > distanceBetweenFollowers)

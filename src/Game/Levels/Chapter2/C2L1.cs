@@ -5,40 +5,33 @@
 // The run comes first and is used once: a run rewrites the right weight from its own slider, so
 // pieces hung before it would be overwritten, and the beam's last test of a run is lost inside a
 // tilt, so the level ends on a piece, whose test always lands on a still beam.
-using System.Numerics;
 using Engine.Animation;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Balance;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L1 : SceneDefinition
+public sealed class C2L1 : LevelScene
 {
-    private const int BuildIndex = 11;
+    // The beam's pivot: low enough that a tip at full tilt stays clear of the heading.
+    private const float BeamY = 20f;
     private const float LeftWeight = 10f;
     private const float HalfBeam = 420f;
 
     /// <summary>The run's share of the left weight; the weights are revealed once the slider shows it.</summary>
     private const float RunShare = 0.5f;
 
-    public override string Name => "C2L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var canvas = level.Canvas;
 
         // The scale: a stand, the beam with an anchor at each tip, and a line hanging from each.
-        Ui.Panel("Post", canvas, new Vector2(0, -170), new Vector2(22, 200), Palette.Mist, radius: 8);
-        Ui.Panel("Base", canvas, new Vector2(0, -280), new Vector2(220, 28), Palette.Mist, radius: 12);
-        var beamImage = Ui.Panel("Beam", canvas, new Vector2(0, -70), new Vector2(2 * HalfBeam, 24), Palette.Ink, radius: 12);
+        Ui.Panel("Post", canvas, new Vector2(0, BeamY - 100), new Vector2(22, 200), Palette.Mist, radius: 8);
+        Ui.Panel("Base", canvas, new Vector2(0, BeamY - 210), new Vector2(220, 28), Palette.Mist, radius: 12);
+        var beamImage = Ui.Panel("Beam", canvas, new Vector2(0, BeamY), new Vector2(2 * HalfBeam, 24), Palette.Ink, radius: 12);
         var beam = beamImage.SceneObject.AddComponent(new RotateBalance { leftWeight = LeftWeight });
         var leftTip = Tip("LeftTip", beamImage.Transform, -HalfBeam);
         var rightTip = Tip("RightTip", beamImage.Transform, HalfBeam);
-        Ui.Disc("Pivot", canvas, new Vector2(0, -70), 44, Palette.Accent);
+        Ui.Disc("Pivot", canvas, new Vector2(0, BeamY), 44, Palette.Accent);
 
         var leftLine = Line("LeftLine", canvas, leftTip, stringLength: 65);
         var block = Ui.Panel("LeftWeight", leftLine.Transform, new Vector2(0, -85), new Vector2(190, 130), Palette.SoftBlue, radius: 20);
@@ -49,17 +42,16 @@ public sealed class C2L1 : SceneDefinition
         var dropRing = Ui.Ring("DropRing", rightLine.Transform, new Vector2(0, -45), 160, 6, Palette.Accent).SceneObject;
         dropRing.SetActive(false);
 
-        var balanced = Ui.Text("Balanced", canvas, new Vector2(0, 40), new Vector2(600, 60), "level!  ·  平衡了", 44, Palette.Accent).SceneObject;
+        var balanced = Say.Text("Balanced", canvas, new Vector2(0, BeamY + 110), new Vector2(600, 60), "balanced!", "平衡了！", 44, Palette.Accent).Root;
         balanced.SetActive(false);
 
         // The run button with the slider that shows how much of the left weight the right pan holds.
-        var bar = Ui.Panel("RunBar", canvas, new Vector2(-720, -170), new Vector2(300, 28), Palette.Mist, radius: 14);
+        var bar = Ui.Panel("RunBar", canvas, new Vector2(-720, -30), new Vector2(300, 28), Palette.Mist, radius: 14);
         var fill = Ui.Fill("RunFill", bar.Transform).AddComponent(new Image { Color = Palette.SoftGreen, RaycastTarget = false });
         var slider = bar.SceneObject.AddComponent(new Slider { Fill = fill });
-        var runFace = Ui.Disc("RunButton", canvas, new Vector2(-720, -330), 190, Palette.Accent, raycastTarget: true);
+        var runFace = Ui.Disc("RunButton", canvas, new Vector2(-720, -190), 190, Palette.Accent, raycastTarget: true);
         var face = Ui.Element("Face", runFace.Transform, Vector2.Zero, new Vector2(190, 190));
-        Ui.Text("RunLabel", face.Transform, new Vector2(0, 18), new Vector2(190, 60), "run", 48, Palette.Background);
-        Ui.Text("RunLabelChinese", face.Transform, new Vector2(0, -32), new Vector2(190, 50), "跑", 40, Palette.Background);
+        Say.Text("RunLabel", face.Transform, Vector2.Zero, new Vector2(190, 100), "run", "跑", 48, Palette.Background);
         runFace.SceneObject.AddComponent(RunnerAnimator());
         var run = runFace.SceneObject.AddComponent(new UIClickScaleRun
         {
@@ -67,17 +59,17 @@ public sealed class C2L1 : SceneDefinition
             rotateBalance = beam,
             addSliderAmount = RunShare,
         });
-        var runHint = Ui.Text("RunHint", canvas, new Vector2(-720, -480), new Vector2(420, 50), "tap run  ·  点一下“跑”", 30, Palette.Ink).SceneObject;
+        var runHint = level.Hint("tap \"run\"", "点一下“跑”", "RunHint").Root;
 
         // The weights, hidden in their tray until the run is done.
-        var tray = Ui.Panel("Tray", canvas, new Vector2(65, -440), new Vector2(560, 150), Palette.SoftSand, radius: 24).SceneObject;
+        var tray = Ui.Panel("Tray", canvas, new Vector2(30, -300), new Vector2(560, 150), Palette.SoftSand, radius: 24).SceneObject;
         tray.SetActive(false);
-        var hangHint = Ui.Text("HangHint", canvas, new Vector2(65, -335), new Vector2(700, 44), "hang weights on the right  ·  把砝码挂到右边", 30, Palette.Ink).SceneObject;
+        var hangHint = level.Hint("hang weights on the right", "把砝码挂到右边", "HangHint").Root;
         hangHint.SetActive(false);
         var weights = Ui.Element("Weights", canvas, Vector2.Zero, new Vector2(10, 10));
-        Piece(weights.Transform, rightLine, "Weight1", 1f, new Vector2(-130, -440), 100);
-        Piece(weights.Transform, rightLine, "Weight2", 2f, new Vector2(40, -440), 130);
-        Piece(weights.Transform, rightLine, "Weight3", 3f, new Vector2(230, -440), 160);
+        Piece(weights.Transform, rightLine, "Weight1", 1f, new Vector2(-165, -300), 100);
+        Piece(weights.Transform, rightLine, "Weight2", 2f, new Vector2(5, -300), 130);
+        Piece(weights.Transform, rightLine, "Weight3", 3f, new Vector2(195, -300), 160);
         weights.SetActive(false);
 
         // Once the slider shows the run's share, the run is spent and the weights come out.
@@ -91,7 +83,7 @@ public sealed class C2L1 : SceneDefinition
 
         beam.onBalanceAchieved.Bind(balanced, static o => o.SetActive(true));
         beam.onBalanceAchieved.Bind(hangHint, static o => o.SetActive(false));
-        beam.onBalanceAchieved.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        level.LeadOn(beam.onBalanceAchieved);
     }
 
     /// <summary>An anchor at a tip of the beam, with a pin to show it.</summary>
@@ -105,7 +97,7 @@ public sealed class C2L1 : SceneDefinition
     /// <summary>A line that hangs from a tip, with its string drawn up to the tip.</summary>
     private static SceneObject Line(string name, Transform canvas, RectTransform tip, float stringLength)
     {
-        var line = Ui.Element(name, canvas, new Vector2(tip.AnchoredPosition.X, -115), new Vector2(10, 10));
+        var line = Ui.Element(name, canvas, new Vector2(tip.AnchoredPosition.X, BeamY - 45), new Vector2(10, 10));
         line.AddComponent(new BalanceLineUI { targetPoint = tip });
         // The line sits 30 screen pixels (45 reference pixels) under the tip; the string spans the gap and a little more.
         Ui.Image(name + "String", line.Transform, new Vector2(0, 45 - stringLength / 2), new Vector2(6, stringLength), Palette.Ink);

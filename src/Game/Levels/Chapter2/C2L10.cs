@@ -3,71 +3,58 @@
 // and counts one on the success counter; taken out again, it takes its count back. Paper let go
 // outside the box fades away and counts one. With all three toys in and both papers out the
 // counter reveals the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
 using Interactions.Drag;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L10 : SceneDefinition
+public sealed class C2L10 : LevelScene
 {
-    private const int BuildIndex = 20;
-
     // The box, in reference pixels from the canvas centre; things count by where their centre lies.
-    private static readonly Vector2 BoxCentre = new(0, -270);
+    public static readonly Vector2 BoxCentre = new(0, -150);
     private static readonly Vector2 BoxSize = new(700, 380);
     private const float BoxInset = 20;
 
     // A toy over the box is drawn at this share of its size: it has settled in.
     private const float SettledScale = 0.8f;
 
-    public override string Name => "C2L10";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var canvas = level.Canvas;
 
         // The box and the four markers of its inside.
         Ui.Panel("BoxRim", canvas, BoxCentre, BoxSize + new Vector2(24, 24), Palette.Ink, radius: 30);
         Ui.Panel("Box", canvas, BoxCentre, BoxSize, Palette.SoftSand, radius: 24);
-        Ui.Text("BoxLabel", canvas, BoxCentre + new Vector2(0, BoxSize.Y / 2 + 42), new Vector2(300, 44), "box · 盒子", 30, Palette.Ink);
+        Say.Text("BoxLabel", canvas, BoxCentre + new Vector2(0, BoxSize.Y / 2 + 42), new Vector2(300, 44), "toy box", "玩具盒", 30, Palette.Ink);
         var half = BoxSize / 2 - new Vector2(BoxInset);
         var xMin = Marker(canvas, "BoxLeft", BoxCentre + new Vector2(-half.X, 0));
         var xMax = Marker(canvas, "BoxRight", BoxCentre + new Vector2(half.X, 0));
         var yMin = Marker(canvas, "BoxBottom", BoxCentre + new Vector2(0, -half.Y));
         var yMax = Marker(canvas, "BoxTop", BoxCentre + new Vector2(0, half.Y));
 
-        Ui.Text("ToysHint", canvas, new Vector2(-640, 60), new Vector2(560, 50), "toys into the box  ·  玩具放进盒子", 30, Palette.Ink);
-        Ui.Text("PaperHint", canvas, new Vector2(640, 60), new Vector2(560, 50), "paper out of it  ·  废纸拿出来", 30, Palette.Ink);
+        // The toys wait on the left under their hint; the paper goes out to the right.
+        Say.Text("ToysHint", canvas, new Vector2(-660, 180), new Vector2(520, 50), "toys into the box", "玩具放进盒子", 30, Palette.Ink);
+        Say.Text("PaperHint", canvas, new Vector2(660, 180), new Vector2(520, 50), "paper out of it", "废纸拿出来", 30, Palette.Ink);
 
-        var counter = new SceneObject("InteractCheck").AddComponent(new InteractCheck { targetNum = 5 });
+        var counter = level.Counter(5, 0.5f);
 
         // Crumpled paper, in the box to begin with.
         Paper(canvas, "Paper1", BoxCentre + new Vector2(-170, 10), xMin, xMax, yMin, yMax, counter);
         Paper(canvas, "Paper2", BoxCentre + new Vector2(180, -40), xMin, xMax, yMin, yMax, counter);
 
         // The toys, around the box.
-        Toy(canvas, "Ball", new Vector2(-720, -150), Palette.SoftBlue, "ball · 球", static s => Shapes.Circle((int)s.X), new Vector2(140, 140), xMin, xMax, yMin, yMax);
-        Toy(canvas, "Block", new Vector2(-560, -400), Palette.SoftGreen, "block · 积木", static s => Shapes.RoundedRectangle((int)s.X, (int)s.Y, 18), new Vector2(130, 130), xMin, xMax, yMin, yMax);
-        Toy(canvas, "Book", new Vector2(660, -330), Palette.SoftRose, "book · 书", static s => Shapes.RoundedRectangle((int)s.X, (int)s.Y, 10), new Vector2(120, 160), xMin, xMax, yMin, yMax);
-
-        counter.afterInteractSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.5f));
+        Toy(canvas, "Ball", new Vector2(-780, -10), Palette.SoftBlue, "ball", "皮球", static s => Shapes.Circle((int)s.X), new Vector2(140, 140), xMin, xMax, yMin, yMax);
+        Toy(canvas, "Block", new Vector2(-660, -240), Palette.SoftGreen, "block", "积木", static s => Shapes.RoundedRectangle((int)s.X, (int)s.Y, 18), new Vector2(130, 130), xMin, xMax, yMin, yMax);
+        Toy(canvas, "Book", new Vector2(-540, 10), Palette.SoftRose, "book", "图画书", static s => Shapes.RoundedRectangle((int)s.X, (int)s.Y, 10), new Vector2(120, 160), xMin, xMax, yMin, yMax);
     }
 
     /// <summary>A toy: over the box it shows its settled picture, and let go there it counts.</summary>
-    private static void Toy(Transform canvas, string name, Vector2 at, Color color, string caption, Func<Vector2, Sprite> shape, Vector2 size,
+    private static void Toy(Transform canvas, string name, Vector2 at, Color color, string caption, string captionChinese, Func<Vector2, Sprite> shape, Vector2 size,
         Transform xMin, Transform xMax, Transform yMin, Transform yMax)
     {
         var image = Ui.Image(name, canvas, at, size, color, shape(size), raycastTarget: true);
-        Ui.Text($"{name}Caption", image.Transform, new Vector2(0, -size.Y / 2 - 26), new Vector2(220, 40), caption, 26, Palette.Ink);
+        Say.Text($"{name}Caption", image.Transform, new Vector2(0, -size.Y / 2 - 26), new Vector2(220, 40), caption, captionChinese, 26, Palette.Ink);
         image.SceneObject.AddComponent(new UIDragActiveInRange
         {
             activeSprite = shape(size * SettledScale),

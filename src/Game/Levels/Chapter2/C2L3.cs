@@ -3,24 +3,15 @@
 // the wind blows, hold the sails: they spin up while held and coast down when let go, and every
 // full turn brings out one of the three little windmills on the hill. With all three out the big
 // windmill keeps spinning by itself, and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.LongPress;
 using Game.Interactions.Rotate;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L3 : SceneDefinition
+// The windmills are world sprites under the canvas.
+public sealed class C2L3() : LevelScene(drawsWorld: true)
 {
-    private const int BuildIndex = 13;
-
-    // World units are 100 reference pixels, and the world's origin is the canvas centre.
-    private const float PixelsPerUnit = 100f;
-
     /// <summary>The vane's resting direction (away from the windmill) and how fast it swings.</summary>
     public const float VaneStart = 150f, VaneSpeed = 75f;
 
@@ -28,19 +19,12 @@ public sealed class C2L3 : SceneDefinition
     public const float SailTopSpeed = 240f, SailSpinUp = 120f, SailSpinDown = 80f;
 
     public static readonly Vector2 WindButton = new(-600, -290), Vane = new(-600, -40);
-    public static readonly Vector2 Hub = new(380, -60);
-    private static readonly Vector2[] LittleMills = [new(-270, -300), new(-120, -270), new(30, -300)];
+    public static readonly Vector2 Hub = new(380, 20);
+    private static readonly Vector2[] LittleMills = [new(-270, -220), new(-120, -190), new(30, -220)];
 
-    public override string Name => "C2L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        // The windmills are world sprites under the canvas: the canvas paper gives way to the
-        // camera's background, which is the same colour.
-        canvas.FindChild("Background")?.SceneObject.SetActive(false);
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var canvas = level.Canvas;
 
         // The wind: a vane that points away from the windmill, with a ghost of it pointing at the
         // windmill to show where holding takes it.
@@ -48,11 +32,10 @@ public sealed class C2L3 : SceneDefinition
         var vane = Arrow(canvas, "WindVane", Vane, VaneStart, Palette.SoftBlue);
         Ui.Disc("VanePin", canvas, Vane, 30, Palette.Ink);
         var button = Ui.Disc("WindButton", canvas, WindButton, 170, Palette.SoftBlue, raycastTarget: true);
-        Ui.Text("WindButtonLabel", button.Transform, Vector2.Zero, new Vector2(170, 60), "wind · 风", 36, Palette.Background);
-        var keepHolding = Ui.Text("KeepHolding", canvas, WindButton + new Vector2(0, 130), new Vector2(360, 40), "keep holding · 别松手", 28, Palette.Accent).SceneObject;
+        Say.Text("WindButtonLabel", button.Transform, Vector2.Zero, new Vector2(170, 60), "wind", "风", 36, Palette.Background);
+        var keepHolding = Say.Text("KeepHolding", canvas, WindButton + new Vector2(0, 130), new Vector2(360, 40), "keep holding", "别松手", 28, Palette.Accent).Root;
         keepHolding.SetActive(false);
-        var windHint = Ui.Text("WindHint", canvas, WindButton + new Vector2(0, -125), new Vector2(480, 44),
-            "hold the wind button  ·  按住“风”", 28, Palette.Ink).SceneObject;
+        var windHint = level.Hint("hold the wind button", "按住“风”", "WindHint").Root;
         var wind = button.SceneObject.AddComponent(new UILongPressRotate
         {
             targetObject = vane.Transform,
@@ -63,7 +46,7 @@ public sealed class C2L3 : SceneDefinition
 
         // The hill with three places for little windmills, each shown by a faint ring until its
         // windmill comes out.
-        Sprite("Hill", null, new Vector2(-120, -430), Shapes.RoundedRectangle(480, 150, 70), Palette.SoftGreen, 0);
+        Sprite("Hill", null, new Vector2(-120, -330), Shapes.RoundedRectangle(480, 120, 60), Palette.SoftGreen, 0);
         var mills = new SceneObject?[LittleMills.Length];
         for (int i = 0; i < LittleMills.Length; i++)
         {
@@ -75,7 +58,7 @@ public sealed class C2L3 : SceneDefinition
         // The big windmill: a tower and sails that take the press once the wind blows.
         Sprite("Tower", null, Hub + new Vector2(0, -190), Shapes.RoundedRectangle(120, 380, 24), Palette.SoftSand, 3);
         var sails = Windmill("Sails", Hub, 1f, null, Palette.SoftBlue, 4);
-        sails.AddComponent(new CircleCollider2D { Radius = 1.4f });
+        sails.AddComponent(new CircleCollider2D { Radius = WorldSprites.ToWorld(140f) });
         var spin = sails.AddComponent(new RotateCircle
         {
             maxSpeed = SailTopSpeed,
@@ -84,11 +67,10 @@ public sealed class C2L3 : SceneDefinition
             windMills = mills,
             Enabled = false,
         });
-        var sailHint = Ui.Text("SailHint", canvas, Hub + new Vector2(40, -420), new Vector2(560, 44),
-            "hold the sails to spin them  ·  按住风车叶片", 28, Palette.Ink).SceneObject;
+        var sailHint = level.Hint("hold the sails to spin them", "按住叶片，让风车转起来", "SailHint").Root;
         sailHint.SetActive(false);
-        var spinning = Ui.Text("AllSpinning", canvas, Hub + new Vector2(40, -420), new Vector2(560, 50),
-            "every windmill turns!  ·  风车都转起来了", 32, Palette.Accent).SceneObject;
+        var spinning = Say.Text("AllSpinning", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
+            "all the windmills are turning!", "风车都转起来了！", 32, Palette.Accent).Root;
         spinning.SetActive(false);
 
         // The wind reaches the windmill: the button's work is done and the sails take the press.
@@ -102,7 +84,7 @@ public sealed class C2L3 : SceneDefinition
         // so the button is revealed only the first time.
         spin.onRotateComplete.Bind(sailHint, static o => o.SetActive(false));
         spin.onRotateComplete.Bind(spinning, static o => o.SetActive(true));
-        spin.onRotateComplete.Bind(frame.Loader, static l =>
+        spin.onRotateComplete.Bind(level.Loader, static l =>
         {
             if (l.nextLevelButton is { ActiveSelf: false }) l.NextLevelButton(0.4f);
         });
@@ -127,7 +109,7 @@ public sealed class C2L3 : SceneDefinition
         {
             var sail = new SceneObject($"{wheel.Name}Sail{i}", wheel.Transform);
             float a = i * MathF.PI / 2f + MathF.PI / 4f;
-            sail.Transform.LocalPosition = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * 0.8f * scale;
+            sail.Transform.LocalPosition = WorldSprites.ToWorld(new Vector2(MathF.Cos(a), MathF.Sin(a)) * 80f * scale);
             sail.Transform.LocalEulerAngles = new Vector3(0, 0, i * 90f + 45f);
             sail.AddComponent(new SpriteRenderer
             {
@@ -137,13 +119,6 @@ public sealed class C2L3 : SceneDefinition
         return root ?? wheel;
     }
 
-    private static SceneObject Sprite(string name, Transform? parent, Vector2 center, Sprite sprite, Color color, int order)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Transform.Position = World(center);
-        obj.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
-        return obj;
-    }
-
-    private static Vector3 World(Vector2 referencePixels) => new(referencePixels / PixelsPerUnit, 0f);
+    private static SceneObject Sprite(string name, Transform? parent, Vector2 center, Sprite sprite, Color color, int order) =>
+        WorldSprites.Add(name, parent, center, sprite, color, order).SceneObject;
 }

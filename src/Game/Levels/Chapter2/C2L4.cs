@@ -2,29 +2,21 @@
 // each change of the rope's height (up, middle, down) counts, the figure shows the rope where the
 // finger is, and a row of seven dots fills one dot per two skips. Letting go early (before five
 // skips) starts the count over; once the row is full the next-level button appears.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.LongPress;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L4 : SceneDefinition
+public sealed class C2L4 : LevelScene
 {
-    private const int BuildIndex = 14;
-    private static readonly Vector2 PadCentre = new(-280, -175);
+    private static readonly Vector2 PadCentre = new(-280, -90);
     private static readonly Vector2 PadSize = new(520, 500);
 
     /// <summary>Where the row of dots starts: one per stage picture plus the last, lit by success.</summary>
-    private static readonly Vector2 FirstDot = new(160f, -60f);
+    private static readonly Vector2 FirstDot = new(160f, 40f);
 
-    public override string Name => "C2L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var canvas = level.Canvas;
 
         // The pad the finger holds, with the figure in its three rope poses.
         var pad = Ui.Panel("RopePad", canvas, PadCentre, PadSize, Palette.SoftSand, radius: 40, raycastTarget: true);
@@ -38,9 +30,8 @@ public sealed class C2L4 : SceneDefinition
 
         // The progress: seven rings; stage picture k lights the first k + 1 of them.
         var pictures = ProgressDots.Stages(canvas, "Skip", UIRopeSkipping.PictureCount, FirstDot, out var full);
-        Ui.Text("Hint", canvas, new Vector2(400, -190), new Vector2(760, 50), "hold the pad, move down and up", 32, Palette.Ink);
-        Ui.Text("HintChinese", canvas, new Vector2(400, -245), new Vector2(760, 50), "按住垫子，上下滑动", 30, Palette.Accent);
-        var done = Ui.Text("Skipped", canvas, new Vector2(400, -340), new Vector2(760, 60), "well skipped!  ·  跳得好！", 44, Palette.Accent).SceneObject;
+        level.Hint("hold the pad, move down and up", "按住垫子，上下滑动");
+        var done = Say.Text("Skipped", canvas, new Vector2(400, -150), new Vector2(760, 60), "well skipped!", "跳得好！", 44, Palette.Accent).Root;
         done.SetActive(false);
 
         var rope = pad.SceneObject.AddComponent(new UIRopeSkipping
@@ -53,7 +44,7 @@ public sealed class C2L4 : SceneDefinition
 
         rope.onSuccess.Bind(full, static o => o.SetActive(true));
         rope.onSuccess.Bind(done, static o => o.SetActive(true));
-        rope.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        level.LeadOn(rope.onSuccess);
     }
 
     /// <summary>The skipper with the rope at <paramref name="ropeY"/>, lifted by <paramref name="jump"/> when the rope passes under.</summary>

@@ -2,29 +2,21 @@
 // swing past the middle counts, the hoop is drawn on the side the finger is, and a row of five
 // dots fills one dot per four swings. Letting go before the row is full starts the count over;
 // once it is full the next-level button appears.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.LongPress;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L5 : SceneDefinition
+public sealed class C2L5 : LevelScene
 {
-    private const int BuildIndex = 15;
     private static readonly Vector2 PadCentre = new(0, -150);
     private static readonly Vector2 PadSize = new(760, 400);
 
     /// <summary>Where the row of dots starts, centred on the screen: one per stage picture plus the last, lit by success.</summary>
-    private static readonly Vector2 FirstDot = new(-UIHulaHoop.PictureCount / 2f * ProgressDots.Spacing, -410f);
+    private static readonly Vector2 FirstDot = new(-UIHulaHoop.PictureCount / 2f * ProgressDots.Spacing, 130f);
 
-    public override string Name => "C2L5";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var canvas = level.Canvas;
 
         // The pad the finger holds, with the figure and the hoop in its three swing poses.
         var pad = Ui.Panel("HoopPad", canvas, PadCentre, PadSize, Palette.SoftSand, radius: 40, raycastTarget: true);
@@ -38,8 +30,8 @@ public sealed class C2L5 : SceneDefinition
 
         // The progress: five rings; stage picture k lights the first k + 1 of them.
         var pictures = ProgressDots.Stages(canvas, "Hoop", UIHulaHoop.PictureCount, FirstDot, out var full);
-        Ui.Text("Hint", canvas, new Vector2(0, 80), new Vector2(1000, 50), "hold the pad, swing left and right  ·  按住，左右摆动", 32, Palette.Ink);
-        var done = Ui.Text("Swung", canvas, new Vector2(-620, -410), new Vector2(460, 60), "round and round!  ·  转起来了！", 36, Palette.Accent).SceneObject;
+        var hint = level.Hint("hold the pad, swing left and right", "按住垫子，左右摆动").Root;
+        var done = Say.Text("Swung", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "round and round!", "转起来了！", 36, Palette.Accent).Root;
         done.SetActive(false);
 
         var hoop = pad.SceneObject.AddComponent(new UIHulaHoop
@@ -54,7 +46,8 @@ public sealed class C2L5 : SceneDefinition
         // switches it off, so the button is revealed once and its fade-in is not restarted.
         hoop.onSuccess.Bind(full, static o => o.SetActive(true));
         hoop.onSuccess.Bind(done, static o => o.SetActive(true));
-        hoop.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        hoop.onSuccess.Bind(hint, static o => o.SetActive(false));
+        level.LeadOn(hoop.onSuccess);
         hoop.onSuccess.Bind(hoop, static h => h.Enabled = false);
     }
 

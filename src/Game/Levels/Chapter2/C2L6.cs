@@ -2,18 +2,17 @@
 // out. A tap while the bar's end is inside the bright band, at the top of each breath, lets the
 // breath out, and the next breath goes deeper and slower, shown by a larger light. After three
 // breaths held in time the last one fills the bar all the way, and the next-level button appears.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.LongPress;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L6 : SceneDefinition
+public sealed class C2L6 : LevelScene
 {
-    private const int BuildIndex = 16;
-    private static readonly Vector2 BarCentre = new(0, -330);
+    private static readonly Vector2 BarCentre = new(0, -310);
+
+    // The light grows on the left; the words that lead the breath stand clear of it on the right.
+    private static readonly Vector2 LightCentre = new(-420, -20);
+    private static readonly Vector2 WordsCentre = new(380, 40);
     private static readonly Vector2 BarSize = new(900, 56);
 
     /// <summary>Per stage, where the breath turns; the last fills the bar.</summary>
@@ -25,13 +24,9 @@ public sealed class C2L6 : SceneDefinition
     /// <summary>The last breath is not tapped: its window lies off the bar.</summary>
     private const float NoWindow = 2f;
 
-    public override string Name => "C2L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var canvas = level.Canvas;
 
         // One background per breath: a light that grows, the bright band to tap in, and a count.
         var stages = new List<SceneObject?>();
@@ -52,11 +47,11 @@ public sealed class C2L6 : SceneDefinition
         var fillImage = fill.AddComponent(new Image { Color = Palette.SoftBlue, RaycastTarget = false });
         var slider = bar.SceneObject.AddComponent(new Slider { Fill = fillImage });
 
-        var breatheIn = Ui.Text("BreatheInText", canvas, new Vector2(0, -230), new Vector2(600, 56), "breathe in  ·  吸气", 40, Palette.Ink).SceneObject;
-        var breatheOut = Ui.Text("BreatheOutText", canvas, new Vector2(0, -230), new Vector2(600, 56), "breathe out  ·  呼气", 40, Palette.SoftBlue).SceneObject;
+        var breatheIn = Say.Text("BreatheInText", canvas, WordsCentre, new Vector2(600, 56), "breathe in", "吸气", 40, Palette.Ink).Root;
+        var breatheOut = Say.Text("BreatheOutText", canvas, WordsCentre, new Vector2(600, 56), "breathe out", "呼气", 40, Palette.SoftBlue).Root;
         breatheOut.SetActive(false);
-        Ui.Text("Hint", canvas, new Vector2(0, -440), new Vector2(1400, 50), "tap when the light reaches the bright band  ·  光到亮区时点一下", 30, Palette.Ink);
-        var done = Ui.Text("Breathed", canvas, new Vector2(0, 70), new Vector2(700, 60), "calm again  ·  平静下来了", 44, Palette.Accent).SceneObject;
+        level.Hint("tap when the light reaches the bright band", "光到亮区时点一下");
+        var done = Say.Text("Breathed", canvas, WordsCentre + new Vector2(0, 110), new Vector2(600, 60), "calm again", "平静下来了", 44, Palette.Accent).Root;
         done.SetActive(false);
 
         var breathe = new SceneObject("Breathe").AddComponent(new Breathe
@@ -73,7 +68,7 @@ public sealed class C2L6 : SceneDefinition
         });
 
         breathe.finalEvent.Bind(done, static o => o.SetActive(true));
-        breathe.finalEvent.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        level.LeadOn(breathe.finalEvent);
     }
 
     /// <summary>Breath <paramref name="index"/>'s background; <paramref name="click"/> below 0 draws no band.</summary>
@@ -82,9 +77,10 @@ public sealed class C2L6 : SceneDefinition
         var stage = Ui.Element($"Stage{index}", canvas, Vector2.Zero, new Vector2(10, 10));
         var t = stage.Transform;
         float light = 180 + 60 * index;
-        Ui.Disc($"Stage{index}Glow", t, new Vector2(0, -70), light + 50, Palette.SoftSand);
-        Ui.Disc($"Stage{index}Light", t, new Vector2(0, -70), light, Palette.Background);
-        Ui.Text($"Stage{index}Count", t, new Vector2(-640, -250), new Vector2(400, 50), $"breath {index + 1} of 4  ·  第{index + 1}次", 30, Palette.Ink);
+        Ui.Disc($"Stage{index}Glow", t, LightCentre, light + 50, Palette.SoftSand);
+        Ui.Disc($"Stage{index}Light", t, LightCentre, light, Palette.Background);
+        Say.Text($"Stage{index}Count", t, WordsCentre + new Vector2(0, -90), new Vector2(600, 50),
+            $"breath {index + 1} of 4", $"第{index + 1}次呼吸，共4次", 30, Palette.Ink);
         if (click >= 0)
         {
             // The band spans the tap window and stands out above and below the bar.

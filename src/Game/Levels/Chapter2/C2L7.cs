@@ -2,36 +2,27 @@
 // run button moves them forward and adds to the distance bar; both slip back by themselves. Near
 // the back of the belt, in the red, the runner stumbles. A full distance bar ends the run and
 // reveals the next-level button.
-using System.Numerics;
 using Engine.Animation;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Click;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L7 : SceneDefinition
+public sealed class C2L7 : LevelScene
 {
-    private const int BuildIndex = 17;
     private const float BeltX = -380f;
-    private const float BeltTop = 60f;
-    private const float BeltBottom = -460f;
-    private const float AlertY = -300f;
+    private const float BeltTop = 200f;
+    private const float BeltBottom = -370f;
+    private const float AlertY = -210f;
 
-    public override string Name => "C2L7";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var canvas = level.Canvas;
 
         // The belt, running toward the player, with its red back end where the alert starts.
         float beltHeight = BeltTop - BeltBottom;
         Ui.Panel("Belt", canvas, new Vector2(BeltX, (BeltTop + BeltBottom) / 2), new Vector2(300, beltHeight), Palette.Mist, radius: 30);
         Ui.Panel("BackZone", canvas, new Vector2(BeltX, (AlertY + BeltBottom) / 2), new Vector2(300, AlertY - BeltBottom), Palette.SoftRose, radius: 30);
-        Ui.Text("BackZoneLabel", canvas, new Vector2(BeltX - 270, (AlertY + BeltBottom) / 2), new Vector2(220, 50), "too slow · 太慢", 26, Palette.Accent);
+        Say.Text("BackZoneLabel", canvas, new Vector2(BeltX - 270, (AlertY + BeltBottom) / 2), new Vector2(220, 50), "too slow", "太慢了", 26, Palette.Accent);
         for (int i = 0; i < 5; i++)
             Ui.Panel($"BeltLine{i}", canvas, new Vector2(BeltX, BeltTop - 60 - i * 100), new Vector2(260, 6), Palette.Background, radius: 3);
 
@@ -41,22 +32,21 @@ public sealed class C2L7 : SceneDefinition
         var alert = Marker("AlertPosition", canvas, AlertY);
 
         // The runner, who starts in the middle; the alert animator makes the figure stumble.
-        var runner = Ui.Element("Runner", canvas, new Vector2(BeltX, -140), new Vector2(120, 180));
+        var runner = Ui.Element("Runner", canvas, new Vector2(BeltX, -20), new Vector2(120, 180));
         var figure = Ui.Element("Figure", runner.Transform, Vector2.Zero, new Vector2(120, 180));
         Ui.Disc("RunnerHead", figure.Transform, new Vector2(0, 60), 60, Palette.Ink);
         Ui.Panel("RunnerBody", figure.Transform, new Vector2(0, -20), new Vector2(60, 100), Palette.SoftBlue, radius: 24);
         var stumble = runner.AddComponent(new Animator { Controller = StumbleController("Figure") });
 
         // The distance bar and the run button.
-        Ui.Text("DistanceLabel", canvas, new Vector2(330, 10), new Vector2(600, 50), "distance  ·  距离", 32, Palette.Ink);
-        var bar = Ui.Panel("DistanceBar", canvas, new Vector2(330, -50), new Vector2(600, 40), Palette.Mist, radius: 20);
+        Say.Text("DistanceLabel", canvas, new Vector2(330, 150), new Vector2(600, 50), "distance", "距离", 32, Palette.Ink);
+        var bar = Ui.Panel("DistanceBar", canvas, new Vector2(330, 90), new Vector2(600, 40), Palette.Mist, radius: 20);
         var fill = Ui.Fill("DistanceFill", bar.Transform).AddComponent(new Image { Color = Palette.SoftGreen, RaycastTarget = false });
         var progress = bar.SceneObject.AddComponent(new Slider { Fill = fill });
-        var button = Ui.Disc("RunButton", canvas, new Vector2(330, -280), 260, Palette.Accent, raycastTarget: true);
-        Ui.Text("RunLabel", button.Transform, new Vector2(0, 22), new Vector2(260, 60), "run", 56, Palette.Background);
-        Ui.Text("RunLabelChinese", button.Transform, new Vector2(0, -34), new Vector2(260, 50), "跑", 44, Palette.Background);
-        Ui.Text("Hint", canvas, new Vector2(330, -460), new Vector2(700, 44), "tap fast to keep up  ·  快点，跟上", 30, Palette.Ink);
-        var done = Ui.Text("Finished", canvas, new Vector2(330, 100), new Vector2(600, 60), "you kept up!  ·  跟上了！", 44, Palette.Accent).SceneObject;
+        var button = Ui.Disc("RunButton", canvas, new Vector2(330, -150), 260, Palette.Accent, raycastTarget: true);
+        Say.Text("RunLabel", button.Transform, Vector2.Zero, new Vector2(260, 100), "run", "跑", 56, Palette.Background);
+        var hint = level.Hint("tap \"run\" fast to keep up", "快点“跑”，跟上！").Root;
+        var done = Say.Text("Finished", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "you kept up!", "跟上了！", 44, Palette.Accent).Root;
         done.SetActive(false);
 
         var run = button.SceneObject.AddComponent(new UIClickRun
@@ -71,7 +61,8 @@ public sealed class C2L7 : SceneDefinition
 
         run.onSuccess.Bind(done, static o => o.SetActive(true));
         run.onSuccess.Bind(button, static b => b.Color = Palette.Mist);
-        run.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        run.onSuccess.Bind(hint, static o => o.SetActive(false));
+        level.LeadOn(run.onSuccess);
     }
 
     /// <summary>An invisible marker on the belt, read for its height only.</summary>

@@ -3,22 +3,15 @@
 // nest ring of its own colour along the bottom; a little one that touches its nest settles in
 // (it fades away with the ring and a heart lights above the spot). When all three are home the
 // next-level button appears.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Follow;
-using Game.SceneFlow;
+using Game.Interactions.Drag;
 using Interactions.Drag;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L8 : SceneDefinition
+public sealed class C2L8 : LevelScene
 {
-    private const int BuildIndex = 18;
-
     /// <summary>Little ones to bring home.</summary>
     public const int LittleOnes = 3;
 
@@ -30,21 +23,16 @@ public sealed class C2L8 : SceneDefinition
     public static readonly Vector2[] LittleStarts = [new(-260, 170), new(180, -10), new(620, 190)];
 
     /// <summary>The nests, a row along the bottom, in the same order as the little ones.</summary>
-    public static readonly Vector2[] Nests = [new(-380, -300), new(20, -300), new(420, -300)];
+    public static readonly Vector2[] Nests = [new(-380, -280), new(20, -280), new(420, -280)];
 
     public static readonly Vector2 MotherStart = new(-700, 20);
 
-    public override string Name => "C2L8";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
-        Ui.Text("Hint", canvas, new Vector2(0, -455), new Vector2(1300, 50),
-            "drag the big bird past each little one, then lead them to their nests  ·  拖动大鸟去接小鸟，再带它们回窝", 30, Palette.Ink.WithAlpha(0.7f));
-        var homeward = Ui.Text("Homeward", canvas, new Vector2(0, 40), new Vector2(1300, 50),
-            "all together: now to the nests  ·  都到齐了，回窝吧", 32, Palette.Accent).SceneObject;
+        var canvas = level.Canvas;
+        var hint = level.Hint("drag the big bird past each little one, then lead them to their nests", "拖动大鸟去接小家伙们，再带它们回窝").Root;
+        var homeward = Say.Text("Homeward", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
+            "all together: now to the nests", "都到齐了，回窝吧", 32, Palette.Accent).Root;
         homeward.SetActive(false);
 
         Color[] colors = [Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose];
@@ -67,7 +55,8 @@ public sealed class C2L8 : SceneDefinition
         var halo = Ui.Ring("Halo", canvas, MotherStart, MotherSize + 50, 6, Palette.Accent.WithAlpha(0.4f));
         var mother = Ui.Disc("Mother", canvas, MotherStart, MotherSize, Palette.Accent, raycastTarget: true);
         Ui.Disc("Eye", mother.Transform, new Vector2(30, 28), 24, Palette.Ink);
-        mother.SceneObject.AddComponent(new UIDrag());
+        // She stays in the play area, so the line she leads never crosses the heading or the hint.
+        level.KeepInPlay(mother.SceneObject.AddComponent(new UIDragLimitArea()), MotherSize / 2);
         mother.SceneObject.AddComponent(new CircleCollider2D { Radius = MotherSize / 2, IsTrigger = true });
         halo.SceneObject.AddComponent(new SameMove { moveTarget = mother.Transform });
         var line = mother.SceneObject.AddComponent(new FollowMoveTarget
@@ -98,12 +87,9 @@ public sealed class C2L8 : SceneDefinition
         // The mother draws above the little ones and nests she passes over.
         halo.Transform.SetAsLastSibling();
         mother.Transform.SetAsLastSibling();
-        frame.NextButton.Transform.SetAsLastSibling();
 
-        var counter = new SceneObject("InteractCheck").AddComponent(new InteractCheck { targetNum = LittleOnes });
-
+        level.Counter(LittleOnes, 0.5f);
         line.allFollowersTriggered.Bind(homeward, static h => h.SetActive(true));
-
-        counter.afterInteractSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.5f));
+        line.allFollowersTriggered.Bind(hint, static h => h.SetActive(false));
     }
 }

@@ -1,43 +1,30 @@
 // C2L9, "Passing By": a closed window in the middle of the room. Tapping it opens the shutters
-// and starts the edge spawner: birds, leaves and balloons fly past from every edge, across the
-// whole screen. Each tap on a passing thing catches it (a small bounce, then it fades as it flies
+// and starts the edge spawner: birds, leaves and balloons fly past from either side, across the
+// play area. Each tap on a passing thing catches it (a small bounce, then it fades as it flies
 // on) and lights one of five dots on the level-step hub; the fifth stops the spawner and reveals
 // the next-level button. Things already in the air fly on out.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Spawn;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L9 : SceneDefinition
+public sealed class C2L9 : LevelScene
 {
-    private const int BuildIndex = 19;
-
     /// <summary>Things to catch before the level is done.</summary>
     public const int CatchCount = 5;
 
-    private static readonly Vector2 WindowCentre = new(0, -210);
+    private static readonly Vector2 WindowCentre = new(0, -140);
     private static readonly Vector2 WindowSize = new(520, 360);
 
     /// <summary>Size of a passing thing, in reference pixels: big enough to catch with a finger.</summary>
     private const float ThingSize = 130;
 
-    public override string Name => "C2L9";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
-        Ui.Text("Hint", canvas, new Vector2(0, -455), new Vector2(1300, 50),
-            "tap the window open, then catch five things as they fly by  ·  点开窗户，接住五个飞过的东西", 30, Palette.Ink.WithAlpha(0.7f));
+        var canvas = level.Canvas;
+        level.Hint("tap the window open, then catch five things as they fly by", "点开窗户，接住五个飞过的东西");
 
         // The window: a pane of sky behind two shutters; the tap goes to the frame.
         var window = Ui.Panel("Window", canvas, WindowCentre, WindowSize + new Vector2(28, 28), Palette.Ink, radius: 22, raycastTarget: true);
@@ -50,17 +37,14 @@ public sealed class C2L9 : SceneDefinition
         Ui.Disc("Latch", shutters.Transform, Vector2.Zero, 34, Palette.Accent);
 
         // One dot for every thing caught.
-        var dots = ProgressDots.Row(canvas, CatchCount, -(CatchCount - 1) * ProgressDots.Spacing / 2, 60);
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = CatchCount,
-            interactionObjects = dots,
-        });
+        var dots = ProgressDots.Row(canvas, CatchCount, -(CatchCount - 1) * ProgressDots.Spacing / 2, 130);
+        var hub = level.Hub(CatchCount, dots, 0.5f);
 
-        // The sky the things cross: the whole canvas, behind the next-level button so that a
-        // passing thing never covers it.
-        var sky = Ui.Fill("Sky", canvas);
-        frame.NextButton.Transform.SetAsLastSibling();
+        // The sky the things cross: the play area, less half a thing at the top and the bottom.
+        // They come in from the sides only, so each path stays between the sky's top and bottom
+        // and nothing flies over the heading or the hint.
+        var play = LevelLayout.Play;
+        var sky = Ui.Element("Sky", canvas, play.Center, new Vector2(play.Width, play.Height - ThingSize - 20));
 
         var templates = Ui.Element("Templates", canvas, Vector2.Zero, Vector2.Zero);
         templates.SetActive(false);
@@ -81,6 +65,8 @@ public sealed class C2L9 : SceneDefinition
             spawnInterval = 0.8f,
             minSpeed = 260f,
             maxSpeed = 420f,
+            spawnFromTop = false,
+            spawnFromBottom = false,
         });
 
         var open = window.SceneObject.AddComponent(new UIClick { oneTimeOnly = true });
@@ -88,7 +74,6 @@ public sealed class C2L9 : SceneDefinition
         open.triggerEvent.Bind(spawner, static s => s.StartSpawn());
 
         hub.onSuccess.Bind(spawner, static s => s.StopSpawn());
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.5f));
     }
 
     /// <summary>
@@ -101,15 +86,7 @@ public sealed class C2L9 : SceneDefinition
         var body = Ui.Image(name, templates, Vector2.Zero, size, color, shape, raycastTarget: true);
         var thing = body.SceneObject;
         var group = thing.AddComponent(new CanvasGroup());
-        thing.AddComponent(new TweenAnimation
-        {
-            Kind = TweenAnimationKind.PunchScale,
-            EndValue = new Vector3(0.25f, 0.25f, 0),
-            Duration = 0.3f,
-            Vibrato = 6,
-            Elasticity = 0.6f,
-            AutoPlay = false,
-        });
+        thing.AddComponent(Reactions.Bounce(0.25f, 0.3f));
         thing.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Fade, Target = group, EndAlpha = 0f, Duration = 0.45f, AutoPlay = false });
         var catchIt = thing.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
         catchIt.triggerEvent.Bind(hub, static h => h.NextInteraction());

@@ -6,13 +6,12 @@ using Engine.Core;
 using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.Rotate;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter4;
 
 public sealed class C4L1 : SceneDefinition
 {
-    private const int BuildIndex = 31;
-
     /// <summary>Knob degrees that turn the classroom round once.</summary>
     public const float TurnToFill = 360f;
 
@@ -23,7 +22,8 @@ public sealed class C4L1 : SceneDefinition
 
     private const float OrbitRadius = 250f;
 
-    private static readonly Vector2 Centre = new(0, -210);
+    // The middle of the play area: the desks' orbit stays clear of the heading and the foot.
+    private static readonly Vector2 Centre = new(0, -65);
 
     private static readonly Color[] ClassmateColours =
         [Palette.Accent, Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose, Palette.Ink, Palette.Accent];
@@ -32,12 +32,11 @@ public sealed class C4L1 : SceneDefinition
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
         Ui.Ring("Orbit", canvas, Centre, OrbitRadius * 2, 4, Palette.Mist);
-        Ui.Text("Hint", canvas, new Vector2(-620, -210), new Vector2(440, 120), "↻  turn clockwise\n顺时针转动", 32, Palette.Ink);
+        Say.Text("Hint", canvas, new Vector2(-620, Centre.Y), new Vector2(440, 60), "↻  turn clockwise", "↻  顺时针转动", 32, Palette.Ink);
 
         // Each desk carries an empty seat and the classmate who takes it. All three orbit together,
         // and the seat hands over to the classmate as the knob passes the desk's share of the turn.
@@ -61,7 +60,7 @@ public sealed class C4L1 : SceneDefinition
             targetDegree = TurnToFill,
             classroomRotateStars = orbiting.ToArray(),
         });
-        Ui.Text("You", canvas, Centre + new Vector2(0, -150), new Vector2(200, 40), "you · 你", 26, Palette.Ink);
+        Say.Text("You", canvas, Centre + new Vector2(0, -150), new Vector2(200, 40), "you", "你", 26, Palette.Ink);
 
         // Desk i's seat empties over its first half share and its classmate arrives over the next
         // whole share, so a quick turn that skips past a range's end still leaves little undone;
@@ -81,7 +80,7 @@ public sealed class C4L1 : SceneDefinition
 
         // Raised every frame once the room is full: the first reveals the button and switches
         // the knob off, so the room stays as it was filled.
-        knob.onRotateToTarget.Bind(frame.Loader, static l => l.NextLevelButton(0.6f));
+        level.LeadOn(knob.onRotateToTarget, 0.6f);
         knob.onRotateToTarget.Bind(knob, static k => k.Enabled = false);
     }
 }

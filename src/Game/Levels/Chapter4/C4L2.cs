@@ -11,14 +11,13 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Rotate;
+using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter4;
 
 public sealed class C4L2 : SceneDefinition
 {
-    private const int BuildIndex = 32;
-
     /// <summary>World knob degrees after which it runs on by itself.</summary>
     public const float RunOutFrom = 540f;
 
@@ -28,11 +27,10 @@ public sealed class C4L2 : SceneDefinition
     /// <summary>Star dial degrees over which the star rises and sets once.</summary>
     public const float StarCycle = 360f;
 
-    // World units are 100 reference pixels, and the world's origin is the canvas centre.
-    private const float PixelsPerUnit = 100f;
-    private static readonly Vector2 PictureCentre = new(-390, -210);
-    private static readonly Vector2 WorldKnobCentre = new(330, -190);
-    private static readonly Vector2 StarDialCentre = new(730, -130);
+    // Reference pixels about the canvas centre (world sprites are placed in the same pixels).
+    private static readonly Vector2 PictureCentre = new(-390, -65);
+    private static readonly Vector2 WorldKnobCentre = new(330, -45);
+    private static readonly Vector2 StarDialCentre = new(730, 15);
 
     // A range the knob never reaches, for readers that only fade one way.
     private static readonly Vector2 Never = new(-100000, -99999);
@@ -41,29 +39,27 @@ public sealed class C4L2 : SceneDefinition
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
         // The world is drawn by the camera under the canvas, so the canvas shows no paper of its own.
-        canvas.FindChild("Background")?.SceneObject.SetActive(false);
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open(drawsWorld: true);
+        var canvas = level.Canvas;
 
         // The world: a day sky with the night over it (the sun sets behind it, the moon rises in
         // front), the ground and a house with a weathervane.
         Sprite("DaySky", PictureCentre, Shapes.RoundedRectangle(1000, 560, 30), Palette.SoftBlue, 0);
-        Fading("Sun", new Vector2(-720, -10), Shapes.Circle(130), Palette.Accent, 1, fadeIn: Never, fadeOut: new Vector2(0, 360));
+        Fading("Sun", new Vector2(-720, 135), Shapes.Circle(130), Palette.Accent, 1, fadeIn: Never, fadeOut: new Vector2(0, 360));
         Fading("NightSky", PictureCentre, Shapes.RoundedRectangle(1000, 560, 30), Palette.Ink, 2, fadeIn: new Vector2(0, FullNight), fadeOut: Never);
-        Fading("Moon", new Vector2(-80, -10), Shapes.Circle(100), Palette.SoftSand, 3, fadeIn: new Vector2(360, FullNight), fadeOut: Never);
+        Fading("Moon", new Vector2(-80, 135), Shapes.Circle(100), Palette.SoftSand, 3, fadeIn: new Vector2(360, FullNight), fadeOut: Never);
         Sprite("Ground", PictureCentre + new Vector2(0, -220), Shapes.RoundedRectangle(1000, 120, 30), Palette.SoftGreen, 4);
-        Sprite("Roof", new Vector2(-390, -215), Shapes.RoundedRectangle(170, 170, 10), Palette.Accent, 4).Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-        Sprite("House", new Vector2(-390, -300), Shapes.RoundedRectangle(220, 170, 12), Palette.SoftRose, 5);
-        Fading("LitWindow", new Vector2(-390, -290), Shapes.RoundedRectangle(70, 60, 8), Palette.SoftSand, 6,
+        Sprite("Roof", new Vector2(-390, -70), Shapes.RoundedRectangle(170, 170, 10), Palette.Accent, 4).Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        Sprite("House", new Vector2(-390, -155), Shapes.RoundedRectangle(220, 170, 12), Palette.SoftRose, 5);
+        Fading("LitWindow", new Vector2(-390, -145), Shapes.RoundedRectangle(70, 60, 8), Palette.SoftSand, 6,
             fadeIn: new Vector2(450, FullNight), fadeOut: Never);
-        Sprite("VanePost", new Vector2(-390, -80), Shapes.Rectangle(8, 70), Palette.Mist, 5);
-        var vane = Sprite("Weathervane", new Vector2(-390, -45), Shapes.RoundedRectangle(110, 14, 7), Palette.Mist, 6);
-        Sprite("VaneTip", new Vector2(-335, -45), Shapes.Circle(30), Palette.Accent, 7).Transform.SetParent(vane.Transform);
+        Sprite("VanePost", new Vector2(-390, 65), Shapes.Rectangle(8, 70), Palette.Mist, 5);
+        var vane = Sprite("Weathervane", new Vector2(-390, 100), Shapes.RoundedRectangle(110, 14, 7), Palette.Mist, 6);
+        Sprite("VaneTip", new Vector2(-335, 100), Shapes.Circle(30), Palette.Accent, 7).Transform.SetParent(vane.Transform);
 
         // The world knob: a collider knob, turned clockwise.
-        var worldKnob = Knobs.World("WorldKnob", World(WorldKnobCentre), 3f, Palette.SoftBlue, 10);
+        var worldKnob = Knobs.World("WorldKnob", WorldSprites.ToWorld(WorldKnobCentre), 3f, Palette.SoftBlue, 10);
         worldKnob.AddComponent(new CircleCollider2D { Radius = 1.5f });
         worldKnob.AddComponent(new KnobController
         {
@@ -73,10 +69,10 @@ public sealed class C4L2 : SceneDefinition
             autoRotateSpeed = 90f,
         });
         vane.AddComponent(new RotateTest { target = worldKnob.Transform, maxRotationSpeed = 120f });
-        Ui.Text("WorldKnobHint", canvas, WorldKnobCentre + new Vector2(0, -210), new Vector2(460, 90), "↻  turn the world\n转动世界", 30, Palette.Ink);
+        Say.Text("WorldKnobHint", canvas, WorldKnobCentre + new Vector2(0, -210), new Vector2(460, 50), "↻  turn the world", "↻  转动世界", 30, Palette.Ink);
 
         // The star in the sky and the dial that raises it; the star takes a tap only while it shines.
-        var star = Ui.Disc("Star", canvas, new Vector2(-240, 20), 70, Palette.Background.WithAlpha(0f), raycastTarget: true);
+        var star = Ui.Disc("Star", canvas, new Vector2(-240, 165), 70, Palette.Background.WithAlpha(0f), raycastTarget: true);
         var tap = star.SceneObject.AddComponent(new UIClick());
         var dial = Knobs.Canvas(canvas, "StarDial", StarDialCentre, 170, Palette.SoftSand, new Rotate());
         star.SceneObject.AddComponent(new ImageAlphaControl
@@ -87,25 +83,18 @@ public sealed class C4L2 : SceneDefinition
             cycleLength = StarCycle,
             targetImage = true,
         });
-        Ui.Text("StarDialHint", canvas, StarDialCentre + new Vector2(0, -155), new Vector2(360, 90), "turn, then tap the star\n转一转，再点星星", 26, Palette.Ink);
+        Say.Text("StarDialHint", canvas, StarDialCentre + new Vector2(0, -155), new Vector2(360, 50), "turn, then tap the star", "转一转，再点一下星星", 26, Palette.Ink);
 
         // The first tap that lands ends the gating and the tap itself, so the star stays lit and
         // the button is revealed once.
         var gate = star.SceneObject.GetComponent<ImageAlphaControl>()!;
         tap.oneTimeOnly = true;
         tap.triggerEvent.Bind(gate, static g => g.Enabled = false);
-        tap.triggerEvent.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        level.LeadOn(tap.triggerEvent);
     }
 
-    private static Vector3 World(Vector2 referencePixels) => new(referencePixels / PixelsPerUnit, 0f);
-
-    private static SceneObject Sprite(string name, Vector2 center, Sprite sprite, Color color, int order)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = World(center);
-        obj.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
-        return obj;
-    }
+    private static SceneObject Sprite(string name, Vector2 center, Sprite sprite, Color color, int order) =>
+        WorldSprites.Add(name, null, center, sprite, color, order).SceneObject;
 
     /// <summary>A sprite that the world knob fades: it starts clear when it only fades in.</summary>
     private static void Fading(string name, Vector2 center, Sprite sprite, Color color, int order, Vector2 fadeIn, Vector2 fadeOut)

@@ -13,21 +13,28 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.WorldDrag;
-using Game.SceneFlow;
+using Game.Levels.Kit;
 using Interactions.Drag;
 
 namespace Game.Levels.Chapter4;
 
 public sealed class C4L6 : SceneDefinition
 {
-    private const int BuildIndex = 36;
-
-    // Reference pixels per world unit under the level camera (1080 pixels over 2 x 5.4 units).
-    private const float PixelsPerUnit = 100f;
-
     /// <summary>Where the print lies (world units) and where the card lies (reference pixels).</summary>
-    public static readonly Vector2 PrintHome = new(-4.3f, -1.3f);
-    public static readonly Vector2 CardHome = new(430, -130);
+    public static readonly Vector2 PrintHome = new(-4.3f, -0.3f);
+    public static readonly Vector2 CardHome = new(430, -30);
+
+    // Each photo's hint below it, and below that the caption it shows once developed (reference y).
+    private const float HintY = -255, CaptionY = -320;
+
+    /// <summary>Both photos' size, reference pixels.</summary>
+    public static readonly Vector2 PhotoSize = new(420, 340);
+
+    // Where a photo's centre may be (reference pixels): a photo let go anywhere stays whole in the
+    // play area. After PhotoSize, which it is made from.
+    private static readonly Rect PhotoRoom = new(
+        LevelLayout.Play.X + PhotoSize.X / 2, LevelLayout.Play.Y + PhotoSize.Y / 2,
+        LevelLayout.Play.Width - PhotoSize.X, LevelLayout.Play.Height - PhotoSize.Y);
 
     /// <summary>Film alpha at which the print counts as shown (it starts at 1).</summary>
     public const float PrintShownAt = 0.7f;
@@ -39,31 +46,24 @@ public sealed class C4L6 : SceneDefinition
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
         // The print is a world sprite under the canvas: the canvas backdrop gives way to the camera's own.
-        canvas.FindChild("Background")?.SceneObject.SetActive(false);
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open(drawsWorld: true);
+        var canvas = level.Canvas;
 
-        var dots = ProgressDots.Row(canvas, 2, -40, 60);
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = 2,
-            interactionObjects = dots,
-        });
+        var dots = ProgressDots.Row(canvas, 2, -40, 200);
+        var hub = level.Hub(2, dots, revealDelaySeconds: 0.6f);
 
         var print = Print(canvas);
         var card = Card(canvas);
 
         print.onShown.Bind(hub, static h => h.NextInteraction());
         card.onShown.Bind(hub, static h => h.NextInteraction());
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.6f));
     }
 
     /// <summary>The print on the left: a white border, a beach at sunset, a dark film over it.</summary>
     private static PhotoReveal Print(Transform canvas)
     {
-        var photo = Sprite("Print", null, PrintHome * PixelsPerUnit, Shapes.RoundedRectangle(420, 340, 12), Color.Lerp(Palette.Mist, Palette.Background, 0.35f), 1);
+        var photo = Sprite("Print", null, WorldSprites.ToReference(new Vector3(PrintHome, 0)), Shapes.RoundedRectangle((int)PhotoSize.X, (int)PhotoSize.Y, 12), Color.Lerp(Palette.Mist, Palette.Background, 0.35f), 1);
         photo.AddComponent(new BoxCollider2D { Size = new Vector2(4.2f, 3.4f) });
         var t = photo.Transform;
         var picture = Sprite("PrintSky", t, new Vector2(0, 10), Shapes.Rectangle(370, 270), Palette.SoftBlue, 1);
@@ -76,8 +76,9 @@ public sealed class C4L6 : SceneDefinition
             black = film.GetComponent<SpriteRenderer>(),
             picture = picture.GetComponent<SpriteRenderer>(),
         });
-        Ui.Text("PrintHint", canvas, new Vector2(PrintHome.X * PixelsPerUnit, -400), new Vector2(620, 44), "←  shake the photo  ·  摇一摇照片  →", 30, Palette.Ink);
-        var caption = Ui.Text("PrintCaption", canvas, new Vector2(PrintHome.X * PixelsPerUnit, -460), new Vector2(620, 40), "the summer by the sea  ·  那年夏天的海", 28, Palette.Accent).SceneObject;
+        float x = WorldSprites.ToReference(new Vector3(PrintHome, 0)).X;
+        Say.Text("PrintHint", canvas, new Vector2(x, HintY), new Vector2(620, 44), "←  shake the photo  →", "←  摇一摇照片  →", 30, Palette.Ink);
+        var caption = Say.Text("PrintCaption", canvas, new Vector2(x, CaptionY), new Vector2(620, 40), "the summer by the sea", "那年夏天的海", 28, Palette.Accent).Root;
         caption.SetActive(false);
         return photo.AddComponent(new PhotoReveal
         {
@@ -91,7 +92,7 @@ public sealed class C4L6 : SceneDefinition
     /// <summary>The card on the right: a border, a family under a tree, a dark film that lifts as it is shaken.</summary>
     private static PhotoReveal Card(Transform canvas)
     {
-        var border = Ui.Panel("Card", canvas, CardHome, new Vector2(420, 340), Palette.Background, radius: 12, raycastTarget: true);
+        var border = Ui.Panel("Card", canvas, CardHome, PhotoSize, Palette.Background, radius: 12, raycastTarget: true);
         var t = border.Transform;
         Ui.Panel("CardRim", t, Vector2.Zero, new Vector2(420, 340), Palette.Mist.WithAlpha(0.6f), radius: 12);
         Ui.Panel("CardPaper", t, Vector2.Zero, new Vector2(408, 328), Palette.Background, radius: 10);
@@ -113,8 +114,8 @@ public sealed class C4L6 : SceneDefinition
             fadeOutImages = [film],
             fadeSpeed = CardFadeSpeed,
         });
-        Ui.Text("CardHint", canvas, new Vector2(CardHome.X, -400), new Vector2(620, 44), "←  shake this one too  ·  这张也摇一摇  →", 30, Palette.Ink);
-        var caption = Ui.Text("CardCaption", canvas, new Vector2(CardHome.X, -460), new Vector2(620, 40), "all of us under the old tree  ·  老树下的我们", 28, Palette.Accent).SceneObject;
+        Say.Text("CardHint", canvas, new Vector2(CardHome.X, HintY), new Vector2(620, 44), "←  shake this one too  →", "←  这张也摇一摇  →", 30, Palette.Ink);
+        var caption = Say.Text("CardCaption", canvas, new Vector2(CardHome.X, CaptionY), new Vector2(620, 40), "all of us under the old tree", "老树下的我们", 28, Palette.Accent).Root;
         caption.SetActive(false);
         var reveal = border.SceneObject.AddComponent(new PhotoReveal { card = shake, caption = caption });
         // Raised on every movement once the film is gone: the reveal counts the first one only.
@@ -122,19 +123,13 @@ public sealed class C4L6 : SceneDefinition
         return reveal;
     }
 
-    private static SceneObject Sprite(string name, Transform? parent, Vector2 center, Sprite sprite, Color color, int order)
-    {
-        var obj = new SceneObject(name);
-        if (parent is not null) obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = new Vector3(center / PixelsPerUnit, 0f);
-        obj.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
-        return obj;
-    }
+    private static SceneObject Sprite(string name, Transform? parent, Vector2 center, Sprite sprite, Color color, int order) =>
+        (parent is null ? WorldSprites.Add(name, null, center, sprite, color, order) : WorldSprites.AddLocal(name, parent, center, sprite, color, order)).SceneObject;
 
     /// <summary>
-    /// Counts a photo as shown once, locks it and lifts the rest of its film. For the print it
-    /// also watches the film and keeps the picture's details level with the picture, which the
-    /// shaking raises to the top.
+    /// Counts a photo as shown once, locks it and lifts the rest of its film, and keeps the photo
+    /// inside the play area wherever it is dragged. For the print it also watches the film and
+    /// keeps the picture's details level with the picture, which the shaking raises to the top.
     /// </summary>
     private sealed class PhotoReveal : Behaviour
     {
@@ -170,6 +165,7 @@ public sealed class C4L6 : SceneDefinition
 
         protected override void LateUpdate()
         {
+            KeepInPlay();
             if (print is null || film is null) return;
             if (!shown && film.Color.A <= PrintShownAt) Show();
             if (shown && film.Color.A > 0f)
@@ -177,5 +173,23 @@ public sealed class C4L6 : SceneDefinition
             var order = print.picture?.SortingOrder ?? 1;
             for (int i = 0; i < details.Length; i++) details[i].SortingOrder = order;
         }
+
+        // After the frame's drag: the card is placed in canvas (reference) pixels, the print in world units.
+        private void KeepInPlay()
+        {
+            if (card is not null)
+            {
+                var local = Transform.LocalPosition;
+                var kept = Clamp(new Vector2(local.X, local.Y));
+                if (kept.X != local.X || kept.Y != local.Y) Transform.LocalPosition = new Vector3(kept, local.Z);
+                return;
+            }
+            var world = Transform.Position;
+            var at = WorldSprites.ToReference(world);
+            var inside = Clamp(at);
+            if (inside != at) Transform.Position = WorldSprites.ToWorld(inside) with { Z = world.Z };
+        }
+
+        private static Vector2 Clamp(Vector2 at) => Vector2.Clamp(at, PhotoRoom.Min, PhotoRoom.Max);
     }
 }

@@ -1,4 +1,4 @@
-// C4L7, "Pan the View": the two leaves of the classroom door stand closed over the whole view;
+// C4L7, "Looking Around": the two leaves of the classroom door stand closed over the play area;
 // slid apart along their track, they show a classroom far bigger than the screen. Dragging the room sets it gliding
 // the way the finger moved, for as long as the finger stays down, within the room's edges. The
 // player's bag lies somewhere off screen; brought into the circle in the middle, the circle
@@ -8,13 +8,12 @@ using Engine.Core;
 using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.Drag;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter4;
 
 public sealed class C4L7 : SceneDefinition
 {
-    private const int BuildIndex = 37;
-
     // The room, in reference pixels; the screen shows 1920x1080 of it, and its centre may move
     // by the difference either way, so its edges never come into view.
     private static readonly Vector2 RoomSize = new(4000, 2400);
@@ -35,15 +34,15 @@ public sealed class C4L7 : SceneDefinition
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
-        // The whole view sits under the heading and the next-level button.
+        // The whole view sits under the heading; paper over the heading and foot bands frames
+        // the room, so it shows in the play area only and never behind a text.
         var view = Ui.Element("View", canvas, Vector2.Zero, Ui.ReferenceResolution);
         view.Transform.SetSiblingIndex(1);
-        // A veil of paper keeps the heading readable over whatever part of the room is behind it.
-        Ui.Image("HeadingVeil", canvas, new Vector2(0, 320), new Vector2(Ui.ReferenceResolution.X, 440), Palette.Background.WithAlpha(0.78f));
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        Band(canvas, "HeadingPaper", LevelLayout.Heading, 2);
+        Band(canvas, "FootPaper", LevelLayout.Foot, 3);
 
         var room = Room(view.Transform);
 
@@ -51,9 +50,9 @@ public sealed class C4L7 : SceneDefinition
         var searching = Ui.Ring("Searching", view.Transform, CircleCentre, 300, 10, Palette.Ink.WithAlpha(0.45f)).SceneObject;
         var found = Ui.Element("Found", view.Transform, CircleCentre, new Vector2(300, 300));
         Ui.Ring("FoundRing", found.Transform, Vector2.Zero, 300, 14, Palette.Accent);
-        Ui.Text("FoundText", found.Transform, new Vector2(0, -190), new Vector2(600, 50), "found it  ·  找到了", 34, Palette.Accent);
+        Say.Text("FoundText", found.Transform, new Vector2(0, -190), new Vector2(600, 50), "found it!", "找到了！", 34, Palette.Accent);
         found.SetActive(false);
-        Ui.Text("PanHint", searching.Transform, new Vector2(0, -190), new Vector2(900, 50), "drag the room to bring your bag into the circle  ·  拖动房间，把书包移进圆圈", 28, Palette.Ink);
+        level.Hint("slide the door open, then drag the room to bring your bag into the circle", "把门拉开，再拖动房间，把书包移进圆圈");
 
         var glide = room.AddComponent(new UIDragCamera
         {
@@ -71,8 +70,12 @@ public sealed class C4L7 : SceneDefinition
 
         // Let go with the bag in the circle: found, and the room stays where it is.
         glide.afterDragEnd.Bind(glide, static g => g.canDrag = false);
-        glide.afterDragEnd.Bind(frame.Loader, static l => l.NextLevelButton(0.5f));
+        level.LeadOn(glide.afterDragEnd, 0.5f);
     }
+
+    /// <summary>Plain paper over one band of the screen, placed at <paramref name="siblingIndex"/> under the texts.</summary>
+    private static void Band(Transform canvas, string name, Rect band, int siblingIndex) =>
+        Ui.Image(name, canvas, band.Center, band.Size, Palette.Background).Transform.SetSiblingIndex(siblingIndex);
 
     /// <summary>The classroom: plain areas for the big surfaces, shapes for the things in it.</summary>
     private static SceneObject Room(Transform parent)
@@ -85,8 +88,11 @@ public sealed class C4L7 : SceneDefinition
 
         var board = Color.Lerp(Palette.SoftGreen, Palette.Ink, 0.55f);
         Ui.Panel("Blackboard", t, new Vector2(-1250, 60), new Vector2(1300, 560), board, radius: 16);
-        Ui.Text("BoardText", t, new Vector2(-1250, 100), new Vector2(1200, 80), "good morning, class  ·  同学们早", 52, Palette.Background);
-        Ui.Text("BoardDate", t, new Vector2(-1250, -20), new Vector2(1200, 60), "Monday  ·  星期一", 40, Palette.SoftSand);
+        // Chalk marks rather than words: the room glides, and a text in it would slide under the bands.
+        Ui.Panel("ChalkLine0", t, new Vector2(-1350, 170), new Vector2(760, 22), Palette.Background.WithAlpha(0.8f), radius: 11);
+        Ui.Panel("ChalkLine1", t, new Vector2(-1410, 90), new Vector2(640, 22), Palette.Background.WithAlpha(0.8f), radius: 11);
+        Ui.Panel("ChalkLine2", t, new Vector2(-1470, 10), new Vector2(520, 22), Palette.Background.WithAlpha(0.8f), radius: 11);
+        Ui.Ring("ChalkSun", t, new Vector2(-800, 120), 150, 10, Palette.SoftSand);
         Ui.Disc("Clock", t, new Vector2(0, 720), 160, Palette.Background);
         Ui.Ring("ClockRim", t, new Vector2(0, 720), 160, 10, Palette.Ink);
         for (int i = 0; i < 2; i++)
@@ -119,10 +125,9 @@ public sealed class C4L7 : SceneDefinition
         var leaf = Ui.Image(name, parent, closed, new Vector2(Ui.ReferenceResolution.X / 2, Ui.ReferenceResolution.Y),
             Color.Lerp(Palette.SoftRose, Palette.Ink, 0.15f), raycastTarget: true);
         var t = leaf.Transform;
-        // Below the heading, which is drawn over the door.
-        Ui.Panel($"{name}Pane", t, new Vector2(0, -120), new Vector2(300, 340), Palette.SoftBlue, radius: 12);
-        Ui.Panel($"{name}Handle", t, new Vector2(-side * 420, -120), new Vector2(36, 200), Palette.Ink, radius: 18);
-        Ui.Text($"{name}Hint", t, new Vector2(0, -360), new Vector2(700, 70), side < 0 ? "←  slide open  ·  拉开" : "slide open  ·  拉开  →", 44, Palette.Background);
+        // Inside the play area: the bands above and below cover the rest of the leaf.
+        Ui.Panel($"{name}Pane", t, new Vector2(0, -20), new Vector2(300, 340), Palette.SoftBlue, radius: 12);
+        Ui.Panel($"{name}Handle", t, new Vector2(-side * 420, -20), new Vector2(36, 200), Palette.Ink, radius: 18);
         leaf.SceneObject.AddComponent(new UIDragLimitArea
         {
             leftBoundary = Marker(parent, $"{name}Left", side < 0 ? open : closed),

@@ -4,10 +4,12 @@
 // particular to it and says, through Hub, Counter or LeadOn, which success reveals the button.
 // Rule: a level never places the button itself and never writes its build index; both come
 // from here, so every level obeys the same layout and language rules.
+using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
+using Game.Interactions.Drag;
 using Game.SceneFlow;
 
 namespace Game.Levels.Kit;
@@ -101,6 +103,21 @@ public sealed class Level
         LeadOn(check.afterInteractSuccess, revealDelaySeconds);
         return check;
     }
+
+    /// <summary>
+    /// Keeps a free canvas drag inside the play area: its centre stays <paramref name="marginPixels"/>
+    /// (reference pixels, usually its radius) inside the band's edges.
+    /// </summary>
+    public void KeepInPlay(UIDragLimitArea drag, float marginPixels)
+    {
+        var play = LevelLayout.Play;
+        drag.leftBoundary = Bound("PlayLeft", new Vector2(play.X + marginPixels, play.Center.Y));
+        drag.rightBoundary = Bound("PlayRight", new Vector2(play.Max.X - marginPixels, play.Center.Y));
+        drag.bottomBoundary = Bound("PlayBottom", new Vector2(play.Center.X, play.Y + marginPixels));
+        drag.topBoundary = Bound("PlayTop", new Vector2(play.Center.X, play.Max.Y - marginPixels));
+    }
+
+    private Transform Bound(string name, Vector2 at) => Ui.Element(name, Canvas, at, Vector2.Zero).Transform;
 
     /// <summary>The level's hint line in the foot band.</summary>
     public TextPair Hint(string english, string chinese, string name = "Hint") => Say.Hint(Canvas, english, chinese, name);

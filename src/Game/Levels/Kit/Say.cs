@@ -24,8 +24,8 @@ public static class Say
         float fontSize, Color color, TextAlign align = TextAlign.MiddleCenter)
     {
         var root = Ui.Element(name, parent, center, box);
-        var en = Label(name + "English", root.Transform, box, english, fontSize, color, align);
-        var zh = Label(name + "Chinese", root.Transform, box, chinese, fontSize, color, align);
+        var en = MakeLabel(name + "English", root.Transform, Vector2.Zero, box, english, fontSize, color, align);
+        var zh = MakeLabel(name + "Chinese", root.Transform, Vector2.Zero, box, chinese, fontSize, color, align);
         bool chineseShown = GameLanguage.IsChinese;
         en.SceneObject.SetActive(!chineseShown);
         zh.SceneObject.SetActive(chineseShown);
@@ -45,9 +45,24 @@ public static class Say
     public static TextPair Hint(Transform canvas, string english, string chinese, string name = "Hint") =>
         Text(name, canvas, LevelLayout.HintCentre, LevelLayout.HintBox, english, chinese, 30, Palette.Ink.WithAlpha(0.75f));
 
-    private static Label Label(string name, Transform parent, Vector2 box, string text, float fontSize, Color color, TextAlign align)
+    /// <summary>
+    /// One label whose text follows the language, for a text that a behaviour animates as one
+    /// label (a fade of its colour); everywhere else use <see cref="Text"/>.
+    /// </summary>
+    public static Label Label(string name, Transform parent, Vector2 center, Vector2 box, string english, string chinese,
+        float fontSize, Color color, TextAlign align = TextAlign.MiddleCenter)
     {
-        var label = Ui.Text(name, parent, Vector2.Zero, box, text, fontSize, color, align);
+        var label = MakeLabel(name, parent, center, box, GameLanguage.IsChinese ? chinese : english, fontSize, color, align);
+        label.SceneObject.AddComponent(new LocalizedLabel
+        {
+            phrase = new Phrase().Add(GameLanguage.English, english).Add(GameLanguage.Chinese, chinese),
+        });
+        return label;
+    }
+
+    private static Label MakeLabel(string name, Transform parent, Vector2 center, Vector2 box, string text, float fontSize, Color color, TextAlign align)
+    {
+        var label = Ui.Text(name, parent, center, box, text, fontSize, color, align);
         label.SceneObject.AddComponent(new LocalizedFontSwitcher());
         return label;
     }

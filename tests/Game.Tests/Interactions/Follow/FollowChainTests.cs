@@ -188,6 +188,78 @@ public sealed class FollowChainTests : IDisposable
     }
 
     [Fact]
+    public void A_follower_that_arrives_in_the_step_the_leader_touches_it_again_stays_out_and_the_one_behind_still_follows()
+    {
+        // As in the meadow level: the nest is built before the leader, so in a step where both
+        // contacts begin, the follower's arrival is handled before the leader's touch.
+        SceneObject nest = null!, lead = null!, blue = null!, green = null!;
+        FollowMoveTarget line = null!;
+        host.Open(() =>
+        {
+            var canvas = Ui.Canvas("Canvas").Transform;
+            nest = Ui.Ring("Nest", canvas, Vector2.Zero, 60, 6, Color.White).SceneObject;
+            nest.AddComponent(new CircleCollider2D { Radius = 30, IsTrigger = true });
+            lead = Ui.Disc("Leader", canvas, Vector2.Zero, 60, Color.White).SceneObject;
+            lead.AddComponent(new CircleCollider2D { Radius = 30, IsTrigger = true });
+            line = lead.AddComponent(new FollowMoveTarget { followers = [lead], speed = 8, distanceBetweenFollowers = 40 });
+            new SceneObject("InteractCheck").AddComponent(new InteractCheck { targetNum = 2 });
+            blue = Follower(canvas, "Blue", nest, lead);
+            green = Follower(canvas, "Green", Ui.Ring("GreenNest", canvas, Vector2.Zero, 60, 6, Color.White).SceneObject, lead);
+        });
+        lead.Transform.Position = At(100, 300);
+        blue.Transform.Position = At(500, 500);
+        green.Transform.Position = At(900, 500);
+        nest.Transform.Position = At(500, 100);
+        host.Frames(2);
+
+        lead.Transform.Position = blue.Transform.Position; // blue joins
+        host.Frames(2);
+        lead.Transform.Position = At(100, 650);             // and lags out of touch
+        host.Frames(3);
+        Assert.Contains(blue, line.followers);
+
+        // One step: blue lands on its nest while the leader comes back over it.
+        blue.Transform.Position = nest.Transform.Position;
+        lead.Transform.Position = nest.Transform.Position + At(20, 0);
+        host.Frames(2);
+        Assert.True(blue.GetComponent<FollowMove>()!.HasArrived);
+        Assert.DoesNotContain(blue, line.followers);
+
+        lead.Transform.Position = green.Transform.Position; // green joins after blue is home
+        host.Frames(2);
+        host.Seconds(1.2);                                   // blue has faded and gone
+        Assert.False(EngineObject.IsAlive(blue));
+        var before = green.Transform.Position;
+        lead.Transform.Position = At(300, 600);
+        host.Seconds(1);
+        Assert.True(Vector3.Distance(green.Transform.Position, lead.Transform.Position) <= line.distanceBetweenFollowers,
+            $"green stood at {green.Transform.Position} (was {before}), the leader is at {lead.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_member_destroyed_in_the_middle_of_the_line_leaves_it_and_the_one_behind_follows_the_one_before()
+    {
+        Open([true, true]);
+        Touch(0);
+        Touch(1);
+        EngineObject.Destroy(followers[0].SceneObject);
+        leader.Transform.Position = At(100, 650);
+        host.Seconds(2);
+        Assert.Equal(2, leader.followers.Count);
+        Assert.True(Vector3.Distance(followers[1].Transform.Position, leader.Transform.Position) <= leader.distanceBetweenFollowers);
+    }
+
+    private static SceneObject Follower(Transform canvas, string name, SceneObject nest, SceneObject lead)
+    {
+        var f = Ui.Disc(name, canvas, Vector2.Zero, 40, Color.White).SceneObject;
+        Ui.Ring("Effect", f.Transform, Vector2.Zero, 50, 4, Color.White).SceneObject.SetActive(false);
+        f.Tag = FollowMoveTarget.FollowerTag;
+        f.AddComponent(new BoxCollider2D { Size = new Vector2(40, 40) });
+        f.AddComponent(new FollowMove { moveTarget = nest, followTarget = lead });
+        return f;
+    }
+
+    [Fact]
     public void A_follower_ignores_other_nests_and_the_children_of_its_own()
     {
         Open([true, true]);

@@ -17,7 +17,7 @@ public sealed class C2L10Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static readonly Vector2 BoxCentre = new(0, -270);
+    private static readonly Vector2 BoxCentre = Game.Levels.Chapter2.C2L10.BoxCentre;
 
     /// <summary>Drags a thing so that its centre lands at a point of the canvas (reference pixels).</summary>
     private void DragTo(string name, Vector2 canvasPoint)
@@ -33,7 +33,7 @@ public sealed class C2L10Tests : IDisposable
     {
         DragTo("Ball", BoxCentre + new Vector2(-260, 110)); // clear of the paper below it
         DragTo("Block", BoxCentre + new Vector2(0, 60));
-        DragTo("Paper1", new Vector2(-700, -400)); // out over the floor, left
+        DragTo("Paper1", new Vector2(-300, -340)); // out of the box, below it on the left
         DragTo("Paper2", new Vector2(600, -100));
         Assert.Equal(4, Count);
         Assert.Null(EngineObject.Find("NextLevelButton"));

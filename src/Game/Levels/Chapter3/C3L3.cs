@@ -1,0 +1,69 @@
+// C3L3, "Among the Stars": a clock stands in the middle of a sky of stars that slowly circle it.
+// Turning the clock by dragging round it walks a girl round the clock, drifting a little as she
+// goes; three wishing stars wait on her way and light up as she passes them. With all three lit
+// the next-level button appears.
+using System.Numerics;
+using Engine.Physics2D;
+using Engine.Scenes;
+using Game.Art;
+using Game.Levels.Cues;
+using Game.Levels.Kit;
+using Game.Prototypes.Clock;
+
+namespace Game.Levels.Chapter3;
+
+public sealed class C3L3 : SceneDefinition
+{
+    public static readonly Vector2 ClockCentre = new(0, -65);
+    public const float OrbitRadius = 250;
+    public const int WishStars = 3;
+
+    /// <summary>Where the wishing stars wait on the girl's way round, in degrees from her start.</summary>
+    public static readonly float[] WishAngles = [100f, 190f, 280f];
+
+    public override string Name => "C3L3";
+
+    public override void Build()
+    {
+        var level = Level.Open(drawsWorld: true);
+        var canvas = level.Canvas;
+
+        // The clock: the face and its hands turn together as the knob.
+        var face = WorldSprites.Add("Clock", null, ClockCentre, Shapes.Circle(240), Palette.SoftSand, 2);
+        WorldSprites.AddLocal("ClockRim", face.Transform, Vector2.Zero, Shapes.Ring(240, 10), Palette.Ink.WithAlpha(0.4f), 3);
+        WorldSprites.AddLocal("HourHand", face.Transform, new Vector2(0, 35), Shapes.RoundedRectangle(14, 80, 7), Palette.Ink, 4);
+        WorldSprites.AddLocal("MinuteHand", face.Transform, new Vector2(45, 0), Shapes.RoundedRectangle(100, 10, 5), Palette.Ink, 4);
+        WorldSprites.AddLocal("ClockHub", face.Transform, Vector2.Zero, Shapes.Circle(26), Palette.Accent, 5);
+        face.SceneObject.AddComponent(new CircleCollider2D { Radius = WorldSprites.ToWorld(150f) });
+
+        // The girl starts to the right of the clock.
+        var girl = WorldSprites.Add("Girl", null, ClockCentre + new Vector2(OrbitRadius, 0), Shapes.RoundedRectangle(56, 84, 28), Palette.SoftRose, 6);
+        WorldSprites.AddLocal("GirlHead", girl.Transform, new Vector2(0, 62), Shapes.Circle(46), Palette.SoftRose, 6);
+
+        // One star, copied three hundred times by the clock; each copy finds its own place and pace.
+        var star = WorldSprites.Add("Star", null, Vector2.Zero, Shapes.Circle(60), Palette.SoftSand, 0);
+        star.SceneObject.AddComponent(new StarRotate { target = face.SceneObject, star = star });
+
+        face.SceneObject.AddComponent(new ClockController { star = star.SceneObject, girl = girl.SceneObject });
+
+        // The wishing stars on her way; each lights once as she passes.
+        var counter = level.Counter(WishStars);
+        for (int i = 0; i < WishStars; i++)
+        {
+            float a = WishAngles[i] * MathF.PI / 180f;
+            var at = ClockCentre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * OrbitRadius;
+            var dim = WorldSprites.Add("Wish" + i, null, at, Shapes.Ring(70, 8), Palette.Accent, 1);
+            var lit = WorldSprites.AddLocal("WishLit", dim.Transform, Vector2.Zero, Shapes.Circle(70), Palette.Accent, 1).SceneObject;
+            lit.SetActive(false);
+            var cue = dim.SceneObject.AddComponent(new NearCue { watched = girl.Transform, radius = WorldSprites.ToWorld(60f) });
+            cue.reached.Bind(lit, static o => o.SetActive(true));
+            cue.reached.Bind(counter, static c => c.InteractSuccess());
+        }
+
+        var hint = level.Hint("drag round the clock to turn it; she walks among the stars", "绕着时钟拖动，转动它；她会在群星间走动").Root;
+        var done = Say.Text("AllLit", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "every wish is lit!", "愿望都点亮了！", 36, Palette.Accent).Root;
+        done.SetActive(false);
+        counter.afterInteractSuccess.Bind(hint, static h => h.SetActive(false));
+        counter.afterInteractSuccess.Bind(done, static d => d.SetActive(true));
+    }
+}

@@ -1,0 +1,52 @@
+// C3L5, "Breathing Together": a circle breathes, shrinking as it breathes in and growing as it
+// breathes out. Around it a ring waits; a tap while the circle is as big as the ring draws the
+// ring in a step and slows the breath. Follow the circle in, tap by tap, until the ring is small
+// and calm; then the next-level button appears.
+using System.Numerics;
+using Engine.Scenes;
+using Game.Art;
+using Game.Levels.Cues;
+using Game.Levels.Kit;
+using Game.Prototypes.Breath;
+
+namespace Game.Levels.Chapter3;
+
+public sealed class C3L5 : SceneDefinition
+{
+    /// <summary>The ring is calm once drawn in to this size (from 1, a tenth a tap).</summary>
+    public const float CalmRing = 0.45f;
+
+    public static readonly Vector2 Centre = new(0, -60);
+    private const float Diameter = 560;
+
+    public override string Name => "C3L5";
+
+    public override void Build()
+    {
+        var level = Level.Open();
+        var canvas = level.Canvas;
+
+        var circle = Ui.Disc("BreathCircle", canvas, Centre, Diameter, Palette.SoftBlue.WithAlpha(0.75f));
+        var ring = Ui.Ring("BreathRing", canvas, Centre, Diameter, 12, Palette.Accent);
+        var breatheIn = Say.Text("BreatheIn", canvas, new Vector2(-700, 0), new Vector2(400, 50), "breathe in…", "吸气……", 34, Palette.Ink).Root;
+        var breatheOut = Say.Text("BreatheOut", canvas, new Vector2(-700, 0), new Vector2(400, 50), "breathe out…", "呼气……", 34, Palette.Ink).Root;
+        breatheOut.SetActive(false);
+
+        var pulse = new SceneObject("Breathing").AddComponent(new BreathControl
+        {
+            BreathIn = breatheIn,
+            BreathOut = breatheOut,
+            currentCircle = circle.SceneObject,
+            targetCircle = ring.SceneObject,
+        });
+
+        var hint = level.Hint("tap each time the circle meets the ring", "圆圈碰到圆环时，轻轻点一下").Root;
+        var together = Say.Text("Together", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "breathing together!", "一起呼吸了！", 36, Palette.Accent).Root;
+        together.SetActive(false);
+
+        var calm = new SceneObject("CalmWatch").AddComponent(new ConditionCue { condition = () => pulse.TargetScale <= CalmRing });
+        calm.met.Bind(hint, static h => h.SetActive(false));
+        calm.met.Bind(together, static t => t.SetActive(true));
+        level.LeadOn(calm.met);
+    }
+}

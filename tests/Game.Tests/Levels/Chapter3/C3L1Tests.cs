@@ -1,0 +1,43 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Prototypes.Weighing;
+
+namespace Game.Tests.Levels.Chapter3;
+
+public sealed class C3L1Tests : IDisposable
+{
+    private readonly TestHost host;
+
+    public C3L1Tests() => host = LevelHarness.Open(21);
+
+    public void Dispose() => host.Dispose();
+
+    private static WeighUI Scale => EngineObject.FindFirstOfType<WeighUI>()!;
+
+    [Fact]
+    public void Holding_the_scale_lifts_the_shoes_brings_the_friends_and_leads_on()
+    {
+        host.HoldOn("ScalePad", 8);
+        Assert.True(Scale.RotateSuccess);
+        Assert.True(LevelPointer.IsShown("Friends"));
+        Assert.True(LevelPointer.IsShown("Lighter"));
+        Assert.False(LevelPointer.IsShown("Hint"));
+        host.LeaveThroughNextButton();
+        Assert.Equal(22, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Letting_go_early_runs_the_shoes_back_down()
+    {
+        float floor = LevelPointer.Named("LeftShoe").Transform.Position.Y;
+        host.HoldOn("ScalePad", 0.6);
+        Assert.True(LevelPointer.Named("LeftShoe").Transform.Position.Y > floor + 0.3f);
+        host.Seconds(3);
+        Assert.InRange(LevelPointer.Named("LeftShoe").Transform.Position.Y, floor - 0.05f, floor + 0.001f);
+        Assert.Equal(0f, Scale.rotateAngle);
+        Assert.False(LevelPointer.IsShown("NextLevelButton"));
+    }
+}

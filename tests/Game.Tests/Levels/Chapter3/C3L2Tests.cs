@@ -1,0 +1,57 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Interactions.WorldDrag;
+using Game.Levels.Chapter3;
+using Game.Prototypes.Ring;
+
+namespace Game.Tests.Levels.Chapter3;
+
+public sealed class C3L2Tests : IDisposable
+{
+    private readonly TestHost host;
+
+    public C3L2Tests() => host = LevelHarness.Open(22);
+
+    public void Dispose() => host.Dispose();
+
+    private static MoveInQueue Queue => EngineObject.FindFirstOfType<MoveInQueue>()!;
+
+    private void Lead(string to, int frames = 20)
+    {
+        host.Drag(LevelPointer.ScreenThroughCamera("BigOne"), LevelPointer.ScreenThroughCamera(to), frames);
+        host.Frames(4);
+    }
+
+    [Fact]
+    public void Gathering_the_four_little_ones_and_touching_each_place_fills_the_ring_and_leads_on()
+    {
+        for (int i = 0; i < C3L2.LittleStarts.Length; i++) Lead("Little" + i);
+        Assert.Equal(C3L2.Places, Queue.followers.Count);
+        host.Frames();
+        Assert.True(LevelPointer.IsShown("Ring"));
+        Assert.True(LevelPointer.IsShown("RingHint"));
+        Assert.False(LevelPointer.IsShown("GatherHint"));
+
+        for (int k = 0; k < C3L2.Places; k++)
+        {
+            Lead("Place" + k, frames: 12);
+            Assert.Equal(k + 2, Queue.circleMoveSequence!.currentActiveFollower);
+        }
+        Assert.False(EngineObject.FindFirstOfType<Drag>(includeInactive: true)!.canDrag);
+        Assert.True(LevelPointer.IsShown("Together"));
+        host.LeaveThroughNextButton();
+        Assert.Equal(23, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_ring_stays_hidden_until_all_four_little_ones_are_in_the_line()
+    {
+        for (int i = 0; i < 3; i++) Lead("Little" + i);
+        host.Seconds(1);
+        Assert.False(LevelPointer.IsShown("Ring"));
+        Assert.True(LevelPointer.IsShown("GatherHint"));
+    }
+}

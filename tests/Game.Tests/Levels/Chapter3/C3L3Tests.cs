@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Levels.Chapter3;
+using Game.Prototypes.Clock;
+
+namespace Game.Tests.Levels.Chapter3;
+
+public sealed class C3L3Tests : IDisposable
+{
+    private readonly TestHost host;
+
+    public C3L3Tests() => host = LevelHarness.Open(23);
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>Drags round the clock counter-clockwise by <paramref name="degrees"/> in small steps.</summary>
+    private void TurnClock(float degrees)
+    {
+        var centre = LevelPointer.ScreenThroughCamera("Clock");
+        const float radius = 60f;
+        host.Input.PointerPosition = centre + new Vector2(radius, 0);
+        host.Input.SetButton(0, true);
+        host.Frames();
+        int steps = (int)(degrees / 3f);
+        for (int i = 1; i <= steps; i++)
+        {
+            float a = i * 3f * MathF.PI / 180f;
+            host.Input.PointerPosition = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            host.Frames();
+        }
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+
+    [Fact]
+    public void Turning_the_clock_walks_the_girl_past_the_three_wishing_stars_and_leads_on()
+    {
+        Assert.Equal(ClockController.StarCount + 1, EngineObject.FindAllOfType<StarRotate>().Length);
+        TurnClock(50);
+        Assert.False(LevelPointer.IsShown("AllLit"));
+        TurnClock(60);
+        Assert.True(LevelPointer.IsShown("AllLit"));
+        host.LeaveThroughNextButton();
+        Assert.Equal(24, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Prototypes.Breath;
+
+namespace Game.Tests.Levels.Chapter3;
+
+public sealed class C3L4Tests : IDisposable
+{
+    private static readonly (float Low, float High)[] Windows = [(0.2f, 0.23f), (0.4f, 0.44f), (0.6f, 0.66f), (0.8f, 0.88f)];
+    private readonly TestHost host;
+
+    public C3L4Tests() => host = LevelHarness.Open(24);
+
+    public void Dispose() => host.Dispose();
+
+    private static AutoSlider Bar => EngineObject.FindFirstOfType<AutoSlider>()!;
+
+    private void TapAnywhere()
+    {
+        host.Input.PointerPosition = new Vector2(640, 500);
+        host.Input.SetButton(0, true);
+        host.Frames();
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+
+    /// <summary>Waits for the top of the breath inside the stage's window, as a player would, and taps.</summary>
+    private void CatchTheTop(int stage)
+    {
+        var (low, high) = Windows[stage];
+        for (int i = 0; i < 64 * 20; i++)
+        {
+            host.Frames();
+            // The next frame's value, as the tap is read after the bar moves.
+            float next = Bar.barValue + (Bar.isBreatheIn ? 1 : -1) * Bar.speed * (float)TestHost.Step;
+            if (!Bar.autoZero && next > low + 0.002f && next < high - 0.002f) break;
+        }
+        host.Input.SetButton(0, true);
+        host.Frames();
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+
+    [Fact]
+    public void Catching_each_breath_in_its_window_takes_the_bar_through_four_stages_to_the_calm_and_on()
+    {
+        for (int stage = 0; stage < 4; stage++)
+        {
+            CatchTheTop(stage);
+            Assert.Equal(stage + 1, Bar.stageNum);
+            Assert.True(LevelPointer.IsShown("Window" + (stage + 1)) || stage == 3);
+        }
+        Assert.True(LevelPointer.IsShown("Calm"));
+        host.Seconds(8);
+        Assert.True(LevelPointer.IsShown("Steady"));
+        Assert.False(LevelPointer.IsShown("Hint"));
+        host.LeaveThroughNextButton();
+        Assert.Equal(25, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_tap_low_in_the_breath_does_not_count()
+    {
+        for (int i = 0; i < 640 && !(Bar.isBreatheIn && Bar.barValue > 0.05f && Bar.barValue < 0.15f); i++) host.Frames();
+        TapAnywhere();
+        Assert.Equal(0, Bar.stageNum);
+        Assert.True(LevelPointer.IsShown("Window0"));
+    }
+}

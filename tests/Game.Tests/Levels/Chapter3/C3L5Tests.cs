@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Levels.Chapter3;
+using Game.Prototypes.Breath;
+
+namespace Game.Tests.Levels.Chapter3;
+
+public sealed class C3L5Tests : IDisposable
+{
+    private readonly TestHost host;
+
+    public C3L5Tests() => host = LevelHarness.Open(25);
+
+    public void Dispose() => host.Dispose();
+
+    private static BreathControl Pulse => EngineObject.FindFirstOfType<BreathControl>()!;
+
+    private void Tap()
+    {
+        host.Input.PointerPosition = new Vector2(640, 400);
+        host.Input.SetButton(0, true);
+        host.Frames();
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+
+    [Fact]
+    public void Tapping_each_time_the_circle_meets_the_ring_draws_the_ring_in_and_leads_on()
+    {
+        for (int tap = 0; tap < 12 && Pulse.TargetScale > C3L5.CalmRing; tap++)
+        {
+            for (int f = 0; f < 64 * 15 && MathF.Abs(Pulse.CurrentScale - Pulse.TargetScale) > 0.04f; f++) host.Frames();
+            Tap();
+        }
+        Assert.True(Pulse.TargetScale <= C3L5.CalmRing);
+        host.Frames();
+        Assert.True(LevelPointer.IsShown("Together"));
+        Assert.Equal(Pulse.TargetScale, LevelPointer.Named("BreathRing").Transform.LocalScale.X);
+        host.LeaveThroughNextButton();
+        Assert.Equal(26, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_tap_while_the_circle_is_far_from_the_ring_leaves_the_ring_as_it_is()
+    {
+        for (int f = 0; f < 64 * 15 && Pulse.CurrentScale > 0.6f; f++) host.Frames();
+        Tap();
+        Assert.Equal(1f, Pulse.TargetScale);
+        Assert.False(LevelPointer.IsShown("NextLevelButton"));
+    }
+}
