@@ -36,7 +36,7 @@ public class PhotoCaptureRenderTests
             // The frame's image: a red outline only, the inside left clear.
             var image = frame.GetComponent<Image>()!;
             image.Color = Red;
-            image.Sprite = OutlineSprite(200, 199, Outline);
+            image.Sprite = Game.Levels.Chapter7.C7_L2.Outline(200, 199, Outline);
             tool = new SceneObject("Photos").AddComponent(new PhotoCaptureTool { captureFrame = frame.RectTransform });
         }));
         check.Frames(3);
@@ -64,17 +64,4 @@ public class PhotoCaptureRenderTests
         Assert.False(Pixels.Near((edge.R, edge.G, edge.B), (255, 0, 0), 40), $"the photo's edge {edge} is the outline's red");
         Assert.Empty(check.Log.Texts(LogLevel.Warning));
     });
-
-    private static Engine.Rendering.Sprite OutlineSprite(int width, int height, int thickness)
-    {
-        var pixels = new byte[width * height * 4];
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                if (x >= thickness && x < width - thickness && y >= thickness && y < height - thickness) continue;
-                int i = (y * width + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = 255;
-            }
-        return new Engine.Rendering.Sprite("Outline", width, height, pixels);
-    }
 }

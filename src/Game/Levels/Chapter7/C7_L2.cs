@@ -76,7 +76,7 @@ public sealed class C7_L2 : SceneDefinition
     private static Transform Marker(Transform canvas, string name, Vector2 at) => Ui.Element(name, canvas, at, new Vector2(2, 2)).Transform;
 
     /// <summary>A rectangle outline <paramref name="thickness"/> pixels wide, white so the image's colour tints it.</summary>
-    private static Sprite Outline(int width, int height, int thickness)
+    internal static Sprite Outline(int width, int height, int thickness)
     {
         var pixels = new byte[width * height * 4];
         for (int y = 0; y < height; y++)
