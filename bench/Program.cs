@@ -13,10 +13,12 @@ internal static class Program
         ("photo", PhotoBench.Run),
         ("render", RenderBench.Run),
         ("text", TextBench.Run),
+        ("load", LoadBench.Run),
     ];
 
     public static int Main(string[] args)
     {
+        if (args is ["load-one", var scene]) { LoadBench.RunOne(int.Parse(scene, System.Globalization.CultureInfo.InvariantCulture)); return 0; }
         var chosen = args.Length > 0 ? args : Array.ConvertAll(Benchmarks, b => b.Name);
         foreach (var name in chosen)
         {
