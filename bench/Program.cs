@@ -9,6 +9,8 @@ internal static class Program
         ("frame", FrameBench.Run),
         ("tweens", TweensBench.Run),
         ("drag", DragBench.Run),
+        ("jigsaw", JigsawBench.Run),
+        ("photo", PhotoBench.Run),
         ("render", RenderBench.Run),
         ("text", TextBench.Run),
         ("load", LoadBench.Run),
