@@ -59,6 +59,8 @@ public sealed class BuildList : ISceneCatalog
         42 => new C5L1(),
         43 => new C5L2(),
         47 => new C5L6(),
+        49 => new C6L1(),
+        50 => new C6L2(),
         51 => new C6L3(),
         58 => new C6L10(),
         59 => new C6L11(),
