@@ -62,6 +62,8 @@ public sealed class BuildList : ISceneCatalog
         49 => new C6L1(),
         50 => new C6L2(),
         51 => new C6L3(),
+        52 => new C6L4(),
+        54 => new C6L6(),
         58 => new C6L10(),
         59 => new C6L11(),
         62 => new C7_L3(),

@@ -17,7 +17,7 @@ namespace Game.Levels.Chapter6;
 
 public sealed class C6L1 : SceneDefinition
 {
-    public const float StartY = -270, SkyY = 180;
+    public const float StartY = -270, SkyY = 110;
     public static readonly float[] LanternX = [-420, 0, 420];
     private static readonly Color Night = Color.FromHex("#3F4A66");
 
@@ -49,8 +49,8 @@ public sealed class C6L1 : SceneDefinition
     {
         float x = LanternX[index];
         var spot = Ui.Element($"SkySpot{index}", canvas, new Vector2(x, SkyY), new Vector2(10, 10));
-        var lantern = Ui.Panel($"Lantern{index}", canvas, new Vector2(x, StartY), new Vector2(110, 140), Palette.Accent, radius: 40, raycastTarget: true);
-        Ui.Panel($"Lantern{index}Glow", lantern.Transform, new Vector2(0, 0), new Vector2(60, 90), Palette.SoftSand, radius: 26);
+        // One image, so the whole lantern fades with it.
+        var lantern = Ui.Panel($"Lantern{index}", canvas, new Vector2(x, StartY), new Vector2(110, 140), Palette.SoftSand, radius: 40, raycastTarget: true);
         lantern.SceneObject.AddComponent(new C6L1UIAlphaByYPosition { startY = StartY, targetY = SkyY + 60 });
         // Let go in the sky, it drifts on up out of sight.
         lantern.SceneObject.AddComponent(new TweenAnimation

@@ -40,25 +40,27 @@ public sealed class C6L2 : SceneDefinition
             flashes.Add(glow);
         }
 
-        var photo = Ui.Panel("Photo", canvas, new Vector2(0, -20), new Vector2(300, 360), Palette.Background, radius: 12);
-        Ui.Panel("PhotoPicture", photo.Transform, new Vector2(0, 30), new Vector2(250, 250), Palette.SoftBlue, radius: 6);
+        var photo = Ui.Element("Photo", canvas, new Vector2(0, -45), new Vector2(300, 330));
+        Ui.Panel("PhotoShadow", photo.Transform, new Vector2(10, -10), new Vector2(300, 330), Palette.Mist, radius: 12);
+        Ui.Panel("PhotoPaper", photo.Transform, Vector2.Zero, new Vector2(300, 330), Color.White, radius: 12);
+        Ui.Panel("PhotoPicture", photo.Transform, new Vector2(0, 25), new Vector2(250, 240), Palette.SoftBlue, radius: 6);
         Ui.Disc("PhotoSingerHead", photo.Transform, new Vector2(0, 80), 60, Palette.Ink);
         Ui.Panel("PhotoSingerBody", photo.Transform, new Vector2(0, -10), new Vector2(90, 110), Palette.SoftRose, radius: 28);
-        photo.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.1f, 0.1f, 0), Duration = 0.4f, Vibrato = 5 });
-        var developed = photo.SceneObject.AddComponent(new ShownSignal());
-        photo.SceneObject.SetActive(false);
+        photo.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.1f, 0.1f, 0), Duration = 0.4f, Vibrato = 5 });
+        var developed = photo.AddComponent(new ShownSignal());
+        photo.SetActive(false);
 
         var flash = new SceneObject("Flashes").AddComponent(new C6L2FlashController
         {
             targetObjects = flashes,
-            lastSceneObject = photo.SceneObject,
+            lastSceneObject = photo,
             initialInterval = FirstFlashSeconds,
             loopsPerObject = FlashesPerLamp,
         });
 
-        var camera = Ui.Panel("Camera", canvas, new Vector2(560, -300), new Vector2(200, 130), Palette.SoftBlue, radius: 24, raycastTarget: true);
+        var camera = Ui.Panel("Camera", canvas, new Vector2(560, -320), new Vector2(200, 120), Palette.SoftBlue, radius: 24, raycastTarget: true);
         Ui.Disc("Lens", camera.Transform, new Vector2(0, -5), 80, Palette.Ink);
-        Ui.Panel("Shutter", camera.Transform, new Vector2(-60, 75), new Vector2(50, 20), Palette.Ink, radius: 6);
+        Ui.Panel("Shutter", camera.Transform, new Vector2(-60, 68), new Vector2(50, 16), Palette.Ink, radius: 6);
         camera.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.12f, 0.12f, 0), Duration = 0.3f, Vibrato = 6, AutoPlay = false });
         camera.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Tint, Target = camera, EndColor = Palette.Mist, Duration = 0.3f, AutoPlay = false });
         var shoot = camera.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
