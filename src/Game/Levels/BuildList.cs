@@ -67,6 +67,7 @@ public sealed class BuildList : ISceneCatalog
         58 => new C6L10(),
         59 => new C6L11(),
         62 => new C7_L3(),
+        63 => new C7_L4(),
         66 => new C7_L7(),
         69 => new C7_L10(),
         >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
