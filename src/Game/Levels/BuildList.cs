@@ -58,6 +58,7 @@ public sealed class BuildList : ISceneCatalog
         41 => new C4L11(),
         42 => new C5L1(),
         43 => new C5L2(),
+        45 => new C5L4(),
         47 => new C5L6(),
         49 => new C6L1(),
         50 => new C6L2(),
