@@ -39,8 +39,7 @@ public sealed class SceneTextTests
         Watch(host, frame =>
         {
             foreach (var text in VisibleTexts(frame))
-                if (!LanguageNames.Contains(text) && (language == "English" ? HasChinese(text) : HasLatinLetters(text)))
-                    wrong.Add(text);
+                if (IsOtherLanguage(text, language)) wrong.Add(text);
         });
         Assert.True(wrong.Count == 0, $"scene {buildIndex} in {language} shows: {string.Join(" | ", wrong)}");
     }
@@ -55,9 +54,34 @@ public sealed class SceneTextTests
         Assert.True(faults.Count == 0, $"scene {buildIndex} in {language}:\n" + string.Join("\n", faults));
     }
 
-    /// <summary>The faults of the frame drawn last: for level tests to check their scripted solutions as they go.</summary>
-    internal static List<string> FaultsNow(TestHost host) =>
-        TextLayoutCheck.Faults(host.Backend.LastFrame, Screen(host), TrueTypeAdvances.Default);
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    public void The_menu_of_a_cleared_game_reads_cleanly_in_the_players_language(string language)
+    {
+        using var host = LevelHarness.Start();
+        host.Runtime.Save.SaveBool("GameCleared", true);
+        host.Runtime.Save.SaveString("Language", language);
+        host.OpenBuildIndex(1);
+        host.Seconds(LevelHarness.TransitionSeconds);
+        Assert.True(LevelPointer.IsShown("MenuArtCleared"));
+        Assert.Empty(FaultsNow(host, language));
+    }
+
+    /// <summary>
+    /// The faults of the frame drawn last, and its texts of a language other than
+    /// <paramref name="language"/>: for level tests to check their scripted solutions as they go.
+    /// </summary>
+    internal static List<string> FaultsNow(TestHost host, string language = "English")
+    {
+        var faults = TextLayoutCheck.Faults(host.Backend.LastFrame, Screen(host), TrueTypeAdvances.Default);
+        foreach (var text in VisibleTexts(host.Backend.LastFrame))
+            if (IsOtherLanguage(text, language)) faults.Add($"\"{text}\" is not in {language}");
+        return faults;
+    }
+
+    private static bool IsOtherLanguage(string text, string language) =>
+        !LanguageNames.Contains(text) && (language == "English" ? HasChinese(text) : HasLatinLetters(text));
 
     private static TestHost Open(int buildIndex, string language)
     {

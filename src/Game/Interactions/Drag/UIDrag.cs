@@ -3,6 +3,8 @@
 // offset is taken against the point the finger pressed, not where it is when the drag begins:
 // a drag begins only after the finger has moved some pixels (further still in a fast flick), and
 // an offset taken there would leave the element trailing the finger by all that movement.
+// The element never follows the finger off the screen: its position point stays a little inside
+// the screen-covering canvas that draws it (ScreenBounds), so a piece is always there to pick up.
 // The pointer's screen position and the element's world position are treated as one space,
 // which holds on a canvas drawn over the screen without a camera; distances are screen pixels.
 // Subclasses override the four virtual steps and decide themselves when to call the base.
@@ -43,12 +45,13 @@ public class UIDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandle
         _dragOffset = new Vector2(p.X - pressed.X, p.Y - pressed.Y);
     }
 
-    /// <summary>Moves the element under the pointer (keeping the offset) and brings it to front, unless canDrag is false.</summary>
+    /// <summary>Moves the element under the pointer (keeping the offset, held on screen) and brings it to front, unless canDrag is false.</summary>
     public virtual void OnContinueDrag(PointerEventData eventData)
     {
         if (!canDrag) return;
         Transform.SetAsLastSibling();
-        Transform.Position = new Vector3(eventData.Position.X + _dragOffset.X, eventData.Position.Y + _dragOffset.Y, 0);
+        var goal = new Vector3(eventData.Position.X + _dragOffset.X, eventData.Position.Y + _dragOffset.Y, 0);
+        Transform.Position = ScreenBounds.Keep(Transform, goal);
         isDragging = true;
     }
 

@@ -3,17 +3,12 @@
 // window between them fills with morning. The clock counts as set as soon as the hand is inside
 // the six's ring (a turn made of several drags easily ends a little short of a whole one); the
 // hand then settles exactly on six, the knob locks and the next-level button appears.
-using System.Numerics;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Rotate;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L5 : SceneDefinition
+public sealed class C1L5 : LevelScene
 {
     /// <summary>Hand degrees per knob degree: one turn of the knob moves the hand half round, twelve to six.</summary>
     private const float HandPerKnobDegree = 0.5f;
@@ -30,11 +25,8 @@ public sealed class C1L5 : SceneDefinition
     private static readonly Vector2 WindowCentre = new(0, -110);
     private static readonly Vector2 KnobCentre = new(480, -130);
 
-    public override string Name => "C1L5";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         var (face, hand) = Clock(canvas);

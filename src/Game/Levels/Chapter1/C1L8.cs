@@ -3,20 +3,13 @@
 // a road stroke follows it. A road that starts at home (the pencil waits at its door) and ends on
 // the school's ring is the way to school: it stays, "on time!" shows and the next-level button
 // appears. Any other stroke is a dead end: it fades away and the hint says what a road needs.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.Draw;
 using Game.SceneFlow;
 using DrawRoad = Game.Interactions.Draw.Draw;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L8 : SceneDefinition
+public sealed class C1L8 : LevelScene
 {
     /// <summary>Home's door and the school's gate, in reference pixels from the canvas centre.</summary>
     public static readonly Vector2 HomeCentre = new(-620, -200);
@@ -28,11 +21,8 @@ public sealed class C1L8 : SceneDefinition
     /// <summary>How near home a road must start, in reference pixels: anywhere on the house or its door step.</summary>
     private const float StartRadius = 170;
 
-    public override string Name => "C1L8";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The map: fields, home and school with its arrival ring.

@@ -1,7 +1,7 @@
 // C6L6, "Follow the Dancer": a dancer waits in the wings and the spotlight rests on her. Three
-// stars mark the stage floor; a tap on a star sends her leaping to it, and the light follows her
+// spots mark the stage floor; a tap on a spot sends her leaping to it, and the light follows her
 // every step of the way (it keeps itself on her late in each frame, after she has moved). When
-// she has danced on all three stars, the next-level button appears.
+// she has danced on all three spots, the next-level button appears.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -43,18 +43,18 @@ public sealed class C6L6 : SceneDefinition
 
         light.SceneObject.AddComponent(new C6L6PanController { target = dancer.Transform });
 
-        var hint = level.Hint("tap a star and the dancer leaps to it", "点一下星星，舞者就跳过去");
+        var hint = level.Hint("tap a spot on the stage and the dancer leaps to it", "点一下舞台上的圆点，舞者就跳过去");
         var bow = Say.Text("Danced", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "what a dance!", "跳得真美！", 36, Palette.Accent).Root;
         bow.SetActive(false);
         hub.onSuccess.Bind(hint.Root, static o => o.SetActive(false));
         hub.onSuccess.Bind(bow, static o => o.SetActive(true));
     }
 
-    /// <summary>A star on the floor: its one tap sends the dancer there with a leap and steps the hub.</summary>
+    /// <summary>A spot on the floor: its one tap sends the dancer there with a leap and steps the hub.</summary>
     private static void Star(Transform canvas, int index, SceneObject dancer, InteractionManagerNew hub)
     {
         var star = Ui.Disc($"Star{index}", canvas, Stars[index], 120, Palette.Accent, raycastTarget: true);
-        Ui.Text($"Star{index}Mark", star.Transform, Vector2.Zero, new Vector2(120, 120), "★", 80, Palette.Background);
+        Ui.Disc($"Star{index}Mark", star.Transform, Vector2.Zero, 46, Palette.Background);
         var leap = star.SceneObject;
         leap.AddComponent(new TweenAnimation
         {

@@ -122,6 +122,19 @@ public sealed class DropsToTargetTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(to + offset, 0), piece.Transform.Position) < 1e-3f);
     }
 
+    [Theory]
+    [InlineData(-400f, 300f, 24f, 300f)]     // past the left edge
+    [InlineData(2000f, 1500f, 1256f, 696f)]  // past the top-right corner of the 1280x720 screen
+    [InlineData(640f, -3e30f, 640f, 24f)]
+    public void A_piece_dragged_past_the_screen_edge_stays_a_little_inside_it(float toX, float toY, float expectX, float expectY)
+    {
+        Open<UIDragToTarget>();
+        host.Press(Start);
+        host.MoveTo(new Vector2(toX, toY), steps: 2);
+        host.Release();
+        Assert.Equal(new Vector3(expectX, expectY, 0), piece.Transform.Position);
+    }
+
     [Fact]
     public void The_grab_offset_holds_for_the_whole_drag_and_z_stays_zero()
     {

@@ -19,7 +19,7 @@ public sealed class C6L1Tests : IDisposable
     public void A_lantern_fades_as_it_rises_and_one_let_go_too_low_sinks_back_bright()
     {
         Assert.Equal(1f, Alpha(0), 1e-4f);
-        host.DragLocalBy("Lantern0", new Vector2(0, 200));
+        host.DragLocalBy("Lantern0", new Vector2(0, 100)); // let go too low
         host.Frames(2);
         Assert.Equal(1f, Alpha(0), 1e-4f); // back at its place
         Assert.False(IsShown("LanternsGone"));
