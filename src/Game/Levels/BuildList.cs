@@ -63,6 +63,7 @@ public sealed class BuildList : ISceneCatalog
         45 => new C5L4(),
         46 => new C5L5(),
         47 => new C5L6(),
+        48 => new C5L7(),
         49 => new C6L1(),
         50 => new C6L2(),
         51 => new C6L3(),

@@ -70,7 +70,7 @@ public static class StoryBeats
         ("A Full Kitchen", "热闹的厨房", "People, notes and little groups.", "人们、音符，还有三三两两的小群。"),
         ("What Hides Below", "下面藏着什么", "Shake to see what hides below.", "摇一摇，看看下面藏着什么。"),
         ("Hold On", "别松手", "Hold to let it play out.", "按住不放，让它慢慢放完。"),
-        ("Catch Them", "接住它们", "Catch them, step by step.", "一步一步，把它们接住。"),
+        ("Soup for Supper", "晚饭的汤", "Catch what flies by, and the soup rises.", "接住飞过的东西，汤一点点满起来。"),
         // 49..59: chapter 6, Stage
         ("Rising", "升起", "It fades as it rises.", "它越升越淡。"),
         ("Flashes", "闪光", "Flashes, faster and faster.", "闪光，越来越快。"),
