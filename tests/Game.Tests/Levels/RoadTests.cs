@@ -72,8 +72,8 @@ public sealed class RoadTests : IDisposable
     }
 
     [Theory]
-    [InlineData(67)] // the success counter's road
-    [InlineData(68)] // the level-step hub's road
+    [InlineData(39)] // the success counter's road
+    [InlineData(38)] // the level-step hub's road
     public void A_story_card_leads_on_after_its_light_is_tapped(int buildIndex)
     {
         host.OpenBuildIndex(buildIndex);

@@ -95,21 +95,11 @@ public sealed class C5L7 : LevelScene
         level.LeadOn(counter.afterInteractSuccess, 0.6f);
     }
 
-    /// <summary>
-    /// A passing thing's template. A tap catches it: it bounces, fades as it flies on, takes no
-    /// more taps and counts one step.
-    /// </summary>
+    /// <summary>A passing thing's template: a tap catches it (see <see cref="Catchable"/>) and counts one step.</summary>
     private static Transform Thing(Transform templates, string name, Color color, Sprite shape, InteractCheckSteps counter)
     {
-        var size = new Vector2(shape.Width, shape.Height);
-        var body = Ui.Image(name, templates, Vector2.Zero, size, color, shape, raycastTarget: true);
-        var thing = body.SceneObject;
-        var group = thing.AddComponent(new CanvasGroup());
-        thing.AddComponent(Reactions.Bounce(0.25f, 0.3f));
-        thing.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Fade, Target = group, EndAlpha = 0f, Duration = 0.45f, AutoPlay = false });
-        var catchIt = thing.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
+        var catchIt = Catchable.Template(templates, name, color, shape);
         catchIt.triggerEvent.Bind(counter, static c => c.InteractSuccess());
-        catchIt.triggerEvent.Bind(body, static b => b.RaycastTarget = false);
-        return body.Transform;
+        return catchIt.Transform;
     }
 }
