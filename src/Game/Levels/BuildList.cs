@@ -46,6 +46,7 @@ public sealed class BuildList : ISceneCatalog
         24 => new C3L4(),
         25 => new C3L5(),
         26 => new C3L6(),
+        27 => new C3L7(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
