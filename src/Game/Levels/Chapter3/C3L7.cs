@@ -20,6 +20,9 @@ public sealed class C3L7 : SceneDefinition
     public const float ChartX = -200, FloorY = -360, MarkStartY = -220, GrownTopY = 130;
     private const float ChildX = 140;
 
+    /// <summary>How much closer the picture draws once the height is marked.</summary>
+    public const float ZoomScale = 1.08f;
+
     public override string Name => "C3L7";
 
     public override void Build()
@@ -77,10 +80,10 @@ public sealed class C3L7 : SceneDefinition
         level.LeadOn(marked.met, 2f);
     }
 
-    /// <summary>Rests at its size, and on "StartZoomIn" draws a little closer (a quarter larger) over a second.</summary>
+    /// <summary>Rests at its size, and on "StartZoomIn" draws a little closer over a second.</summary>
     private static AnimatorController ZoomController()
     {
-        var zoom = new AnimationClip(1f, "ZoomIn").AddCurve("", AnimatedProperty.LocalScale, AnimationCurve.Smooth(0, 1, 1, 1.25f));
+        var zoom = new AnimationClip(1f, "ZoomIn").AddCurve("", AnimatedProperty.LocalScale, AnimationCurve.Smooth(0, 1, 1, ZoomScale));
         var controller = new AnimatorController { Name = "HeightZoom" }.AddTrigger(MarkHeight.ZoomTrigger);
         controller.AddState("Rest", null);
         controller.AddState("ZoomIn", zoom);
