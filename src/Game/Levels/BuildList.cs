@@ -47,6 +47,7 @@ public sealed class BuildList : ISceneCatalog
         25 => new C3L5(),
         26 => new C3L6(),
         27 => new C3L7(),
+        28 => new C3L8(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
