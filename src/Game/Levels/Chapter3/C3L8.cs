@@ -36,6 +36,7 @@ public sealed class C3L8 : SceneDefinition
         WorldSprites.AddLocal("FrameInside", frame.Transform, Vector2.Zero, Shapes.RoundedRectangle(200, 150, 10), Palette.Background, 2);
         var framed = WorldSprites.AddLocal("Framed", frame.Transform, Vector2.Zero, Shapes.RoundedRectangle(180, 130, 10), Palette.SoftRose, 3).SceneObject;
         WorldSprites.AddLocal("FramedSun", framed.Transform, new Vector2(40, 25), Shapes.Circle(40), Palette.SoftSand, 4);
+        WorldSprites.AddLocal("FramedChild", framed.Transform, new Vector2(-40, -20), Shapes.Circle(46), Palette.SoftGreen, 4);
         framed.SetActive(false);
         var frameBox = WorldSprites.Box(frame, new Vector2(230, 180));
         frameBox.Enabled = false;
@@ -44,6 +45,8 @@ public sealed class C3L8 : SceneDefinition
         // The photo on the desk: the first tap brings it up close; four seconds later it can be dragged.
         var photo = WorldSprites.Add("Photo", null, PhotoStart, Shapes.RoundedRectangle(180, 130, 10), Palette.SoftRose, 6);
         WorldSprites.AddLocal("PhotoSun", photo.Transform, new Vector2(40, 25), Shapes.Circle(40), Palette.SoftSand, 7);
+        // Up close the photo shows who is in it: a small green figure, the watcher as a child.
+        WorldSprites.AddLocal("PhotoChild", photo.Transform, new Vector2(-40, -20), Shapes.Circle(46), Palette.SoftGreen, 7);
         photo.Transform.LocalEulerAngles = new Vector3(0, 0, 8);
         WorldSprites.Box(photo, new Vector2(180, 130));
         var drag = photo.SceneObject.AddComponent(new DragRotate
@@ -57,7 +60,7 @@ public sealed class C3L8 : SceneDefinition
         photo.SceneObject.AddComponent(new ClickDisplay { zoomScale = 3f });
 
         // Someone watching: the eyes turn toward the photo while the screen is held.
-        var face = WorldSprites.Add("Watcher", null, new Vector2(-40, -60), Shapes.Circle(200), Palette.SoftGreen, 4);
+        var face = WorldSprites.Add("Watcher", null, new Vector2(-40, -60), Shapes.Circle(200), Palette.SoftGreen, 3);
         Eye(face.Transform, new Vector2(-40, 20), photo.Transform);
         Eye(face.Transform, new Vector2(40, 20), photo.Transform);
 
@@ -91,8 +94,8 @@ public sealed class C3L8 : SceneDefinition
 
     private static void Eye(Transform face, Vector2 offset, Transform target)
     {
-        WorldSprites.AddLocal("EyeWhite", face, offset, Shapes.Circle(54), Palette.Background, 5);
-        var pupil = WorldSprites.AddLocal("Pupil", face, offset, Shapes.Circle(24), Palette.Ink, 6);
+        WorldSprites.AddLocal("EyeWhite", face, offset, Shapes.Circle(54), Palette.Background, 4);
+        var pupil = WorldSprites.AddLocal("Pupil", face, offset, Shapes.Circle(24), Palette.Ink, 5);
         pupil.SceneObject.AddComponent(new EyeMove { targetObject = target, radius = WorldSprites.ToWorld(14f) });
     }
 }
