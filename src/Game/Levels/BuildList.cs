@@ -48,6 +48,7 @@ public sealed class BuildList : ISceneCatalog
         26 => new C3L6(),
         27 => new C3L7(),
         28 => new C3L8(),
+        29 => new C3L9(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
