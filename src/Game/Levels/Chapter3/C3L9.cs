@@ -17,9 +17,9 @@ namespace Game.Levels.Chapter3;
 
 public sealed class C3L9 : SceneDefinition
 {
-    public static readonly Vector2 SpotCentre = new(0, -200);
-    public static readonly Vector2 YouStart = new(-720, -260);
-    public static readonly Vector2 DancerCentre = new(520, -120);
+    public static readonly Vector2 SpotCentre = new(0, -180);
+    public static readonly Vector2 YouStart = new(-760, -180);
+    public static readonly Vector2 DancerCentre = new(520, -165);
     public static readonly Vector2 CardCentre = new(-480, 80);
 
     public override string Name => "C3L9";
@@ -57,7 +57,7 @@ public sealed class C3L9 : SceneDefinition
         // The middle spot, hidden under a tag that says it is taken.
         var spot = WorldSprites.Add("Spot", null, SpotCentre, Shapes.Ring(170, 10), Palette.Accent, 1);
         spot.SceneObject.SetActive(false);
-        var tag = WorldSprites.Add("Tag", null, SpotCentre, Shapes.RoundedRectangle(220, 90, 14), Palette.Background, 6);
+        var tag = WorldSprites.Add("Tag", null, SpotCentre, Shapes.RoundedRectangle(220, 90, 14), Palette.Mist, 6);
         WorldSprites.Box(tag, new Vector2(220, 90));
         var tagDrag = tag.SceneObject.AddComponent(new Drag());
         tag.SceneObject.AddComponent(new LableMove());
