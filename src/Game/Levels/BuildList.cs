@@ -49,6 +49,7 @@ public sealed class BuildList : ISceneCatalog
         27 => new C3L7(),
         28 => new C3L8(),
         29 => new C3L9(),
+        30 => new C3L10(),
         31 => new C4L1(),
         32 => new C4L2(),
         33 => new C4L3(),
