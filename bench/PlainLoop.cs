@@ -108,6 +108,7 @@ internal sealed unsafe class PlainLoop : IDisposable
         ref readonly var c = ref commands[index];
         int first = glyphs.Count;
         string text = c.Text ?? "";
+        if (c.VisibleLength > 0) text = text[..c.VisibleLength];
         float size = c.FontSize, lineHeight = size * 1.2f;
         var lines = new List<List<(bool, int, float)>> { new() };
         float x = 0;

@@ -10,6 +10,7 @@ internal static class Program
         ("tweens", TweensBench.Run),
         ("drag", DragBench.Run),
         ("render", RenderBench.Run),
+        ("text", TextBench.Run),
     ];
 
     public static int Main(string[] args)

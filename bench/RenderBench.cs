@@ -1,7 +1,8 @@
 // Measures whole frames in the raylib window (update, draw list and the GL path, as the game
 // runs) against the plain loop drawing the same frame's draw list straight to the screen,
 // interleaved in one run, scene by scene. It needs a display (start Xvfb and set DISPLAY); under
-// software GL the figures are the ones a machine without a graphics card sees.
+// software GL the figures are the ones a machine without a graphics card sees. Both sides draw
+// every frame; the game's own figure, where a still frame is not drawn again, comes third.
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
@@ -38,14 +39,16 @@ internal static class RenderBench
                 using var plain = new PlainLoop(recorder.Last, recorder.Background, window.Graphics.Height);
                 var figures = Sampler.Compare(
                 [
-                    () => { for (int i = 0; i < FramesPerBatch; i++) runtime.Frame(Step); },
+                    () => { recorder.DrawEveryFrame = true; for (int i = 0; i < FramesPerBatch; i++) runtime.Frame(Step); },
                     () => { for (int i = 0; i < FramesPerBatch; i++) plain.Frame(); },
+                    () => { recorder.DrawEveryFrame = false; for (int i = 0; i < FramesPerBatch; i++) runtime.Frame(Step); },
                 ], FramesPerBatch);
-                var (game, loop) = (figures[0], figures[1]);
+                var (game, loop, asRun) = (figures[0], figures[1], figures[2]);
                 Console.WriteLine($"  {name,-6} (#{index,2}, {recorder.Last.Length,3} commands, {plain.GlyphCount,4} glyphs)");
                 Console.WriteLine($"      whole frame {game}");
                 Console.WriteLine($"      plain loop  {loop}");
                 Console.WriteLine($"      ratio {game.MinMs / loop.MinMs:0.00} (min), {game.MedianMs / loop.MedianMs:0.00} (median)");
+                Console.WriteLine($"      as the game runs (a frame equal to the last is not drawn again) {asRun}");
             }
             try { Directory.Delete(saves, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
@@ -59,7 +62,7 @@ internal static class RenderBench
     }
 
     /// <summary>Passes frames on to the window and keeps a copy of the last draw list.</summary>
-    private sealed class Recorder(RaylibBackend window) : IBackend, IGraphicsOutput
+    internal sealed class Recorder(RaylibBackend window) : IBackend, IGraphicsOutput
     {
         public DrawCommand[] Last { get; private set; } = [];
         public Engine.Core.Color Background { get; private set; }
@@ -71,8 +74,21 @@ internal static class RenderBench
         public int Height => window.Graphics.Height;
         public bool DrawsFrames => true;
 
+        /// <summary>
+        /// Makes every frame differ from the last by a background no screen can show, so the window
+        /// draws it: a still frame would otherwise not be drawn again, and the drawing is what is timed.
+        /// </summary>
+        public bool DrawEveryFrame { get; set; }
+        private bool nudged;
+
         public void Present(DrawList frame)
         {
+            if (DrawEveryFrame)
+            {
+                nudged = !nudged;
+                var c = frame.Background;
+                if (nudged) frame.Background = c with { R = c.R + 1e-6f };
+            }
             window.Graphics.Present(frame);
             if (Last.Length != frame.Count) Last = new DrawCommand[frame.Count];
             frame.Commands.CopyTo(Last);

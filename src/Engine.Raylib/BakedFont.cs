@@ -11,7 +11,7 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-internal sealed class BakedFont : IGlyphMetrics, IDisposable
+internal sealed class BakedFont : IGlyphSource, IDisposable
 {
     /// <summary>Pixel size glyphs are baked at; drawing scales them (trilinear) to the asked size.</summary>
     public const int BakeSizePixels = 64;
@@ -19,8 +19,10 @@ internal sealed class BakedFont : IGlyphMetrics, IDisposable
     private readonly FontAsset asset;
     private readonly HashSet<int> seen = new();
     private readonly HashSet<int> fallbackBaked = new();
-    private readonly Dictionary<int, float> primaryAdvances = new();
-    private readonly Dictionary<int, float> fallbackAdvances = new();
+    // Code point -> glyph index in its raylib font, and the advance at the bake size; only for
+    // glyphs the file really has.
+    private readonly Dictionary<int, (int Index, float Advance)> primaryGlyphs = new();
+    private readonly Dictionary<int, (int Index, float Advance)> fallbackGlyphs = new();
     private readonly Dictionary<string, byte[]> fileData = new();
     private bool hasNewCodepoints;
     private bool warnedPrimary, warnedFallback;
@@ -47,23 +49,40 @@ internal sealed class BakedFont : IGlyphMetrics, IDisposable
         if (hasNewCodepoints) Rebake();
     }
 
+    public int Generation { get; private set; }
+
     public float AdvanceOf(int codepoint, float sizePixels)
     {
-        if (primaryAdvances.TryGetValue(codepoint, out float a)) return a * sizePixels / primary.BaseSize;
-        if (fallbackAdvances.TryGetValue(codepoint, out a)) return a * sizePixels / fallback.BaseSize;
+        if (primaryGlyphs.TryGetValue(codepoint, out var g)) return g.Advance * sizePixels / primary.BaseSize;
+        if (fallbackGlyphs.TryGetValue(codepoint, out g)) return g.Advance * sizePixels / fallback.BaseSize;
         return 0;
     }
 
-    /// <summary>Draws one glyph with its top-left at <paramref name="topLeft"/> (raylib coordinates); glyphs no font has are skipped.</summary>
-    public void DrawGlyph(int codepoint, System.Numerics.Vector2 topLeft, float sizePixels, Raylib_cs.Color tint)
+    public bool TryGetGlyph(int codepoint, out GlyphQuad quad)
     {
-        if (primaryAdvances.ContainsKey(codepoint)) DrawTextCodepoint(primary, codepoint, topLeft, sizePixels, tint);
-        else if (fallbackAdvances.ContainsKey(codepoint)) DrawTextCodepoint(fallback, codepoint, topLeft, sizePixels, tint);
+        if (primaryGlyphs.TryGetValue(codepoint, out var g)) return QuadOf(primary, g.Index, out quad);
+        if (fallbackGlyphs.TryGetValue(codepoint, out g)) return QuadOf(fallback, g.Index, out quad);
+        quad = default;
+        return false;
+    }
+
+    // The same quad raylib's own glyph drawing makes: the glyph's box grown by the atlas padding,
+    // placed by the glyph's offsets, all scaled from the bake size.
+    private static unsafe bool QuadOf(Font font, int index, out GlyphQuad quad)
+    {
+        var rec = font.Recs[index];
+        var glyph = font.Glyphs[index];
+        float pad = font.GlyphPadding, scale = 1f / font.BaseSize;
+        float w = rec.Width + 2 * pad, h = rec.Height + 2 * pad;
+        quad = new GlyphQuad((glyph.OffsetX - pad) * scale, (glyph.OffsetY - pad) * scale, w * scale, h * scale,
+            new Rectangle(rec.X - pad, rec.Y - pad, w, h), font.Texture);
+        return true;
     }
 
     private void Rebake()
     {
         hasNewCodepoints = false;
+        Generation++;
         var codepoints = new int[seen.Count];
         seen.CopyTo(codepoints);
         Array.Sort(codepoints);
@@ -71,21 +90,21 @@ internal sealed class BakedFont : IGlyphMetrics, IDisposable
         Unload(ref primary, ref hasPrimary);
         hasPrimary = TryLoad(asset.PrimaryPath, codepoints, ref warnedPrimary, out primary);
         if (!hasPrimary) primary = GetFontDefault();
-        ReadAdvances(primary, primaryAdvances);
+        ReadGlyphs(primary, primaryGlyphs);
 
         var missing = new List<int>();
         foreach (int cp in codepoints)
         {
-            if (!primaryAdvances.ContainsKey(cp)) missing.Add(cp);
+            if (!primaryGlyphs.ContainsKey(cp)) missing.Add(cp);
         }
         if (asset.FallbackPath is null || missing.Count == 0 || fallbackBaked.IsSupersetOf(missing)) return;
 
         Unload(ref fallback, ref hasFallback);
-        fallbackAdvances.Clear();
+        fallbackGlyphs.Clear();
         fallbackBaked.UnionWith(missing);
         if (!TryLoad(asset.FallbackPath, missing.ToArray(), ref warnedFallback, out fallback)) return;
         hasFallback = true;
-        ReadAdvances(fallback, fallbackAdvances);
+        ReadGlyphs(fallback, fallbackGlyphs);
     }
 
     private bool TryLoad(string path, int[] codepoints, ref bool warned, out Font font)
@@ -118,14 +137,14 @@ internal sealed class BakedFont : IGlyphMetrics, IDisposable
 
     // Only glyphs the file really has count: raylib keeps an empty, zero-advance entry for a code
     // point the file lacks, which is how the fallback font learns what to bake.
-    private static unsafe void ReadAdvances(Font font, Dictionary<int, float> into)
+    private static unsafe void ReadGlyphs(Font font, Dictionary<int, (int Index, float Advance)> into)
     {
         into.Clear();
         for (int i = 0; i < font.GlyphCount; i++)
         {
             GlyphInfo glyph = font.Glyphs[i];
             float advance = glyph.AdvanceX > 0 ? glyph.AdvanceX : font.Recs[i].Width;
-            if (glyph.AdvanceX > 0 || glyph.Image.Width > 0) into[glyph.Value] = advance;
+            if (glyph.AdvanceX > 0 || glyph.Image.Width > 0) into[glyph.Value] = (i, advance);
         }
     }
 
@@ -140,8 +159,8 @@ internal sealed class BakedFont : IGlyphMetrics, IDisposable
     {
         Unload(ref primary, ref hasPrimary);
         Unload(ref fallback, ref hasFallback);
-        primaryAdvances.Clear();
-        fallbackAdvances.Clear();
+        primaryGlyphs.Clear();
+        fallbackGlyphs.Clear();
         fileData.Clear();
     }
 }

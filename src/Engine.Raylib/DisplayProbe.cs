@@ -60,26 +60,31 @@ internal static class DisplayProbe
     }
 
     /// <summary>Null when the display opens and offers GLX; otherwise why not.</summary>
+    // Only the X client library is asked, never the OpenGL one: the GL dispatch library keeps what it
+    // learns of a display connection by its address, and a later connection at the same address (the
+    // window's own) would inherit the probe's stale entry, without a GL driver behind it.
     private static unsafe string? TryOpenDisplay(string display)
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return "no display: the X client library (libX11.so.6) is not installed";
-        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)
+            || !NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query))
             return "no display: the X client library (libX11.so.6) lacks XOpenDisplay";
+        // Loaded only to see that it is there; nothing of it is called (see above).
+        if (!NativeLibrary.TryLoad("libGL.so.1", out _))
+            return "no OpenGL: the OpenGL library (libGL.so.1) is not installed";
         var openDisplay = (delegate* unmanaged<byte*, nint>)open;
         var closeDisplay = (delegate* unmanaged<nint, int>)close;
+        var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)query;
         byte[] name = System.Text.Encoding.UTF8.GetBytes(display + "\0");
         nint connection;
         fixed (byte* p = name) connection = openDisplay(p);
         if (connection == 0) return $"no display: the X server at DISPLAY '{display}' refused the connection";
         try
         {
-            if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
-                return "no OpenGL: the OpenGL library (libGL.so.1) is not installed";
-            if (!NativeLibrary.TryGetExport(gl, "glXQueryExtension", out var query))
-                return "no OpenGL: the OpenGL library (libGL.so.1) lacks GLX";
-            int errorBase, eventBase;
-            int hasGlx = ((delegate* unmanaged<nint, int*, int*, int>)query)(connection, &errorBase, &eventBase);
+            int opcode, eventBase, errorBase;
+            int hasGlx;
+            fixed (byte* glx = "GLX\0"u8) hasGlx = queryExtension(connection, glx, &opcode, &eventBase, &errorBase);
             return hasGlx != 0 ? null : $"no OpenGL: the X server at DISPLAY '{display}' offers no GLX";
         }
         finally

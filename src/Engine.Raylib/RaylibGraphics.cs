@@ -22,7 +22,8 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     private readonly RaylibView view;
     private readonly TextureCache textures = new();
     private readonly Dictionary<FontAsset, BakedFont> fonts = new();
-    private readonly TextLayout layout = new();
+    private readonly TextLayout lines = new();
+    private readonly LaidOutText scratchLayout = new();
     private readonly RenderTargets renderTargets = new();
     private readonly MaterialShaders shaders = new();
     private RenderTexture2D target;
@@ -203,7 +204,12 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
             if (command.Texture is not null || command.Destination is not null || command.Material is not null) PrepareImageResources(command);
             if (command.Kind == DrawKind.Quad && command.Sprite is { } sprite) textures.Upload(sprite, frame);
             else if (command.Kind == DrawKind.Text && command.Font is { } font && !string.IsNullOrEmpty(command.Text))
-                FontFor(font).Prepare(command.Text);
+            {
+                // A text laid out before has had its code points baked; only a new one is looked at.
+                var baked = FontFor(font);
+                if (command.Layout?.State is LaidOutText laid && laid.HasTextOf(command.Text, baked)) continue;
+                baked.Prepare(command.Text);
+            }
         }
     }
 
@@ -255,43 +261,22 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
     {
         if (command.Font is null || string.IsNullOrEmpty(command.Text) || !(command.FontSize > 0)) return;
         var font = FontFor(command.Font);
-        string text = command.Text;
-        float size = command.FontSize;
+        var laid = LayoutOf(command);
+        if (!laid.IsCurrentFor(command, font)) laid.Build(command, font, lines);
         var box = command.Box;
-        layout.Layout(text, size, command.Wrap, box.Width, font);
+        var topLeft = new Vector2(origin.X + box.X, origin.Y + viewHeight - (box.Y + box.Height));
+        laid.Draw(topLeft, command.VisibleLength > 0 ? command.VisibleLength : int.MaxValue, RaylibColors.ToRaylib(command.Color));
+    }
 
-        var (column, row) = TextLayout.Split(command.Align);
-        float lineHeight = size * TextLayout.LineSpacing;
-        float blockHeight = layout.Count * lineHeight;
-        float boxTop = box.Y + box.Height; // y-up
-        float top = row switch
-        {
-            0 => boxTop,
-            1 => box.Y + box.Height * 0.5f + blockHeight * 0.5f,
-            _ => box.Y + blockHeight,
-        };
-        var tint = RaylibColors.ToRaylib(command.Color);
-        float glyphInset = (lineHeight - size) * 0.5f;
-
-        for (int l = 0; l < layout.Count; l++)
-        {
-            ref readonly var line = ref layout[l];
-            float x = column switch
-            {
-                0 => box.X,
-                1 => box.X + (box.Width - line.Width) * 0.5f,
-                _ => box.X + box.Width - line.Width,
-            };
-            float yDown = origin.Y + viewHeight - (top - l * lineHeight) + glyphInset;
-            for (int i = line.Start; i < line.End;)
-            {
-                int cp = TextLayout.ReadCodepoint(text, i, out int length);
-                i += length;
-                if (cp < 32) continue;
-                if (cp != ' ') font.DrawGlyph(cp, new Vector2(origin.X + x, yDown), size, tint);
-                x += font.AdvanceOf(cp, size);
-            }
-        }
+    // A label's own layout, kept in its slot; a command without one shares a scratch layout that
+    // is made again each time.
+    private LaidOutText LayoutOf(in DrawCommand command)
+    {
+        if (command.Layout is not { } slot) return scratchLayout;
+        if (slot.State is LaidOutText laid) return laid;
+        laid = new LaidOutText();
+        slot.State = laid;
+        return laid;
     }
 
     public void Dispose()

@@ -50,6 +50,13 @@ public struct DrawCommand
     public Rect Box;
     /// <summary>Wrap lines at the box's width.</summary>
     public bool Wrap;
+    /// <summary>
+    /// UTF-16 units of Text shown, from its start; 0 shows it whole. The text is laid out whole,
+    /// so letters typed one by one appear where they will stay.
+    /// </summary>
+    public int VisibleLength;
+    /// <summary>Where the backend may keep this text's layout between frames; null: laid out each frame.</summary>
+    public TextLayoutSlot? Layout;
 
     /// <summary>Line width in screen pixels.</summary>
     public float LineWidth;

@@ -40,7 +40,7 @@ internal sealed class DrawListMemory
             if (a.Kind == DrawKind.Line && a.LineWidth != b.LineWidth) return false;
             if (a.Kind == DrawKind.Text &&
                 (!string.Equals(a.Text, b.Text, StringComparison.Ordinal) || !ReferenceEquals(a.Font, b.Font) || a.FontSize != b.FontSize ||
-                 a.Align != b.Align || a.Box != b.Box || a.Wrap != b.Wrap))
+                 a.Align != b.Align || a.Box != b.Box || a.Wrap != b.Wrap || a.VisibleLength != b.VisibleLength))
                 return false;
         }
         return true;

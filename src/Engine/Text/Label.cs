@@ -1,7 +1,9 @@
 // A text on a canvas. Its box is the element's rectangle in screen pixels (the bounds of its
 // corners when rotated) and its size scales with the element, so at a canvas scale factor of s a
 // FontSize of 32 draws 32 * s pixels tall. Layout, glyph baking and the CJK fallback are the
-// backend's; this only describes what to draw. An empty text draws nothing.
+// backend's; this only describes what to draw, and keeps a slot where the backend keeps the
+// layout between frames. An empty text draws nothing. A text typed letter by letter is one
+// string shown up to a length (ShowPrefix), so typing allocates nothing per letter.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -12,7 +14,38 @@ namespace Engine.Text;
 
 public sealed class Label : Graphic
 {
-    public string Text { get; set; } = "";
+    private string whole = "";
+    private int visibleLength; // of whole; equal to its length when shown whole
+    private string? shownPart; // whole's visible prefix, made when Text is read mid-typing
+    private TextLayoutSlot? layoutSlot;
+
+    /// <summary>The text on screen; setting it shows the new text whole.</summary>
+    public string Text
+    {
+        get => visibleLength >= whole.Length ? whole : shownPart ??= whole[..visibleLength];
+        set => ShowPrefix(value ?? "", int.MaxValue);
+    }
+
+    /// <summary>The string whose first <see cref="VisibleLength"/> units show; the same as Text when it shows whole.</summary>
+    public string WholeText => whole;
+
+    /// <summary>How many UTF-16 units of <see cref="WholeText"/> show, from its start.</summary>
+    public int VisibleLength => visibleLength;
+
+    /// <summary>
+    /// Shows the first <paramref name="length"/> UTF-16 units of <paramref name="text"/> (clamped
+    /// to 0..its length). Calling it again with the same string and a longer length types on
+    /// without allocating or laying the text out again.
+    /// </summary>
+    public void ShowPrefix(string text, int length)
+    {
+        text ??= "";
+        length = Math.Clamp(length, 0, text.Length);
+        if (ReferenceEquals(text, whole) && length == visibleLength) return;
+        whole = text;
+        visibleLength = length;
+        shownPart = null;
+    }
 
     /// <summary>The font; <see cref="Fonts.Default"/> when null.</summary>
     public FontAsset? Font { get; set; }
@@ -25,10 +58,17 @@ public sealed class Label : Graphic
     /// <summary>Breaks lines at the box's width.</summary>
     public bool Wrap { get; set; } = true;
 
+    // A copy lays its text out in a slot of its own.
+    internal override void OnCloned()
+    {
+        base.OnCloned();
+        layoutSlot = null;
+    }
+
     private protected override void AddCommands(DrawList list, RectTransform rt, in Matrix4x4 m, Color color)
     {
-        var text = Text;
-        if (string.IsNullOrEmpty(text)) return;
+        var text = whole;
+        if (visibleLength == 0) return;
         var r = rt.Rect;
         var a = Project(r.X, r.Y, m);
         var b = Project(r.X, r.Y + r.Height, m);
@@ -48,6 +88,8 @@ public sealed class Label : Graphic
             Align = Align,
             Box = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y),
             Wrap = Wrap,
+            VisibleLength = visibleLength < text.Length ? visibleLength : 0,
+            Layout = layoutSlot ??= new TextLayoutSlot(),
         };
         list.Add(command);
     }

@@ -153,11 +153,23 @@ public sealed class DialogueManager : Behaviour
         {
             // One wait for every letter of the sentence: the speed is read when typing begins.
             var letter = Wait.Seconds(textSpeed);
+            // What the label shows followed by the rest of the sentence, made once: each letter
+            // then shows one unit more of it, so typing allocates nothing per letter. It is made
+            // again only if the label or its text changed under the typing.
+            string? typed = null;
+            int typedBase = 0;
             for (int i = 0; i < sentence.Length; i++)
             {
-                // The text grows by one string per letter, never per frame.
-                if (dialogueText is not null)
-                    dialogueText.Text = string.Concat(dialogueText.Text.AsSpan(), sentence.AsSpan(i, 1));
+                if (dialogueText is { } label)
+                {
+                    if (typed is null || !ReferenceEquals(label.WholeText, typed) || label.VisibleLength != typedBase + i)
+                    {
+                        string shown = label.Text;
+                        typed = string.Concat(shown, sentence.AsSpan(i));
+                        typedBase = shown.Length - i;
+                    }
+                    label.ShowPrefix(typed, typedBase + i + 1);
+                }
                 yield return letter;
             }
         }

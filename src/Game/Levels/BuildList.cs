@@ -6,6 +6,8 @@ using Game.Levels.Chapter1;
 using Game.Levels.Chapter2;
 using Game.Levels.Chapter3;
 using Game.Levels.Chapter4;
+using Game.Levels.Chapter5;
+using Game.Levels.Chapter6;
 using Game.Levels.Chapter7;
 
 namespace Game.Levels;
@@ -58,6 +60,12 @@ public sealed class BuildList : ISceneCatalog
         36 => new C4L6(),
         37 => new C4L7(),
         41 => new C4L11(),
+        42 => new C5L1(),
+        43 => new C5L2(),
+        47 => new C5L6(),
+        51 => new C6L3(),
+        58 => new C6L10(),
+        59 => new C6L11(),
         62 => new C7_L3(),
         66 => new C7_L7(),
         69 => new C7_L10(),

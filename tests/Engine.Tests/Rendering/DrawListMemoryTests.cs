@@ -22,7 +22,7 @@ public class DrawListMemoryTests
 
     public static TheoryData<string> Changes() => new()
     {
-        "moved", "recoloured", "other text", "other size", "sprite pixels", "other background", "one more", "window size", "line width",
+        "moved", "recoloured", "other text", "other size", "sprite pixels", "other background", "one more", "window size", "line width", "one more letter typed",
     };
 
     [Fact]
@@ -56,6 +56,7 @@ public class DrawListMemoryTests
                 case "one more": l.Add(l[0]); break;
                 case "window size": l.Width = 800; break;
                 case "line width": l[2].LineWidth = 3; break;
+                case "one more letter typed": l[1].VisibleLength = 3; break;
             }
         });
 

@@ -268,4 +268,38 @@ public sealed class DialogueManagerTests
         Assert.Equal("A ", box.Text.Text);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Typing_a_long_sentence_allocates_nothing_per_letter_and_shows_one_string_up_to_the_typed_letter()
+    {
+        using var host = new TestHost();
+        host.Backend.DrawsFrames = true; // the label's draw command is made every frame too
+        var box = DialogueBox.Open(host, static m => { m.oneByOne = true; m.textSpeed = 1f / 64; });
+        string sentence = string.Concat(Enumerable.Repeat("a long line ", 400)); // 4,800 letters
+        box.Start(DialogueBox.Of("Long", sentence));
+        host.Frames(50);
+        var whole = box.Text.WholeText;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int typedBefore = box.Text.VisibleLength;
+        host.Frames(2000);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(box.Text.VisibleLength - typedBefore >= 1000, $"typed {box.Text.VisibleLength - typedBefore} letters");
+        Assert.Equal(0, allocated);
+        Assert.Same(whole, box.Text.WholeText);
+        Assert.Equal(sentence[..box.Text.VisibleLength], box.Text.Text);
+    }
+
+    [Fact]
+    public void Letters_typed_after_the_label_was_set_elsewhere_go_on_from_what_it_shows()
+    {
+        using var host = new TestHost();
+        var box = DialogueBox.Open(host, static m => m.oneByOne = true);
+        box.Start(DialogueBox.Of("Door", "abcdef"));
+        host.Seconds(0.15); // "ab"
+        box.Text.Text = "X";
+        host.Seconds(1);
+        Assert.Equal("Xcdef", box.Text.Text);
+    }
 }

@@ -7,7 +7,7 @@ namespace Game.Tests.Levels;
 /// <summary>
 /// Scripted touches on a real level's elements, found by name. A drag grabs the element at its
 /// centre, takes a first step past the drag threshold in the drag's own direction and then moves
-/// so that the element (which keeps its grab offset) travels exactly the asked distance.
+/// on until the pointer, and with it the grabbed element, has travelled exactly the asked distance.
 /// </summary>
 internal static class LevelDragScript
 {
@@ -20,7 +20,7 @@ internal static class LevelDragScript
     public static void DragLocalBy(this TestHost host, string name, Vector2 localDelta)
     {
         host.Press(name, localDelta * ScaleOf(name), out var start, out var step);
-        host.MoveSteps(start + step, start + localDelta * ScaleOf(name) + step);
+        host.MoveSteps(start + step, start + localDelta * ScaleOf(name));
         host.Input.SetButton(0, false);
         host.Frames();
     }

@@ -25,6 +25,9 @@ internal static class LevelHarness
     public static TestHost Start(string? saveFolder = null)
     {
         GameStatics.Reset();
-        return new TestHost(new BuildList(), saveFolder: saveFolder);
+        // Level tests read what is drawn (the text checks), so frames keep their draw lists.
+        var host = new TestHost(new BuildList(), saveFolder: saveFolder);
+        host.Backend.DrawsFrames = true;
+        return host;
     }
 }

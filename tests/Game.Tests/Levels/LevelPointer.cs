@@ -61,6 +61,9 @@ internal static class LevelPointer
     public static void LeaveThroughNextButton(this TestHost host)
     {
         host.Seconds(1.2);
+        // The finished level, as the player sees it before moving on, reads cleanly too.
+        var faults = SceneTextTests.FaultsNow(host);
+        Assert.True(faults.Count == 0, "the finished level:\n" + string.Join("\n", faults));
         host.TapObject("NextLevelButton");
         host.Seconds(1.1);
     }

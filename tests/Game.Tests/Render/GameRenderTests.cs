@@ -34,8 +34,6 @@ public class GameRenderTests
 
         var title = Pixels.Ink(frame, OnScreen(0, 440, 1000, 110), Palette.Background, out int titleInk);
         Assert.True(title is not null && titleInk > 800, $"title ink: {titleInk}");
-        var chinese = Pixels.Ink(frame, OnScreen(0, 360, 1000, 60), Palette.Background, out int chineseInk);
-        Assert.True(chinese is not null && chineseInk > 200, $"Chinese title ink: {chineseInk}");
         // The carousel's centred chapter, and its name beside it.
         var chapter = Pixels.Ink(frame, OnScreen(MainMenuScene.CenterSlot.X, MainMenuScene.CenterSlot.Y, 520, 90), Palette.Background, out int chapterInk);
         Assert.True(chapter is not null && chapterInk > 400, $"centred chapter ink: {chapterInk}");

@@ -58,7 +58,8 @@ public sealed class UIDragShakeReveal : Behaviour, IBeginDragHandler, IDragHandl
     {
         if (!canDrag || _rectTransform is null) return;
         _lastMousePosition = eventData.Position;
-        _dragOffset = _rectTransform.AnchoredPosition - ToParent(eventData.Position);
+        // Against the press point: an offset taken where the drag begins would trail the finger.
+        _dragOffset = _rectTransform.AnchoredPosition - ToParent(eventData.PressPosition);
     }
 
     public void OnDrag(PointerEventData eventData)

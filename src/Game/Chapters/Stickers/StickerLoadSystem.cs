@@ -10,8 +10,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Storage;
-using Engine.UI;
 using Game.Interactions.Drag;
+using Interactions.Drag;
 
 namespace Game.Chapters.Stickers;
 
@@ -154,13 +154,9 @@ public sealed class StickerLoadSystem : Behaviour
     /// <summary>True when <paramref name="localPosition"/> under <paramref name="parent"/> lies inside the rectangle of the canvas that draws it.</summary>
     private static bool IsOnBoard(Transform parent, Vector3 localPosition)
     {
-        if (Canvas.FindRoot(parent)?.Transform is not RectTransform board) return true; // no board to hold it to
-        Span<Vector3> corners = stackalloc Vector3[4];
-        board.GetWorldCorners(corners);
+        if (!ScreenBounds.TryGetBoard(parent, out var board)) return true; // no board to hold it to
         var at = parent.TransformPoint(localPosition);
-        float minX = MathF.Min(corners[0].X, corners[2].X), maxX = MathF.Max(corners[0].X, corners[2].X);
-        float minY = MathF.Min(corners[0].Y, corners[2].Y), maxY = MathF.Max(corners[0].Y, corners[2].Y);
-        return at.X >= minX && at.X <= maxX && at.Y >= minY && at.Y <= maxY;
+        return at.X >= board.X && at.X <= board.X + board.Width && at.Y >= board.Y && at.Y <= board.Y + board.Height;
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

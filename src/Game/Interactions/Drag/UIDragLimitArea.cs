@@ -25,9 +25,10 @@ public sealed class UIDragLimitArea : Behaviour, IBeginDragHandler, IDragHandler
     /// The pointer as a world point: (x, y, 0) in screen pixels without a press camera, else the
     /// point of this element's plane under the pointer as the press camera sees it.
     /// </summary>
-    public Vector3 GetMouseWorldPos(PointerEventData eventData)
+    public Vector3 GetMouseWorldPos(PointerEventData eventData) => ToWorld(eventData.Position, eventData);
+
+    private Vector3 ToWorld(Vector2 screen, PointerEventData eventData)
     {
-        var screen = eventData.Position;
         if (eventData.PressCamera is null || element is null) return new Vector3(screen.X, screen.Y, 0f);
         return CanvasGeometry.ScreenPointToWorldPointInRectangle(element, screen, eventData.PressCamera, out var world)
             ? world
@@ -36,7 +37,9 @@ public sealed class UIDragLimitArea : Behaviour, IBeginDragHandler, IDragHandler
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        _offset = Transform.Position - GetMouseWorldPos(eventData);
+        // Against the press point, not the pointer now: the drag begins some pixels after the press,
+        // and an offset taken there would leave the element trailing the finger by them.
+        _offset = Transform.Position - ToWorld(eventData.PressPosition, eventData);
         CanvasGeometry.BringToFront(Transform);
     }
 

@@ -3,25 +3,16 @@
 // small punch, a tint to rest, its halo fading out), lights one of the four dots of the morning
 // on the level-step hub and takes no more taps; the fourth reveals the next-level button. The
 // clock's tap also silences the ringing bells and chains its tweens one after another.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L1 : SceneDefinition
+public sealed class C1L1 : LevelScene
 {
-    public override string Name => "C1L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Table", canvas, new Vector2(0, -340), new Vector2(1300, 60), Palette.SoftSand, radius: 20);
@@ -42,18 +33,18 @@ public sealed class C1L1 : SceneDefinition
         alarm.triggerEvent.Bind(bells, static b => b.Kill());
         alarm.triggerEvent.Bind(bells.SceneObject, static b => b.SetActive(false));
 
-        var curtain = Thing(canvas, "Curtain", new Vector2(-175, -120), Palette.SoftBlue, "curtain", "窗帘", Punch());
+        var curtain = Thing(canvas, "Curtain", new Vector2(-175, -120), Palette.SoftBlue, "curtain", "窗帘", Reactions.Bounce(0.18f));
         Ui.Panel("LeftDrape", curtain.Transform, new Vector2(-38, -6), new Vector2(56, 140), Palette.Background, radius: 14);
         Ui.Panel("RightDrape", curtain.Transform, new Vector2(38, -6), new Vector2(56, 140), Palette.Background, radius: 14);
         Ui.Panel("Rod", curtain.Transform, new Vector2(0, 72), new Vector2(150, 12), Palette.Background, radius: 6);
         Tap(curtain, hub);
 
-        var cup = Thing(canvas, "Cup", new Vector2(175, -120), Palette.SoftGreen, "cup", "杯子", Punch());
+        var cup = Thing(canvas, "Cup", new Vector2(175, -120), Palette.SoftGreen, "cup", "杯子", Reactions.Bounce(0.18f));
         Ui.Ring("Handle", cup.Transform, new Vector2(40, 0), 70, 12, Palette.Background);
         Ui.Panel("Mug", cup.Transform, new Vector2(-14, -6), new Vector2(96, 110), Palette.Background, radius: 18);
         Tap(cup, hub);
 
-        var bag = Thing(canvas, "Bag", new Vector2(525, -120), Palette.SoftRose, "bag", "书包", Punch());
+        var bag = Thing(canvas, "Bag", new Vector2(525, -120), Palette.SoftRose, "bag", "书包", Reactions.Bounce(0.18f));
         Ui.Ring("Strap", bag.Transform, new Vector2(0, 36), 80, 12, Palette.Background);
         Ui.Panel("Pack", bag.Transform, new Vector2(0, -20), new Vector2(120, 100), Palette.Background, radius: 22);
         Tap(bag, hub);
@@ -65,17 +56,6 @@ public sealed class C1L1 : SceneDefinition
         var click = body.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
         click.triggerEvent.Bind(hub, static h => h.NextInteraction());
     }
-
-    /// <summary>The small bounce of a tapped thing.</summary>
-    private static TweenAnimation Punch() => new()
-    {
-        Kind = TweenAnimationKind.PunchScale,
-        EndValue = new Vector3(0.18f, 0.18f, 0),
-        Duration = 0.35f,
-        Vibrato = 6,
-        Elasticity = 0.6f,
-        AutoPlay = false,
-    };
 
     /// <summary>Two bells on top of the clock, swinging while the alarm rings; returns their endless swing.</summary>
     private static TweenAnimation Bells(Transform clock)

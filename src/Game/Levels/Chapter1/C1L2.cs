@@ -2,27 +2,19 @@
 // placemat where its outline shows it belongs: the plate and the cup to their outlines, the toast
 // onto the plate (it then rides along with it). The milk and the jam are poured and spread, then
 // go back to the counter by themselves and are done. Five pieces done reveal the next-level button.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Drag;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L2 : SceneDefinition
+public sealed class C1L2 : LevelScene
 {
     // Screen pixels (a third less than reference pixels on a 720-line screen): near enough for a
     // finger, far enough that nothing snaps from where it starts.
     private const float DropRadius = 100;
 
-    public override string Name => "C1L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // Where things start, and where they go: the placemat shows an outline for each.

@@ -2,25 +2,17 @@
 // dropped into a free place lights one of four dots on the level-step hub; a place that is taken
 // sends the box back to the floor, and lifting a box off the shelf puts its dot out again. With
 // the four boxes up, the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.Drag;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L3 : SceneDefinition
+public sealed class C1L3 : LevelScene
 {
     private const int Boxes = 4;
     private static readonly Vector2 PlaceSize = new(180, 180);
 
-    public override string Name => "C1L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The shelf: two boards, three outlined places on each.

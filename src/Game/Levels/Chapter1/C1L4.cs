@@ -1,30 +1,22 @@
 // C1L4, "Fading Dream": a night sky with a moon, clouds and stars fades in, then the stars fade
 // slowly away. After a wait the hint appears: a sun with a line under it. Tapping the sun fades
 // the rest of the dream and then the night itself out, and the next-level button comes.
-using System.Numerics;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Fade;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L4 : SceneDefinition
+public sealed class C1L4 : LevelScene
 {
     /// <summary>Seconds after the first frame until the sun appears.</summary>
     public const float HintDelaySeconds = 5f;
 
     private static readonly Vector2 SkyCenter = new(0, -150);
 
-    public override string Name => "C1L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The night the dream sits in, and the dream itself over it.
@@ -64,15 +56,7 @@ public sealed class C1L4 : SceneDefinition
         hint.SetActive(false);
         new SceneObject("HintTimer").AddComponent(new ShowButtonByTime { objectToShow = hint, delayInSeconds = HintDelaySeconds });
 
-        sun.SceneObject.AddComponent(new TweenAnimation
-        {
-            Kind = TweenAnimationKind.PunchScale,
-            EndValue = new Vector3(0.2f, 0.2f, 0),
-            Duration = 0.4f,
-            Vibrato = 6,
-            Elasticity = 0.6f,
-            AutoPlay = false,
-        });
+        sun.SceneObject.AddComponent(Reactions.Bounce(0.2f, 0.4f));
         var wake = sun.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
         wake.triggerEvent.Bind(dreamOut, static f => f.FadeOut());
         wake.triggerEvent.Bind(nightOut, static f => f.FadeOut());

@@ -1,33 +1,32 @@
 // C1L5, "Six O'Clock": the alarm clock on the left still says twelve; the knob on the right
 // sets it. One full turn of the knob brings the hand round to six, the hour to get up, while the
-// window between them fills with morning. At six the knob locks and the next-level button
-// appears.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
+// window between them fills with morning. The clock counts as set as soon as the hand is inside
+// the six's ring (a turn made of several drags easily ends a little short of a whole one); the
+// hand then settles exactly on six, the knob locks and the next-level button appears.
+using Engine.Tweening;
 using Game.Interactions.Rotate;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L5 : SceneDefinition
+public sealed class C1L5 : LevelScene
 {
-    /// <summary>Knob degrees (either way round) that set the clock.</summary>
-    public const float TurnToSet = 360f;
-
     /// <summary>Hand degrees per knob degree: one turn of the knob moves the hand half round, twelve to six.</summary>
     private const float HandPerKnobDegree = 0.5f;
+
+    /// <summary>Hand degrees short of six that still lie inside the six's ring.</summary>
+    public const float SixTolerance = 10f;
+
+    /// <summary>Knob degrees (either way round) that set the clock: the hand inside the six's ring.</summary>
+    public const float TurnToSet = (180f - SixTolerance) / HandPerKnobDegree;
+
+    private const float SettleSeconds = 0.25f;
 
     private static readonly Vector2 ClockCentre = new(-480, -130);
     private static readonly Vector2 WindowCentre = new(0, -110);
     private static readonly Vector2 KnobCentre = new(480, -130);
 
-    public override string Name => "C1L5";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         var (face, hand) = Clock(canvas);
@@ -40,7 +39,7 @@ public sealed class C1L5 : SceneDefinition
         });
         level.Hint("↻  turn the knob clockwise", "↻  顺时针转动旋钮", "KnobHint");
 
-        face.AddComponent(new ClockFollowRotate
+        var follow = face.AddComponent(new ClockFollowRotate
         {
             targetObj = face,
             rotateObj = hand,
@@ -52,6 +51,9 @@ public sealed class C1L5 : SceneDefinition
         // switches the knob off, so the button is revealed once and the clock stays at six.
         level.LeadOn(knob.onRotateToTarget, 0.6f);
         knob.onRotateToTarget.Bind(knob, static k => k.Enabled = false);
+        // The hand lets go of the knob and settles on six, whichever way round it came.
+        knob.onRotateToTarget.Bind(follow, static f => f.Enabled = false);
+        knob.onRotateToTarget.Bind(hand, static h => Tweens.Rotate(h.Transform, new Vector3(0, 0, 180), SettleSeconds));
     }
 
     /// <summary>The clock face with its hour marks, the six to reach, and the hand (pivot at the centre).</summary>

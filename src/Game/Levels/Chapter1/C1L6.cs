@@ -3,15 +3,11 @@
 // into the window; then a bar on the floor slides the patch of light until it fits the window's
 // outline under it. Each success locks its slider and steps the level-step hub, which reveals
 // the next slider; the third reveals the next-level button.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.Drag;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L6 : SceneDefinition
+public sealed class C1L6 : LevelScene
 {
     // The window every step is about, in reference pixels from the canvas centre.
     private static readonly Vector2 WindowCentre = new(-300, -100);
@@ -21,11 +17,8 @@ public sealed class C1L6 : SceneDefinition
     private const float SunStartY = -345, SunTopY = 35, SunBarX = 600;
     private const float FloorY = -335, LightStartX = 380;
 
-    public override string Name => "C1L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The window: a frame, its glass and the glow that answers the sun.

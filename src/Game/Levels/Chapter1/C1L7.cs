@@ -2,28 +2,20 @@
 // finger; a third of the way the mirror answers with a "keep going", and once most of it is gone
 // the rest of the mist clears at once, the face in the mirror smiles back, one success is counted
 // and the next-level button appears.
-using System.Numerics;
 using Engine.Effects;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.Erase;
 using Game.SceneFlow;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L7 : SceneDefinition
+public sealed class C1L7 : LevelScene
 {
     /// <summary>The mirror's glass, in reference pixels from the canvas centre.</summary>
     public static readonly Vector2 GlassCentre = new(0, -60);
     public static readonly Vector2 GlassSize = new(440, 500);
 
-    public override string Name => "C1L7";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The mirror: a frame, the glass and the face it reflects.

@@ -1,35 +1,28 @@
 // C1L8, "The Way to School": home stands in the lower left, school in the upper right, green
 // fields between. The player draws the road with a finger: wherever a finger presses and moves,
-// a road stroke follows it. The pencil waits at home's door; carried along a drawn road and let
-// go on the school's ring, it arrives and the next-level button appears. Let go elsewhere, it
-// goes back home and the road drawn so far stays.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
-using Game.Interactions.Drag;
+// a road stroke follows it. A road that starts at home (the pencil waits at its door) and ends on
+// the school's ring is the way to school: it stays, "on time!" shows and the next-level button
+// appears. Any other stroke is a dead end: it fades away and the hint says what a road needs.
+using Game.Interactions.Draw;
 using Game.SceneFlow;
 using DrawRoad = Game.Interactions.Draw.Draw;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L8 : SceneDefinition
+public sealed class C1L8 : LevelScene
 {
     /// <summary>Home's door and the school's gate, in reference pixels from the canvas centre.</summary>
     public static readonly Vector2 HomeCentre = new(-620, -200);
     public static readonly Vector2 SchoolCentre = new(620, 60);
 
-    /// <summary>How near the school's gate the pencil must be let go, in reference pixels.</summary>
+    /// <summary>How near the school's gate a road must end, in reference pixels.</summary>
     private const float ArriveRadius = 120;
 
-    public override string Name => "C1L8";
+    /// <summary>How near home a road must start, in reference pixels: anywhere on the house or its door step.</summary>
+    private const float StartRadius = 170;
 
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The map: fields, home and school with its arrival ring.
@@ -44,18 +37,32 @@ public sealed class C1L8 : SceneDefinition
         // World units: the camera shows 10.8 units over the 1080 reference pixels, so 0.3 is a 30-pixel road.
         brush.AddComponent(new LineRenderer { PositionCount = 2, Width = 0.3f, Color = Palette.Ink, UseWorldSpace = true });
         brush.SetActive(false);
-        new SceneObject("RoadPen").AddComponent(new DrawRoad { brush = brush, attachTarget = roads });
+        var pen = new SceneObject("RoadPen").AddComponent(new DrawRoad { brush = brush, attachTarget = roads });
 
-        // The pencil at home's door: carried to school, it arrives.
-        var pencil = Ui.Disc("Pencil", canvas, HomeCentre + new Vector2(150, 0), 90, Palette.Accent, raycastTarget: true);
+        // The pencil waits at home's door, where a road begins.
+        var pencil = Ui.Disc("Pencil", canvas, HomeCentre + new Vector2(150, 0), 90, Palette.Accent);
         Ui.Disc("PencilTip", pencil.Transform, Vector2.Zero, 30, Palette.Ink);
-        var walk = pencil.SceneObject.AddComponent(new UIDragToTarget { target = gate, distance = ArriveRadius, needBack = true });
-        level.Hint("carry the pencil to school", "带着铅笔去学校", "PencilHint");
+        var home = canvas.FindChild("Home")!;
+        var road = new SceneObject("RoadCheck").AddComponent(new StrokeLinks
+        {
+            pen = pen,
+            from = home,
+            to = gate,
+            fromRadius = StartRadius,
+            toRadius = ArriveRadius,
+        });
+
+        var hint = level.Hint("draw the road from home all the way to school", "从家一直画到学校", "RoadHint").Root;
+        var deadEnd = level.Hint("that road leads nowhere: start at home and end at school", "这条路没通到学校：从家出发，画到学校", "DeadEndHint").Root;
+        deadEnd.SetActive(false);
         var arrived = Say.Text("Arrived", canvas, SchoolCentre + new Vector2(0, -200), new Vector2(420, 50), "on time!", "准时到校！", 34, Palette.Ink).Root;
         arrived.SetActive(false);
 
-        walk.onSuccessDrag.Bind(arrived, static a => a.SetActive(true));
-        level.LeadOn(walk.onSuccessDrag);
+        road.onDeadEnd.Bind(hint, static h => h.SetActive(false));
+        road.onDeadEnd.Bind(deadEnd, static d => d.SetActive(true));
+        road.onLinked.Bind(deadEnd, static d => d.SetActive(false));
+        road.onLinked.Bind(arrived, static a => a.SetActive(true));
+        level.LeadOn(road.onLinked);
     }
 
     /// <summary>A little house: a body, a roof band, a door and its caption.</summary>

@@ -2,22 +2,14 @@
 // bubble starts their few words; each line is typed letter by letter in the player's language,
 // and a tap on the box completes the line or moves on. After the last line the box
 // closes, the door opens onto the morning and the next-level button appears.
-using System.Numerics;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Dialogue;
-using Game.Levels.Kit;
 using Game.Localization;
 using Conversation = Game.Dialogue.Dialogue;
 
 namespace Game.Levels.Chapter1;
 
-public sealed class C1L9 : SceneDefinition
+public sealed class C1L9 : LevelScene
 {
-    public override string Name => "C1L9";
-
     /// <summary>The words at the door, in English.</summary>
     public static readonly string[] Words =
     [
@@ -36,9 +28,8 @@ public sealed class C1L9 : SceneDefinition
         "我：妈妈再见！下午见！",
     ];
 
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The door, shut until the goodbye is said, and the doorway it opens onto.

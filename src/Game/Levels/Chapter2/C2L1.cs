@@ -5,17 +5,12 @@
 // The run comes first and is used once: a run rewrites the right weight from its own slider, so
 // pieces hung before it would be overwritten, and the beam's last test of a run is lost inside a
 // tilt, so the level ends on a piece, whose test always lands on a still beam.
-using System.Numerics;
 using Engine.Animation;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.Balance;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L1 : SceneDefinition
+public sealed class C2L1 : LevelScene
 {
     // The beam's pivot: low enough that a tip at full tilt stays clear of the heading.
     private const float BeamY = 20f;
@@ -25,11 +20,8 @@ public sealed class C2L1 : SceneDefinition
     /// <summary>The run's share of the left weight; the weights are revealed once the slider shows it.</summary>
     private const float RunShare = 0.5f;
 
-    public override string Name => "C2L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The scale: a stand, the beam with an anchor at each tip, and a line hanging from each.
@@ -59,7 +51,7 @@ public sealed class C2L1 : SceneDefinition
         var slider = bar.SceneObject.AddComponent(new Slider { Fill = fill });
         var runFace = Ui.Disc("RunButton", canvas, new Vector2(-720, -190), 190, Palette.Accent, raycastTarget: true);
         var face = Ui.Element("Face", runFace.Transform, Vector2.Zero, new Vector2(190, 190));
-        Say.Text("RunLabel", face.Transform, Vector2.Zero, new Vector2(190, 60), "run", "跑", 48, Palette.Background);
+        Say.Text("RunLabel", face.Transform, Vector2.Zero, new Vector2(190, 100), "run", "跑", 48, Palette.Background);
         runFace.SceneObject.AddComponent(RunnerAnimator());
         var run = runFace.SceneObject.AddComponent(new UIClickScaleRun
         {

@@ -3,20 +3,13 @@
 // and counts one on the success counter; taken out again, it takes its count back. Paper let go
 // outside the box fades away and counts one. With all three toys in and both papers out the
 // counter reveals the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
 using Interactions.Drag;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L10 : SceneDefinition
+public sealed class C2L10 : LevelScene
 {
     // The box, in reference pixels from the canvas centre; things count by where their centre lies.
     public static readonly Vector2 BoxCentre = new(0, -150);
@@ -26,11 +19,8 @@ public sealed class C2L10 : SceneDefinition
     // A toy over the box is drawn at this share of its size: it has settled in.
     private const float SettledScale = 0.8f;
 
-    public override string Name => "C2L10";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The box and the four markers of its inside.

@@ -5,19 +5,14 @@
 // pan is held, drains when it is let go, and if it fills up the level starts again. The dial
 // remembers: a stretch already lit strains nothing, so the needle climbs back through it freely.
 // A full big dial shows the next-level button.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.LongPress;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L2 : SceneDefinition
+// The scales are world sprites under the canvas, so the canvas paper gives way to the camera's
+// background, which is the same colour.
+public sealed class C2L2() : LevelScene(drawsWorld: true)
 {
     /// <summary>The needle rests pointing down and to the right and climbs counter-clockwise.</summary>
     private const float NeedleStart = -45f;
@@ -32,13 +27,8 @@ public sealed class C2L2 : SceneDefinition
     private static readonly Vector2 LetterDial = new(-560, 60), LetterPan = new(-560, -200);
     private static readonly Vector2 SackDial = new(120, 70), SackPan = new(120, -200);
 
-    public override string Name => "C2L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        // The scales are world sprites under the canvas, so the canvas paper gives way to the
-        // camera's background, which is the same colour.
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The letter scale: no strain, a first taste of holding.

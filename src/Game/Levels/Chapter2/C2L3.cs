@@ -3,19 +3,14 @@
 // the wind blows, hold the sails: they spin up while held and coast down when let go, and every
 // full turn brings out one of the three little windmills on the hill. With all three out the big
 // windmill keeps spinning by itself, and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.LongPress;
 using Game.Interactions.Rotate;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L3 : SceneDefinition
+// The windmills are world sprites under the canvas.
+public sealed class C2L3() : LevelScene(drawsWorld: true)
 {
     /// <summary>The vane's resting direction (away from the windmill) and how fast it swings.</summary>
     public const float VaneStart = 150f, VaneSpeed = 75f;
@@ -27,12 +22,8 @@ public sealed class C2L3 : SceneDefinition
     public static readonly Vector2 Hub = new(380, 20);
     private static readonly Vector2[] LittleMills = [new(-270, -220), new(-120, -190), new(30, -220)];
 
-    public override string Name => "C2L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        // The windmills are world sprites under the canvas.
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The wind: a vane that points away from the windmill, with a ghost of it pointing at the

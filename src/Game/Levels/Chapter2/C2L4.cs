@@ -2,15 +2,11 @@
 // each change of the rope's height (up, middle, down) counts, the figure shows the rope where the
 // finger is, and a row of seven dots fills one dot per two skips. Letting go early (before five
 // skips) starts the count over; once the row is full the next-level button appears.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.LongPress;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L4 : SceneDefinition
+public sealed class C2L4 : LevelScene
 {
     private static readonly Vector2 PadCentre = new(-280, -90);
     private static readonly Vector2 PadSize = new(520, 500);
@@ -18,11 +14,8 @@ public sealed class C2L4 : SceneDefinition
     /// <summary>Where the row of dots starts: one per stage picture plus the last, lit by success.</summary>
     private static readonly Vector2 FirstDot = new(160f, 40f);
 
-    public override string Name => "C2L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The pad the finger holds, with the figure in its three rope poses.

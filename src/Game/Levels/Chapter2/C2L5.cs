@@ -2,15 +2,11 @@
 // swing past the middle counts, the hoop is drawn on the side the finger is, and a row of five
 // dots fills one dot per four swings. Letting go before the row is full starts the count over;
 // once it is full the next-level button appears.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.LongPress;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L5 : SceneDefinition
+public sealed class C2L5 : LevelScene
 {
     private static readonly Vector2 PadCentre = new(0, -150);
     private static readonly Vector2 PadSize = new(760, 400);
@@ -18,11 +14,8 @@ public sealed class C2L5 : SceneDefinition
     /// <summary>Where the row of dots starts, centred on the screen: one per stage picture plus the last, lit by success.</summary>
     private static readonly Vector2 FirstDot = new(-UIHulaHoop.PictureCount / 2f * ProgressDots.Spacing, 130f);
 
-    public override string Name => "C2L5";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The pad the finger holds, with the figure and the hoop in its three swing poses.

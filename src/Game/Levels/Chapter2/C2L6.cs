@@ -2,16 +2,11 @@
 // out. A tap while the bar's end is inside the bright band, at the top of each breath, lets the
 // breath out, and the next breath goes deeper and slower, shown by a larger light. After three
 // breaths held in time the last one fills the bar all the way, and the next-level button appears.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.LongPress;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L6 : SceneDefinition
+public sealed class C2L6 : LevelScene
 {
     private static readonly Vector2 BarCentre = new(0, -310);
 
@@ -29,11 +24,8 @@ public sealed class C2L6 : SceneDefinition
     /// <summary>The last breath is not tapped: its window lies off the bar.</summary>
     private const float NoWindow = 2f;
 
-    public override string Name => "C2L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // One background per breath: a light that grows, the bright band to tap in, and a count.

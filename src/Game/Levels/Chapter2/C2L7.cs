@@ -2,28 +2,20 @@
 // run button moves them forward and adds to the distance bar; both slip back by themselves. Near
 // the back of the belt, in the red, the runner stumbles. A full distance bar ends the run and
 // reveals the next-level button.
-using System.Numerics;
 using Engine.Animation;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.Click;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L7 : SceneDefinition
+public sealed class C2L7 : LevelScene
 {
     private const float BeltX = -380f;
     private const float BeltTop = 200f;
     private const float BeltBottom = -370f;
     private const float AlertY = -210f;
 
-    public override string Name => "C2L7";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The belt, running toward the player, with its red back end where the alert starts.
@@ -52,7 +44,7 @@ public sealed class C2L7 : SceneDefinition
         var fill = Ui.Fill("DistanceFill", bar.Transform).AddComponent(new Image { Color = Palette.SoftGreen, RaycastTarget = false });
         var progress = bar.SceneObject.AddComponent(new Slider { Fill = fill });
         var button = Ui.Disc("RunButton", canvas, new Vector2(330, -150), 260, Palette.Accent, raycastTarget: true);
-        Say.Text("RunLabel", button.Transform, Vector2.Zero, new Vector2(260, 60), "run", "跑", 56, Palette.Background);
+        Say.Text("RunLabel", button.Transform, Vector2.Zero, new Vector2(260, 100), "run", "跑", 56, Palette.Background);
         var hint = level.Hint("tap \"run\" fast to keep up", "快点“跑”，跟上！").Root;
         var done = Say.Text("Finished", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "you kept up!", "跟上了！", 44, Palette.Accent).Root;
         done.SetActive(false);

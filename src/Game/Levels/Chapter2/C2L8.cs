@@ -3,20 +3,14 @@
 // nest ring of its own colour along the bottom; a little one that touches its nest settles in
 // (it fades away with the ring and a heart lights above the spot). When all three are home the
 // next-level button appears.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Follow;
 using Game.Interactions.Drag;
-using Game.Levels.Kit;
 using Interactions.Drag;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L8 : SceneDefinition
+public sealed class C2L8 : LevelScene
 {
     /// <summary>Little ones to bring home.</summary>
     public const int LittleOnes = 3;
@@ -33,11 +27,8 @@ public sealed class C2L8 : SceneDefinition
 
     public static readonly Vector2 MotherStart = new(-700, 20);
 
-    public override string Name => "C2L8";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
         var hint = level.Hint("drag the big bird past each little one, then lead them to their nests", "拖动大鸟去接小家伙们，再带它们回窝").Root;
         var homeward = Say.Text("Homeward", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,

@@ -3,21 +3,14 @@
 // play area. Each tap on a passing thing catches it (a small bounce, then it fades as it flies
 // on) and lights one of five dots on the level-step hub; the fifth stops the spawner and reveals
 // the next-level button. Things already in the air fly on out.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Interactions.Spawn;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter2;
 
-public sealed class C2L9 : SceneDefinition
+public sealed class C2L9 : LevelScene
 {
     /// <summary>Things to catch before the level is done.</summary>
     public const int CatchCount = 5;
@@ -28,11 +21,8 @@ public sealed class C2L9 : SceneDefinition
     /// <summary>Size of a passing thing, in reference pixels: big enough to catch with a finger.</summary>
     private const float ThingSize = 130;
 
-    public override string Name => "C2L9";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
         level.Hint("tap the window open, then catch five things as they fly by", "点开窗户，接住五个飞过的东西");
 
@@ -96,15 +86,7 @@ public sealed class C2L9 : SceneDefinition
         var body = Ui.Image(name, templates, Vector2.Zero, size, color, shape, raycastTarget: true);
         var thing = body.SceneObject;
         var group = thing.AddComponent(new CanvasGroup());
-        thing.AddComponent(new TweenAnimation
-        {
-            Kind = TweenAnimationKind.PunchScale,
-            EndValue = new Vector3(0.25f, 0.25f, 0),
-            Duration = 0.3f,
-            Vibrato = 6,
-            Elasticity = 0.6f,
-            AutoPlay = false,
-        });
+        thing.AddComponent(Reactions.Bounce(0.25f, 0.3f));
         thing.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Fade, Target = group, EndAlpha = 0f, Duration = 0.45f, AutoPlay = false });
         var catchIt = thing.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
         catchIt.triggerEvent.Bind(hub, static h => h.NextInteraction());

@@ -10,6 +10,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Art;
 using Game.Audio;
+using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
@@ -17,15 +18,12 @@ namespace Game.Levels.Chapter4;
 
 public sealed class C4L11 : SceneDefinition
 {
-    private const int BuildIndex = 41;
-
     public override string Name => "C4L11";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open();
+        var canvas = level.Canvas;
 
         var sounds = new SceneObject("AudioManager").AddComponent(new AudioManager
         {
@@ -39,47 +37,42 @@ public sealed class C4L11 : SceneDefinition
         });
 
         Ui.Panel("Desk", canvas, new Vector2(0, -340), new Vector2(1300, 60), Palette.SoftSand, radius: 20);
-        Ui.Text("TapHint", canvas, new Vector2(-100, -440), new Vector2(1200, 50), "tap each thing to hear its sound  ·  点一点，听听每样东西的声音", 30, Palette.Ink);
+        level.Hint("tap each thing to hear its sound", "点一下每样东西，听听它的声音", "TapHint");
 
         var dots = ProgressDots.Row(canvas, 4, -120, 70);
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = 4,
-            interactionObjects = dots,
-        });
+        var hub = level.Hub(4, dots, revealDelaySeconds: 0.6f);
 
-        var bell = Thing(canvas, "Bell", new Vector2(-525, -120), Palette.Accent, "bell · 铃", hub);
+        var bell = Thing(canvas, "Bell", new Vector2(-525, -120), Palette.Accent, "bell", "铃铛", hub);
         Ui.Disc("Dome", bell.Transform, new Vector2(0, 10), 120, Palette.Background);
         Ui.Disc("Clapper", bell.Transform, new Vector2(0, -58), 30, Palette.Background);
         bell.triggerEvent.Bind(sounds, static s => s.Play("Bell"));
 
-        var desk = Thing(canvas, "Knock", new Vector2(-175, -120), Palette.SoftSand, "desk · 桌子", hub);
+        var desk = Thing(canvas, "Knock", new Vector2(-175, -120), Palette.SoftSand, "desk", "桌子", hub);
         Ui.Panel("Top", desk.Transform, new Vector2(0, 30), new Vector2(150, 24), Palette.Background, radius: 8);
         Ui.Panel("LegLeft", desk.Transform, new Vector2(-56, -30), new Vector2(18, 100), Palette.Background, radius: 6);
         Ui.Panel("LegRight", desk.Transform, new Vector2(56, -30), new Vector2(18, 100), Palette.Background, radius: 6);
         desk.triggerEvent.Bind(sounds, static s => s.Play("Knock"));
 
-        var book = Thing(canvas, "Page", new Vector2(175, -120), Palette.SoftBlue, "book · 书", hub);
+        var book = Thing(canvas, "Page", new Vector2(175, -120), Palette.SoftBlue, "book", "书", hub);
         Ui.Panel("LeftLeaf", book.Transform, new Vector2(-36, 0), new Vector2(66, 110), Palette.Background, radius: 10);
         Ui.Panel("RightLeaf", book.Transform, new Vector2(36, 0), new Vector2(66, 110), Palette.Background, radius: 10);
         book.triggerEvent.Bind(sounds, static s => s.Play("Page"));
 
-        var bird = Thing(canvas, "Bird", new Vector2(525, -120), Palette.SoftGreen, "bird · 小鸟", hub);
+        var bird = Thing(canvas, "Bird", new Vector2(525, -120), Palette.SoftGreen, "bird", "小鸟", hub);
         Ui.Disc("Body", bird.Transform, new Vector2(-10, -10), 100, Palette.Background);
         Ui.Disc("Head", bird.Transform, new Vector2(40, 40), 56, Palette.Background);
         bird.triggerEvent.Bind(sounds, static s => s.Play("Bird"));
-
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.6f));
     }
 
     /// <summary>
     /// A thing on the desk with its caption. Every tap bounces it (the returned click, to which the
     /// level binds the sound); only its first tap steps the hub.
     /// </summary>
-    private static UIClick Thing(Transform canvas, string name, Vector2 center, Color color, string caption, InteractionManagerNew hub)
+    private static UIClick Thing(Transform canvas, string name, Vector2 center, Color color, string caption, string captionChinese,
+        InteractionManagerNew hub)
     {
         var body = Ui.Panel(name, canvas, center, new Vector2(190, 190), color, radius: 40, raycastTarget: true);
-        Ui.Text($"{name}Caption", canvas, center + new Vector2(0, -160), new Vector2(300, 44), caption, 28, Palette.Ink);
+        Say.Text($"{name}Caption", canvas, center + new Vector2(0, -160), new Vector2(300, 44), caption, captionChinese, 28, Palette.Ink);
         var thing = body.SceneObject;
         thing.AddComponent(new TweenAnimation
         {

@@ -13,6 +13,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Click;
+using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
@@ -20,31 +21,22 @@ namespace Game.Levels.Chapter4;
 
 public sealed class C4L3 : SceneDefinition
 {
-    private const int BuildIndex = 33;
-
-    // Reference pixels per world unit under the level camera (1080 pixels over 2 x 5.4 units).
-    private const float PixelsPerUnit = 100f;
-
-    private const float AnswerY = -140f, CallerY = -285f;
+    // The two rows in the play area, answers above, callers below with their captions under them;
+    // the flower sits close enough above the window to take the touches it lets through.
+    private const float AnswerY = -55f, CallerY = -200f;
 
     public override string Name => "C4L3";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
         // The stone and the fish are world sprites, drawn under the canvas: the canvas backdrop
         // gives way to the camera's own background, which is the same colour.
-        canvas.GetChild(0).SceneObject.SetActive(false);
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
-        Ui.Text("TouchHint", canvas, new Vector2(0, -460), new Vector2(1200, 44), "touch the things in the lower row  ·  碰一碰下面一排的东西", 28, Palette.Ink);
+        var level = Level.Open(drawsWorld: true);
+        var canvas = level.Canvas;
+        level.Hint("touch the things in the lower row", "碰一碰下面一排的东西", "TouchHint");
 
-        var dots = ProgressDots.Row(canvas, 4, -120, 50);
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = 4,
-            interactionObjects = dots,
-        });
+        var dots = ProgressDots.Row(canvas, 4, -120, 150);
+        var hub = level.Hub(4, dots);
 
         // The bell calls the bird.
         var bird = Answer(canvas, "Bird", -600, Palette.SoftBlue, new TweenAnimation
@@ -53,7 +45,7 @@ public sealed class C4L3 : SceneDefinition
         });
         Ui.Disc("Eye", bird.Transform, new Vector2(22, 16), 18, Palette.Background);
         Ui.Panel("Wing", bird.Transform, new Vector2(-12, -14), new Vector2(50, 20), Palette.Background, radius: 10);
-        var bell = Caller(canvas, "Bell", -600, Palette.SoftSand, "bell · 铃");
+        var bell = Caller(canvas, "Bell", -600, Palette.SoftSand, "bell", "铃铛");
         Ui.Disc("Dome", bell.Transform, new Vector2(0, 8), 64, Palette.Background);
         Ui.Panel("Rim", bell.Transform, new Vector2(0, -24), new Vector2(86, 14), Palette.Background, radius: 7);
         Ui.Disc("Clapper", bell.Transform, new Vector2(0, -42), 18, Palette.Background);
@@ -69,7 +61,7 @@ public sealed class C4L3 : SceneDefinition
         });
         Ui.Panel("Shade", lamp.Transform, new Vector2(0, 14), new Vector2(60, 34), Palette.Background, radius: 8);
         Ui.Panel("Stem", lamp.Transform, new Vector2(0, -22), new Vector2(10, 40), Palette.Background, radius: 5);
-        var drum = Caller(canvas, "Drum", -200, Palette.SoftRose, "drum · 鼓");
+        var drum = Caller(canvas, "Drum", -200, Palette.SoftRose, "drum", "鼓");
         Ui.Ring("Head", drum.Transform, Vector2.Zero, 86, 10, Palette.Background);
         Ui.Disc("Centre", drum.Transform, Vector2.Zero, 22, Palette.Background);
         var answers = new SceneObject("Answers");
@@ -82,7 +74,7 @@ public sealed class C4L3 : SceneDefinition
         central.triggerEvent.Bind(drum, static d => d.Color = Palette.Mist);
 
         // The window passes a touch through to the flower on its sill, which sits close enough to take it.
-        var window = Caller(canvas, "Window", 200, Palette.SoftBlue, "window · 窗");
+        var window = Caller(canvas, "Window", 200, Palette.SoftBlue, "window", "窗户");
         Ui.Panel("Pane", window.Transform, Vector2.Zero, new Vector2(8, 110), Palette.Background, radius: 4);
         Ui.Panel("Bar", window.Transform, Vector2.Zero, new Vector2(110, 8), Palette.Background, radius: 4);
         var flower = Answer(canvas, "Flower", 200, Palette.SoftRose, new TweenAnimation
@@ -116,15 +108,13 @@ public sealed class C4L3 : SceneDefinition
         stone.SceneObject.AddComponent(new ClickTrigger { triggerId = "" });
         var splash = stone.SceneObject.AddComponent(new ClickTriggerOther { target = fish.Transform, triggerAll = true });
         splash.afterTrigger.Bind(hub, static h => h.NextInteraction());
-        Ui.Text("StoneCaption", canvas, new Vector2(600, CallerY - 100), new Vector2(240, 40), "stone · 石头", 26, Palette.Ink);
-
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        Caption(canvas, "Stone", 600, "stone", "石头");
     }
 
     /// <summary>A caller in the lower row, in its colour to show it can be touched, with its caption.</summary>
-    private static Image Caller(Transform canvas, string name, float x, Color color, string caption)
+    private static Image Caller(Transform canvas, string name, float x, Color color, string caption, string captionChinese)
     {
-        Ui.Text($"{name}Caption", canvas, new Vector2(x, CallerY - 100), new Vector2(240, 40), caption, 26, Palette.Ink);
+        Caption(canvas, name, x, caption, captionChinese);
         return Ui.Panel(name, canvas, new Vector2(x, CallerY), new Vector2(130, 130), color, radius: 30, raycastTarget: true);
     }
 
@@ -137,11 +127,11 @@ public sealed class C4L3 : SceneDefinition
         return image;
     }
 
+    /// <summary>A caller's name under it.</summary>
+    private static void Caption(Transform canvas, string name, float x, string caption, string captionChinese) =>
+        Say.Text($"{name}Caption", canvas, new Vector2(x, CallerY - 100), new Vector2(240, 40), caption, captionChinese, 26, Palette.Ink);
+
     /// <summary>A world sprite placed where a canvas element at (x, y) reference pixels would be.</summary>
-    private static SpriteRenderer WorldThing(string name, float x, float y, Sprite sprite, Color color)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(x / PixelsPerUnit, y / PixelsPerUnit, 0);
-        return obj.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color });
-    }
+    private static SpriteRenderer WorldThing(string name, float x, float y, Sprite sprite, Color color) =>
+        WorldSprites.Add(name, null, new Vector2(x, y), sprite, color, 0);
 }

@@ -10,16 +10,12 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.WorldDrag;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter4;
 
 public sealed class C4L4 : SceneDefinition
 {
-    private const int BuildIndex = 34;
-
-    // Reference pixels per world unit under the level camera (1080 pixels over 2 x 5.4 units).
-    private const float PixelsPerUnit = 100f;
-
     /// <summary>How close (world units) a piece must be dropped to its gap.</summary>
     public const float SnapRadius = 0.8f;
 
@@ -27,36 +23,33 @@ public sealed class C4L4 : SceneDefinition
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
         // The objects are world sprites under the canvas: its backdrop gives way to the camera's own.
-        canvas.FindChild("Background")?.SceneObject.SetActive(false);
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
-        Ui.Text("JigsawHint", canvas, new Vector2(0, -500), new Vector2(1400, 44), "drag each piece into the gap it fits  ·  把每一块拖进合适的缺口", 28, Palette.Ink);
+        var level = Level.Open(drawsWorld: true);
+        level.Hint("drag each piece into the gap it fits", "把每一块拖进合适的缺口", "JigsawHint");
 
         var jigsaw = new SceneObject("Jigsaw").AddComponent(new JigsawManager { totalNum = 3 });
 
         // The clock: its face is missing.
-        Sprite("Clock", new Vector2(-520, -90), Shapes.RoundedRectangle(250, 250, 44), Palette.SoftBlue, 0);
-        var faceSlot = Slot("ClockFaceSlot", new Vector2(-520, -90), Shapes.Circle(160), Palette.SoftSand);
+        Sprite("Clock", new Vector2(-520, 30), Shapes.RoundedRectangle(250, 250, 44), Palette.SoftBlue, 0);
+        var faceSlot = Slot("ClockFaceSlot", new Vector2(-520, 30), Shapes.Circle(160), Palette.SoftSand);
         Hands(faceSlot.Transform);
 
         // The lamp: shade and foot stand, the stem between them is gone.
-        Sprite("LampShade", new Vector2(0, 20), Shapes.RoundedRectangle(220, 110, 30), Palette.SoftSand, 0);
-        Sprite("LampFoot", new Vector2(0, -225), Shapes.RoundedRectangle(170, 30, 15), Palette.Ink, 0);
-        var stemSlot = Slot("LampStemSlot", new Vector2(0, -100), Shapes.RoundedRectangle(36, 150, 18), Palette.Ink);
+        Sprite("LampShade", new Vector2(0, 140), Shapes.RoundedRectangle(220, 110, 30), Palette.SoftSand, 0);
+        Sprite("LampFoot", new Vector2(0, -105), Shapes.RoundedRectangle(170, 30, 15), Palette.Ink, 0);
+        var stemSlot = Slot("LampStemSlot", new Vector2(0, 20), Shapes.RoundedRectangle(36, 150, 18), Palette.Ink);
 
         // The mug: its handle has broken off.
-        Sprite("Mug", new Vector2(480, -110), Shapes.RoundedRectangle(180, 200, 30), Palette.SoftRose, 0);
-        var handleSlot = Slot("MugHandleSlot", new Vector2(590, -110), Shapes.Ring(120, 26), Palette.SoftRose);
+        Sprite("Mug", new Vector2(480, 10), Shapes.RoundedRectangle(180, 200, 30), Palette.SoftRose, 0);
+        var handleSlot = Slot("MugHandleSlot", new Vector2(590, 10), Shapes.Ring(120, 26), Palette.SoftRose);
 
         // The pieces, mixed up on the floor.
-        Piece("MugHandle", new Vector2(-420, -370), Shapes.Ring(120, 26), Palette.SoftRose, handleSlot, new CircleCollider2D { Radius = 0.65f });
-        var face = Piece("ClockFace", new Vector2(60, -370), Shapes.Circle(160), Palette.SoftSand, faceSlot, new CircleCollider2D { Radius = 0.8f });
+        Piece("MugHandle", new Vector2(-420, -250), Shapes.Ring(120, 26), Palette.SoftRose, handleSlot, new CircleCollider2D { Radius = 0.65f });
+        var face = Piece("ClockFace", new Vector2(60, -250), Shapes.Circle(160), Palette.SoftSand, faceSlot, new CircleCollider2D { Radius = 0.8f });
         Hands(face.Transform);
-        Piece("LampStem", new Vector2(500, -370), Shapes.RoundedRectangle(36, 150, 18), Palette.Ink, stemSlot, new BoxCollider2D { Size = new Vector2(0.9f, 1.6f) });
+        Piece("LampStem", new Vector2(500, -250), Shapes.RoundedRectangle(36, 150, 18), Palette.Ink, stemSlot, new BoxCollider2D { Size = new Vector2(0.9f, 1.6f) });
 
-        jigsaw.afterJigsaw.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
+        level.LeadOn(jigsaw.afterJigsaw);
     }
 
     /// <summary>The gap: a pale ghost of the piece, and the hidden picture that shows once the piece is in.</summary>
@@ -88,11 +81,6 @@ public sealed class C4L4 : SceneDefinition
         minute.AddComponent(new SpriteRenderer { Sprite = Shapes.RoundedRectangle(60, 10, 5), Color = Palette.Ink, SortingOrder = order });
     }
 
-    private static SceneObject Sprite(string name, Vector2 center, Sprite sprite, Color color, int order)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(center / PixelsPerUnit, 0f);
-        obj.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
-        return obj;
-    }
+    private static SceneObject Sprite(string name, Vector2 center, Sprite sprite, Color color, int order) =>
+        WorldSprites.Add(name, null, center, sprite, color, order).SceneObject;
 }

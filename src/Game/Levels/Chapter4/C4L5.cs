@@ -9,52 +9,42 @@ using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Art;
-using Game.SceneFlow;
 using Game.Interactions.WorldDrag;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter4;
 
 public sealed class C4L5 : SceneDefinition
 {
-    private const int BuildIndex = 35;
-
-    // Reference pixels per world unit under the level camera (1080 pixels over 2 x 5.4 units).
-    private const float PixelsPerUnit = 100f;
-
     /// <summary>World y of the rail.</summary>
-    public const float RailY = -2f;
+    public const float RailY = -1f;
 
     /// <summary>World x where the lantern starts, and where it settles.</summary>
     public const float LanternStart = -7.4f, LanternEnd = -0.9f;
 
     /// <summary>The scrap's home (world units) and how far (world units) it must be flung to be thrown away.</summary>
-    public static readonly Vector2 ScrapHome = new(4.6f, -2f);
+    public static readonly Vector2 ScrapHome = new(4.6f, -1f);
     public const float ThrowDistance = 2.5f;
 
     public override string Name => "C4L5";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
         // The things are world sprites under the canvas: its backdrop gives way to the camera's own.
-        canvas.FindChild("Background")?.SceneObject.SetActive(false);
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
+        var level = Level.Open(drawsWorld: true);
+        var canvas = level.Canvas;
+        level.Hint("slide the lantern into the ring, and fling the scrap out of its circle", "把灯滑进圆圈，再把纸团扔出圆圈");
 
         var dots = ProgressDots.Row(canvas, 2, -40, 60);
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = 2,
-            interactionObjects = dots,
-        });
+        var hub = level.Hub(2, dots);
 
         // The lantern on its rail, and the ring where it belongs; the lit lantern waits hidden there.
-        Sprite("Rail", new Vector2((LanternStart + LanternEnd) / 2 * PixelsPerUnit, RailY * PixelsPerUnit), Shapes.RoundedRectangle(700, 16, 8), Palette.Mist, 0);
-        Sprite("LanternRing", new Vector2(LanternEnd, RailY) * PixelsPerUnit, Shapes.Ring(170, 10), Palette.Accent, 1);
-        var lit = Sprite("LitLantern", new Vector2(LanternEnd, RailY) * PixelsPerUnit, Shapes.Circle(130), Palette.Accent, 2);
+        Sprite("Rail", new Vector2((LanternStart + LanternEnd) / 2 * WorldSprites.PixelsPerUnit, RailY * WorldSprites.PixelsPerUnit), Shapes.RoundedRectangle(700, 16, 8), Palette.Mist, 0);
+        Sprite("LanternRing", new Vector2(LanternEnd, RailY) * WorldSprites.PixelsPerUnit, Shapes.Ring(170, 10), Palette.Accent, 1);
+        var lit = Sprite("LitLantern", new Vector2(LanternEnd, RailY) * WorldSprites.PixelsPerUnit, Shapes.Circle(130), Palette.Accent, 2);
         Sprite("Glow", Vector2.Zero, Shapes.Circle(70), Palette.SoftSand, 3).Transform.SetParent(lit.Transform, false);
         lit.SetActive(false);
-        var lantern = Sprite("Lantern", new Vector2(LanternStart, RailY) * PixelsPerUnit, Shapes.Circle(130), Palette.SoftSand, 4);
+        var lantern = Sprite("Lantern", new Vector2(LanternStart, RailY) * WorldSprites.PixelsPerUnit, Shapes.Circle(130), Palette.SoftSand, 4);
         lantern.AddComponent(new CircleCollider2D { Radius = 0.75f });
         var ride = lantern.AddComponent(new DragRange
         {
@@ -64,30 +54,21 @@ public sealed class C4L5 : SceneDefinition
             targetY = new Vector2(RailY - 0.1f, RailY + 0.1f),
             targetMove = true,
         });
-        Ui.Text("LanternHint", canvas, new Vector2(-415, -330), new Vector2(820, 44), "slide the lantern into the ring  ·  把灯滑进圆圈", 28, Palette.Ink);
 
         // The scrap and the circle it must be flung out of.
-        Sprite("ScrapRange", ScrapHome * PixelsPerUnit, Shapes.Ring((int)(2 * ThrowDistance * PixelsPerUnit), 6), Palette.Mist, 0);
-        var scrap = Sprite("Scrap", ScrapHome * PixelsPerUnit, Shapes.RoundedRectangle(110, 100, 40), Palette.Mist, 4);
+        Sprite("ScrapRange", ScrapHome * WorldSprites.PixelsPerUnit, Shapes.Ring((int)(2 * ThrowDistance * WorldSprites.PixelsPerUnit), 6), Palette.Mist, 0);
+        var scrap = Sprite("Scrap", ScrapHome * WorldSprites.PixelsPerUnit, Shapes.RoundedRectangle(110, 100, 40), Palette.Mist, 4);
         Sprite("Crease", Vector2.Zero, Shapes.RoundedRectangle(60, 8, 4), Palette.Ink.WithAlpha(0.4f), 5).Transform.SetParent(scrap.Transform, false);
         scrap.AddComponent(new BoxCollider2D { Size = new Vector2(1.3f, 1.2f) });
         var toss = scrap.AddComponent(new DragDisappear { targetDis = ThrowDistance });
-        Ui.Text("ScrapHint", canvas, new Vector2(460, -515), new Vector2(700, 44), "fling the scrap out of its circle  ·  把纸团扔出圆圈", 28, Palette.Ink);
 
         ride.afterDrag.Bind(lit, static l => l.SetActive(true));
         ride.afterDrag.Bind(hub, static h => h.NextInteraction());
         // One throw counts once: the scrap takes no second throw in the moment before it goes.
         toss.disappearEvent.Bind(toss, static t => t.canDrag = false);
         toss.disappearEvent.Bind(hub, static h => h.NextInteraction());
-
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
     }
 
-    private static SceneObject Sprite(string name, Vector2 center, Sprite sprite, Color color, int order)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = new Vector3(center / PixelsPerUnit, 0f);
-        obj.AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
-        return obj;
-    }
+    private static SceneObject Sprite(string name, Vector2 center, Sprite sprite, Color color, int order) =>
+        WorldSprites.Add(name, null, center, sprite, color, order).SceneObject;
 }

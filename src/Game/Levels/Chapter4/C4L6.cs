@@ -27,6 +27,15 @@ public sealed class C4L6 : SceneDefinition
     // Each photo's hint below it, and below that the caption it shows once developed (reference y).
     private const float HintY = -255, CaptionY = -320;
 
+    /// <summary>Both photos' size, reference pixels.</summary>
+    public static readonly Vector2 PhotoSize = new(420, 340);
+
+    // Where a photo's centre may be (reference pixels): a photo let go anywhere stays whole in the
+    // play area. After PhotoSize, which it is made from.
+    private static readonly Rect PhotoRoom = new(
+        LevelLayout.Play.X + PhotoSize.X / 2, LevelLayout.Play.Y + PhotoSize.Y / 2,
+        LevelLayout.Play.Width - PhotoSize.X, LevelLayout.Play.Height - PhotoSize.Y);
+
     /// <summary>Film alpha at which the print counts as shown (it starts at 1).</summary>
     public const float PrintShownAt = 0.7f;
 
@@ -54,7 +63,7 @@ public sealed class C4L6 : SceneDefinition
     /// <summary>The print on the left: a white border, a beach at sunset, a dark film over it.</summary>
     private static PhotoReveal Print(Transform canvas)
     {
-        var photo = Sprite("Print", null, WorldSprites.ToReference(new Vector3(PrintHome, 0)), Shapes.RoundedRectangle(420, 340, 12), Color.Lerp(Palette.Mist, Palette.Background, 0.35f), 1);
+        var photo = Sprite("Print", null, WorldSprites.ToReference(new Vector3(PrintHome, 0)), Shapes.RoundedRectangle((int)PhotoSize.X, (int)PhotoSize.Y, 12), Color.Lerp(Palette.Mist, Palette.Background, 0.35f), 1);
         photo.AddComponent(new BoxCollider2D { Size = new Vector2(4.2f, 3.4f) });
         var t = photo.Transform;
         var picture = Sprite("PrintSky", t, new Vector2(0, 10), Shapes.Rectangle(370, 270), Palette.SoftBlue, 1);
@@ -83,7 +92,7 @@ public sealed class C4L6 : SceneDefinition
     /// <summary>The card on the right: a border, a family under a tree, a dark film that lifts as it is shaken.</summary>
     private static PhotoReveal Card(Transform canvas)
     {
-        var border = Ui.Panel("Card", canvas, CardHome, new Vector2(420, 340), Palette.Background, radius: 12, raycastTarget: true);
+        var border = Ui.Panel("Card", canvas, CardHome, PhotoSize, Palette.Background, radius: 12, raycastTarget: true);
         var t = border.Transform;
         Ui.Panel("CardRim", t, Vector2.Zero, new Vector2(420, 340), Palette.Mist.WithAlpha(0.6f), radius: 12);
         Ui.Panel("CardPaper", t, Vector2.Zero, new Vector2(408, 328), Palette.Background, radius: 10);
@@ -118,9 +127,9 @@ public sealed class C4L6 : SceneDefinition
         (parent is null ? WorldSprites.Add(name, null, center, sprite, color, order) : WorldSprites.AddLocal(name, parent, center, sprite, color, order)).SceneObject;
 
     /// <summary>
-    /// Counts a photo as shown once, locks it and lifts the rest of its film. For the print it
-    /// also watches the film and keeps the picture's details level with the picture, which the
-    /// shaking raises to the top.
+    /// Counts a photo as shown once, locks it and lifts the rest of its film, and keeps the photo
+    /// inside the play area wherever it is dragged. For the print it also watches the film and
+    /// keeps the picture's details level with the picture, which the shaking raises to the top.
     /// </summary>
     private sealed class PhotoReveal : Behaviour
     {
@@ -156,6 +165,7 @@ public sealed class C4L6 : SceneDefinition
 
         protected override void LateUpdate()
         {
+            KeepInPlay();
             if (print is null || film is null) return;
             if (!shown && film.Color.A <= PrintShownAt) Show();
             if (shown && film.Color.A > 0f)
@@ -163,5 +173,23 @@ public sealed class C4L6 : SceneDefinition
             var order = print.picture?.SortingOrder ?? 1;
             for (int i = 0; i < details.Length; i++) details[i].SortingOrder = order;
         }
+
+        // After the frame's drag: the card is placed in canvas (reference) pixels, the print in world units.
+        private void KeepInPlay()
+        {
+            if (card is not null)
+            {
+                var local = Transform.LocalPosition;
+                var kept = Clamp(new Vector2(local.X, local.Y));
+                if (kept.X != local.X || kept.Y != local.Y) Transform.LocalPosition = new Vector3(kept, local.Z);
+                return;
+            }
+            var world = Transform.Position;
+            var at = WorldSprites.ToReference(world);
+            var inside = Clamp(at);
+            if (inside != at) Transform.Position = WorldSprites.ToWorld(inside) with { Z = world.Z };
+        }
+
+        private static Vector2 Clamp(Vector2 at) => Vector2.Clamp(at, PhotoRoom.Min, PhotoRoom.Max);
     }
 }

@@ -2,22 +2,14 @@
 // each, and a last light waits below them. Tapping it records that the game is cleared (the
 // menu shows its evening art from then on), rings the light and reveals the button, which leads
 // back to the menu instead of on.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Menu;
 
 namespace Game.Levels.Chapter7;
 
-public sealed class C7_L10 : SceneDefinition
+public sealed class C7_L10() : LevelScene(leadsToMenu: true)
 {
-    public override string Name => "C7_L10";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(leadsToMenu: true);
         var canvas = level.Canvas;
 
         // The chapters played, one light each, with their names beneath.

@@ -8,34 +8,26 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Chapters.Stickers;
-using Game.SceneFlow;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 
 public sealed class C7_L3 : SceneDefinition
 {
-    private const int BuildIndex = 62;
-
     public override string Name => "C7_L3";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
-        Ui.Text("Hint", canvas, new Vector2(0, -490), new Vector2(1400, 50),
-            "pull a sticker off the sheet, then drop it on the board  ·  撕下贴纸，再贴到板上", 30, Palette.Ink);
+        var level = Level.Open();
+        var canvas = level.Canvas;
+        level.Hint("pull a sticker off the sheet, then drop it on the board", "撕下贴纸，再贴到贴纸板上");
 
         StickerBoard.SheetPanel(canvas);
         var slots = StickerBoard.Board(canvas);
 
         // The dots: one for each peel and each sticker on the board.
-        var dots = ProgressDots.Row(canvas, 2 * StickerBoard.Sheet.Length, -200, 70);
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = dots.Count,
-            interactionObjects = dots,
-        });
+        var dots = ProgressDots.Row(canvas, 2 * StickerBoard.Sheet.Length, -200, 200);
+        var hub = level.Hub(dots.Count, dots);
 
         // Each sticker twice: the free one waits hidden in the tray; the one stuck to the sheet
         // lies over it and, peeled, lets it out.
@@ -57,7 +49,6 @@ public sealed class C7_L3 : SceneDefinition
 
         var saver = new SceneObject("StickerSaveSystem").AddComponent(new StickerSaveSystem());
         hub.onSuccess.Bind(saver, static s => s.SaveAllStickers());
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
-        frame.NextButton.GetComponent<Button>()!.OnClick.Bind(saver, static s => s.SaveAllStickers());
+        level.NextButton.GetComponent<Button>()!.OnClick.Bind(saver, static s => s.SaveAllStickers());
     }
 }

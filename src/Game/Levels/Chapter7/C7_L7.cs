@@ -7,38 +7,31 @@ using System.Numerics;
 using Engine.Scenes;
 using Game.Art;
 using Game.Chapters.Stickers;
-using Game.SceneFlow;
+using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 
 public sealed class C7_L7 : SceneDefinition
 {
-    private const int BuildIndex = 66;
     private static readonly StickerBoard.Kind Moon = new("StickerMoon", Palette.SoftGreen, "☾");
 
     public override string Name => "C7_L7";
 
     public override void Build()
     {
-        var frame = LevelFurniture.Build(Palette.Background);
-        var canvas = frame.Canvas;
-        StoryCard.Heading(canvas, BuildIndex, StoryBeats.For(BuildIndex));
-        Ui.Text("Hint", canvas, new Vector2(0, -490), new Vector2(1400, 50),
-            "add the moon to the board; the others can move too  ·  把月亮也贴上去，别的也可以挪", 30, Palette.Ink);
+        var level = Level.Open();
+        var canvas = level.Canvas;
+        level.Hint("add the moon to the board; you can move the others too", "把月亮也贴到贴纸板上，其他贴纸也可以挪动");
 
         StickerBoard.SheetPanel(canvas);
         // A frame of light behind the board, lit when the board is finished.
-        var glow = Ui.Panel("BoardGlow", canvas, new Vector2(310, -200), new Vector2(820, 520), Palette.Accent, radius: 36).SceneObject;
+        var glow = Ui.Panel("BoardGlow", canvas, StickerBoard.BoardCentre, new Vector2(820, 520), Palette.Accent, radius: 36).SceneObject;
         glow.SetActive(false);
         var slots = StickerBoard.Board(canvas);
 
         // The hub counts stickers put on the board since the scene began, less those lifted: the
         // restore steps nothing, so one step forward means one sticker more than came back on it.
-        var hub = new SceneObject("InteractionManager").AddComponent(new InteractionManagerNew
-        {
-            targetInteractionIndex = 1,
-            interactionObjects = [glow],
-        });
+        level.Hub(1, [glow]);
 
         // The sheet as C7_L3 leaves it: every sticker peeled, each waiting at its place unless the
         // save puts it elsewhere.
@@ -60,7 +53,5 @@ public sealed class C7_L7 : SceneDefinition
         }
         StickerBoard.Sticker(tray, Moon, StickerBoard.SpareSpot, slots);
         new SceneObject("StickerLoadSystem").AddComponent(loader);
-
-        hub.onSuccess.Bind(frame.Loader, static l => l.NextLevelButton(0.4f));
     }
 }

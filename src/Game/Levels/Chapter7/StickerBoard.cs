@@ -12,7 +12,11 @@ namespace Game.Levels.Chapter7;
 internal static class StickerBoard
 {
     public const string TrayName = "Tray";
-    private static readonly Vector2 SheetCentre = new(-520, -200);
+    // Side by side in the play area, under the row of dots.
+    private static readonly Vector2 SheetCentre = new(-520, -120);
+
+    /// <summary>The middle of the board (reference pixels about the canvas centre).</summary>
+    public static readonly Vector2 BoardCentre = new(310, -120);
     private static readonly Vector2 SheetSize = new(600, 500);
     private const float StickerDiameter = 150;
 
@@ -37,11 +41,11 @@ internal static class StickerBoard
     /// <summary>The board: a panel with six outlined round slots (BoardSlot1..6). Returns the slots in order.</summary>
     public static List<Transform?> Board(Transform canvas)
     {
-        Ui.Panel("Board", canvas, new Vector2(310, -200), new Vector2(800, 500), Palette.SoftBlue, radius: 28);
+        Ui.Panel("Board", canvas, BoardCentre, new Vector2(800, 500), Palette.SoftBlue, radius: 28);
         var slots = new List<Transform?>();
         for (int i = 0; i < 6; i++)
         {
-            var center = new Vector2(70 + (i % 3) * 240, -80 - (i / 3) * 240);
+            var center = BoardCentre + new Vector2(-240 + (i % 3) * 240, 120 - (i / 3) * 240);
             var slot = Ui.Ring($"BoardSlot{i + 1}", canvas, center, 180, 6, Palette.Background);
             slots.Add(slot.Transform);
         }

@@ -46,7 +46,7 @@ public sealed class StickerSaveLoadTests : IDisposable
         host.Frames();
     }
 
-    private void PlaceSunOnSlotB() => host.DragTo(ScreenOf(board.Sun.Transform), SlotB - Kick);
+    private void PlaceSunOnSlotB() => host.DragTo(ScreenOf(board.Sun.Transform), SlotB);
 
     private void SaveSunOnSlotB(Vector3 moonLocal)
     {
@@ -164,9 +164,9 @@ public sealed class StickerSaveLoadTests : IDisposable
         ], Info.Where(t => t.StartsWith("[Load]")));
 
         // The slot is taken for the other sticker; lifting the restored one steps the hub back.
-        host.DragTo(ScreenOf(board.Moon.Transform), SlotB - Kick);
+        host.DragTo(ScreenOf(board.Moon.Transform), SlotB);
         Assert.Same(board.Tray, board.Moon.Transform.Parent);
-        host.DragTo(SlotB, SlotA - Kick);
+        host.DragTo(SlotB, SlotA);
         Assert.Same(board.SlotATransform, board.Sun.Transform.Parent);
         Assert.Equal(0, board.Hub.currentInteractionIndex); // back once, then forward once
     }

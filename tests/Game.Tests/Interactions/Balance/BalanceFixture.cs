@@ -92,8 +92,8 @@ internal static class DragSteps
 {
     /// <summary>
     /// Drags whatever is at <paramref name="from"/> so that it ends at <paramref name="to"/>: the drag
-    /// begins 12 pixels to the right (past the engine's threshold), which is where the grab offset is
-    /// taken, and the release is 12 pixels right of the destination.
+    /// begins 12 pixels to the right (past the engine's threshold), and the piece, which keeps the
+    /// point pressed under the finger, is let go at the destination.
     /// </summary>
     public static void DragPiece(this Engine.Hosting.TestHost host, Vector2 from, Vector2 to, int moveFrames = 10)
     {
@@ -105,7 +105,7 @@ internal static class DragSteps
         host.Frames();
         for (int i = 1; i <= moveFrames; i++)
         {
-            host.Input.PointerPosition = Vector2.Lerp(from, to, i / (float)moveFrames) + grab;
+            host.Input.PointerPosition = Vector2.Lerp(from + grab, to, i / (float)moveFrames);
             host.Frames();
         }
         host.Input.SetButton(0, false);

@@ -10,8 +10,8 @@ namespace Game.Tests.Interactions.Drag;
 /// <summary>
 /// An overlay canvas over the 1280x720 headless screen with no scaler, so an element's local
 /// units are screen pixels and its local position is its screen point minus the screen centre.
-/// Drags grab an element at its centre and begin with a sideways step past the drag threshold,
-/// so after the grab the element sits <see cref="GrabStep"/> pixels left of the pointer.
+/// Drags grab an element at its centre and begin with a sideways step past the drag threshold;
+/// the element follows the pointer from the press on, so its centre stays under the pointer.
 /// </summary>
 internal static class DragFixture
 {
@@ -80,7 +80,7 @@ internal static class DragFixture
     /// <summary>Moves the grabbed element's free position to a local point (before any clamp).</summary>
     public static void MoveGrabbedTo(this TestHost host, Vector2 local)
     {
-        host.Input.PointerPosition = Centre + local + GrabStep;
+        host.Input.PointerPosition = Centre + local;
         host.Frames();
     }
 

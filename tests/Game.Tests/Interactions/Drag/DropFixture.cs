@@ -69,20 +69,19 @@ internal static class DropFixture
 
     /// <summary>
     /// The first movement that begins a drag (just past the engine's 10 px threshold). The element
-    /// does not follow that movement (the grab offset is taken where the drag begins), so a drag
-    /// moves the element by the pointer's movement after it.
+    /// follows that movement too: its grab offset is taken against the press point.
     /// </summary>
     public static readonly Vector2 Kick = new(0, 12);
 
     /// <summary>
     /// Grabs at <paramref name="grab"/>, begins the drag with <see cref="Kick"/>, and moves on until the
-    /// grabbed point of the element sits at <paramref name="to"/>; the pointer is released at to + Kick.
+    /// grabbed point of the element, under the pointer, sits at <paramref name="to"/>; releases there.
     /// </summary>
     public static void DragTo(this TestHost host, Vector2 grab, Vector2 to)
     {
         host.Press(grab);
         host.MoveTo(grab + Kick, steps: 1);
-        host.MoveTo(to + Kick);
+        host.MoveTo(to);
         host.Release();
     }
 

@@ -53,7 +53,7 @@ public sealed class DropsIntoSlotsTests : IDisposable
     private Vector2 SlotAt(int slot) => ScreenOf(slots[slot]);
 
     /// <summary>Drags a piece (grabbed at its position point) so the pointer is released at <paramref name="release"/>.</summary>
-    private void DropPiece(int piece, Vector2 release) => host.DragTo(At(piece), release - Kick);
+    private void DropPiece(int piece, Vector2 release) => host.DragTo(At(piece), release);
 
     [Fact]
     public void A_drop_on_a_free_slot_parents_the_piece_there_centres_it_and_steps_the_hub()
@@ -110,7 +110,7 @@ public sealed class DropsIntoSlotsTests : IDisposable
         // Grabbed 25 px right of its point and released over slot 1: the element's point is 25 px
         // left of slot 1's centre, over nothing but slot 1's rectangle edge; the pointer decides.
         var grab = At(0) + P(25, 0);
-        host.DragTo(grab, SlotAt(1) - Kick);
+        host.DragTo(grab, SlotAt(1));
         Assert.Same(slots[1], pieces[0].Transform.Parent);
         Assert.Equal(SlotAt(1), At(0));
     }

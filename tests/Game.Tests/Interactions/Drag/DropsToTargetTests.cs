@@ -100,6 +100,41 @@ public sealed class DropsToTargetTests : IDisposable
         Assert.Equal(home, piece.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(1)]  // a flick: the whole way in the frame that begins the drag
+    [InlineData(3)]
+    [InlineData(40)] // a slow drag
+    public void Fast_and_slow_drags_keep_the_pressed_point_under_the_finger_from_the_first_movement(int frames)
+    {
+        Open<UIDragToTarget>();
+        var grab = Start + new Vector2(-15, 10);
+        var offset = Start - grab;
+        host.Press(grab);
+        var to = grab + new Vector2(420, -260);
+        for (int i = 1; i <= frames; i++)
+        {
+            var p = Vector2.Lerp(grab, to, i / (float)frames);
+            host.Input.PointerPosition = p;
+            host.Frames();
+            Assert.True(Vector3.Distance(new Vector3(p + offset, 0), piece.Transform.Position) < 1e-3f, $"at {p} the piece is at {piece.Transform.Position}");
+        }
+        host.Release();
+        Assert.True(Vector3.Distance(new Vector3(to + offset, 0), piece.Transform.Position) < 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(-400f, 300f, 24f, 300f)]     // past the left edge
+    [InlineData(2000f, 1500f, 1256f, 696f)]  // past the top-right corner of the 1280x720 screen
+    [InlineData(640f, -3e30f, 640f, 24f)]
+    public void A_piece_dragged_past_the_screen_edge_stays_a_little_inside_it(float toX, float toY, float expectX, float expectY)
+    {
+        Open<UIDragToTarget>();
+        host.Press(Start);
+        host.MoveTo(new Vector2(toX, toY), steps: 2);
+        host.Release();
+        Assert.Equal(new Vector3(expectX, expectY, 0), piece.Transform.Position);
+    }
+
     [Fact]
     public void The_grab_offset_holds_for_the_whole_drag_and_z_stays_zero()
     {
@@ -107,9 +142,9 @@ public sealed class DropsToTargetTests : IDisposable
         var grab = Start - new Vector2(30, 0); // 30 px left of the position point
         host.Press(grab);
         host.MoveTo(grab + Kick, steps: 1);
-        // Where the drag began, the finger was 30 px left of the position point (and Kick above it).
-        var offset = Start - (grab + Kick);
-        Assert.Equal(new Vector2(30, -12), offset);
+        // The finger pressed 30 px left of the position point, and keeps it there from the first movement on.
+        var offset = Start - grab;
+        Assert.Equal(new Vector3(grab + Kick + offset, 0), piece.Transform.Position);
         foreach (var p in new[] { new Vector2(350, 420), new Vector2(500, 200), new Vector2(610, 333) })
         {
             host.MoveTo(p, steps: 2);

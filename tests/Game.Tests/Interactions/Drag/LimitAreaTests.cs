@@ -95,7 +95,7 @@ public sealed class LimitAreaTests
         host.Frames();
         host.Input.PointerPosition = DragFixture.Centre + DragFixture.GrabStep;
         host.Frames();
-        host.Input.PointerPosition = DragFixture.Centre + DragFixture.GrabStep + new Vector2(toWorldX * pixelsPerUnit, 0);
+        host.Input.PointerPosition = DragFixture.Centre + new Vector2(toWorldX * pixelsPerUnit, 0);
         host.Frames();
         host.Release();
 

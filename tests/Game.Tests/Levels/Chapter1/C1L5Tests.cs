@@ -29,7 +29,7 @@ public sealed class C1L5Tests : IDisposable
     {
         KnobTurns.TurnObject(host, "Knob", -90, steps: 9);
         Assert.Equal(315f, HandAngle, 0.5f); // a quarter turn of the knob: the hand at half past four... of twelve: 45 degrees clockwise
-        Assert.Equal(0.25f, EngineObject.Find("Morning")!.GetComponent<CanvasGroup>()!.Alpha, 0.01f);
+        Assert.Equal(90f / Game.Levels.Chapter1.C1L5.TurnToSet, EngineObject.Find("Morning")!.GetComponent<CanvasGroup>()!.Alpha, 0.01f);
         Assert.Null(EngineObject.Find("NextLevelButton"));
     }
 
@@ -42,7 +42,7 @@ public sealed class C1L5Tests : IDisposable
         KnobTurns.TurnObject(host, "Knob", sweep / 2, steps: 12);
         host.Seconds(1.2);
 
-        Assert.Equal(180f, HandAngle, 12f);
+        Assert.Equal(180f, HandAngle, 0.5f);
         var knob = EngineObject.Find("Knob")!.GetComponent<RotateAlpha>()!;
         Assert.False(knob.canRotate);
         Assert.NotNull(EngineObject.Find("NextLevelButton"));
@@ -50,5 +50,26 @@ public sealed class C1L5Tests : IDisposable
         TapNext();
         Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Three_drags_that_leave_the_hand_inside_the_six_ring_set_the_clock_and_the_hand_settles_on_six()
+    {
+        // 345 degrees in three drags: the hand at 172.5, inside the ring round the six.
+        for (int i = 0; i < 3; i++) KnobTurns.TurnObject(host, "Knob", -115, steps: 10);
+        host.Seconds(1.2);
+        Assert.Equal(180f, HandAngle, 0.5f);
+        Assert.Equal(1f, EngineObject.Find("Morning")!.GetComponent<CanvasGroup>()!.Alpha, 0.05f);
+        Assert.NotNull(EngineObject.Find("NextLevelButton"));
+    }
+
+    [Fact]
+    public void A_hand_still_outside_the_six_ring_has_not_set_the_clock()
+    {
+        for (int i = 0; i < 3; i++) KnobTurns.TurnObject(host, "Knob", -105, steps: 10); // the hand at 157.5
+        host.Seconds(1.2);
+        Assert.Equal(202.5f, HandAngle, 0.5f);
+        Assert.Null(EngineObject.Find("NextLevelButton"));
+        Assert.True(EngineObject.Find("Knob")!.GetComponent<RotateAlpha>()!.canRotate);
     }
 }

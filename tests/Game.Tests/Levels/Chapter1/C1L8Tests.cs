@@ -6,7 +6,7 @@ using Engine.Scenes;
 
 namespace Game.Tests.Levels.Chapter1;
 
-/// <summary>"The Way to School": drawing the road while carrying the pencil from home to school.</summary>
+/// <summary>"The Way to School": a road counts when it leads from home to school.</summary>
 public sealed class C1L8Tests : IDisposable
 {
     private const int BuildIndex = 9;
@@ -20,24 +20,31 @@ public sealed class C1L8Tests : IDisposable
 
     private static int RoadCount => LevelPointer.Named("Roads").Transform.ChildCount;
 
-    [Fact]
-    public void Carrying_the_pencil_along_a_drawn_road_to_school_leads_on_to_the_next_level()
+    // One stroke through the points, a press at the first and the release at the last.
+    private void DrawRoad(params Vector2[] points)
+    {
+        host.Input.PointerPosition = points[0];
+        host.Input.SetButton(0, true);
+        host.Frames();
+        for (int i = 1; i < points.Length; i++) host.MoveSteps(points[i - 1], points[i], 12);
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // drawn from school back home, it links them just the same
+    public void A_road_from_home_to_school_stays_and_leads_on_to_the_next_level(bool backwards)
     {
         var home = LevelPointer.ScreenOf("Pencil");
         var school = LevelPointer.ScreenOf("SchoolGate");
         var bend = new Vector2(home.X + 200, school.Y - 40);
-
-        host.Input.PointerPosition = home;
-        host.Input.SetButton(0, true);
-        host.Frames();
-        host.MoveSteps(home, bend, 12);
-        host.MoveSteps(bend, school, 12);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        if (backwards) DrawRoad(school, bend, home);
+        else DrawRoad(home, bend, school);
+        host.Seconds(1);
 
         Assert.Equal(1, RoadCount);
-        var road = LevelPointer.Named("Roads").Transform.GetChild(0).SceneObject.GetComponent<LineRenderer>()!;
-        Assert.True(road.PositionCount > 20);
+        Assert.True(LevelPointer.Named("Roads").Transform.GetChild(0).SceneObject.GetComponent<LineRenderer>()!.PositionCount > 20);
         Assert.True(IsShown("Arrived"));
 
         host.LeaveThroughNextButton();
@@ -46,20 +53,25 @@ public sealed class C1L8Tests : IDisposable
     }
 
     [Fact]
-    public void A_road_that_stops_short_keeps_its_stroke_and_sends_the_pencil_home()
+    public void Dead_ends_fade_away_the_hint_says_what_a_road_needs_and_nothing_leads_on()
     {
         var home = LevelPointer.ScreenOf("Pencil");
-        host.Drag(home, home + new Vector2(300, 100), moveFrames: 10);
-        host.Frames(30);
-
-        LevelPointer.AssertNear(home, LevelPointer.ScreenOf("Pencil"));
-        Assert.Equal(1, RoadCount);
-        Assert.False(IsShown("Arrived"));
-
-        // A road drawn without the pencil is only a road.
         var school = LevelPointer.ScreenOf("SchoolGate");
-        host.Drag(school - new Vector2(300, 0), school, moveFrames: 10);
-        Assert.Equal(2, RoadCount);
+        DrawRoad(home, home + new Vector2(300, 100));      // stops short of school
+        DrawRoad(school - new Vector2(300, 0), school);    // reaches school from nowhere
+        Assert.True(IsShown("DeadEndHint"));
+        Assert.False(IsShown("RoadHint"));
+        host.Seconds(1);
+
+        Assert.Equal(0, RoadCount);
+        Assert.False(IsShown("Arrived"));
         Assert.False(IsShown("NextLevelButton"));
+
+        // The next road that does link them still counts.
+        DrawRoad(home, school);
+        host.Seconds(1);
+        Assert.Equal(1, RoadCount);
+        Assert.True(IsShown("Arrived"));
+        Assert.False(IsShown("DeadEndHint"));
     }
 }

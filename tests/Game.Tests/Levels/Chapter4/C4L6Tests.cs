@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Levels.Chapter4;
+using Game.Levels.Kit;
 using Xunit;
 
 namespace Game.Tests.Levels.Chapter4;
@@ -79,6 +80,30 @@ public sealed class C4L6Tests : IDisposable
         Assert.Equal(1f, Find("PrintFilm").GetComponent<SpriteRenderer>()!.Color.A);
         Assert.Equal(1f, Find("CardFilm").GetComponent<Image>()!.Color.A);
         Assert.Equal(0, Lit());
+    }
+
+    [Fact]
+    public void A_photo_dragged_toward_the_heading_or_off_the_side_stays_whole_in_the_play_area()
+    {
+        host.Drag(Screen(C4L6.PrintHome), new Vector2(-200, 700), 20);
+        host.Drag(FromReference(C4L6.CardHome), new Vector2(1400, -100), 20);
+        host.Frames(2);
+
+        // Centres in reference pixels about the canvas centre: the print's world units are 100 of them.
+        var print = Find("Print").Transform.Position * 100;
+        var card = Find("Card").Transform.LocalPosition;
+        var half = C4L6.PhotoSize / 2;
+        var play = LevelLayout.Play;
+        foreach (var at in new[] { new Vector2(print.X, print.Y), new Vector2(card.X, card.Y) })
+        {
+            Assert.InRange(at.X - half.X, play.Min.X - 0.01f, play.Max.X);
+            Assert.InRange(at.X + half.X, play.Min.X, play.Max.X + 0.01f);
+            Assert.InRange(at.Y - half.Y, play.Min.Y - 0.01f, play.Max.Y);
+            Assert.InRange(at.Y + half.Y, play.Min.Y, play.Max.Y + 0.01f);
+        }
+        // Each stopped at the edge it was dragged toward: the print under the heading, the card at the right.
+        Assert.Equal(play.Max.Y - half.Y, print.Y, 1);
+        Assert.Equal(play.Max.X - half.X, card.X, 1);
     }
 
     private static Vector2 ScreenOfButton()

@@ -1,0 +1,41 @@
+// The rectangle that keeps a dragged canvas element within reach: the root canvas that draws it,
+// when that canvas covers the screen. A finger dragged past the window's edge (or a pointer that
+// leaves the window while pressed) would otherwise carry the element off screen, where nothing
+// can pick it up again and the level can no longer be finished. Elements on a world-space canvas
+// are not bounded here.
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Interactions.Drag;
+
+internal static class ScreenBounds
+{
+    /// <summary>How far inside the edge a dragged element's position point is kept, in screen pixels, so a part of it stays to grab.</summary>
+    public const float MarginPixels = 24f;
+
+    /// <summary>The world rectangle of the screen-covering root canvas that draws <paramref name="element"/>; false when there is none.</summary>
+    public static bool TryGetBoard(Transform element, out Rect board)
+    {
+        board = default;
+        if (Canvas.FindRoot(element) is not { IsScreenSpace: true } canvas || canvas.Transform is not RectTransform rect) return false;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        float minX = MathF.Min(corners[0].X, corners[2].X), maxX = MathF.Max(corners[0].X, corners[2].X);
+        float minY = MathF.Min(corners[0].Y, corners[2].Y), maxY = MathF.Max(corners[0].Y, corners[2].Y);
+        board = new Rect(minX, minY, maxX - minX, maxY - minY);
+        return true;
+    }
+
+    /// <summary><paramref name="world"/> with its x and y held at least the margin inside the element's board; unchanged without a board.</summary>
+    public static Vector3 Keep(Transform element, Vector3 world)
+    {
+        if (!TryGetBoard(element, out var board)) return world;
+        float margin = MathF.Min(MarginPixels, MathF.Min(board.Width, board.Height) / 2);
+        return new Vector3(
+            DragClamp.Clamp(world.X, board.X + margin, board.X + board.Width - margin),
+            DragClamp.Clamp(world.Y, board.Y + margin, board.Y + board.Height - margin),
+            world.Z);
+    }
+}

@@ -1,0 +1,78 @@
+// C5L2, "Dinner Is Served": a knob beside the table and three empty places. Turning the knob
+// clockwise serves the dinner course by course: every whole turn past the first brings the next
+// dish out onto the table (soup, fish, rice). A moment after the last dish the table is laid and
+// the next-level button appears.
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Art;
+using Game.Chapters.Controllers;
+using Game.Interactions.Rotate;
+using Game.Levels.Kit;
+
+namespace Game.Levels.Chapter5;
+
+public sealed class C5L2 : SceneDefinition
+{
+    /// <summary>Whole turns per course: the first dish comes out past the first turn, then one more each turn.</summary>
+    public const int TurnsPerCourse = 1;
+
+    private static readonly Vector2 KnobCentre = new(600, -60);
+
+    public override string Name => "C5L2";
+
+    public override void Build()
+    {
+        var level = Level.Open();
+        var canvas = level.Canvas;
+
+        Ui.Panel("Table", canvas, new Vector2(-220, -140), new Vector2(1040, 240), Palette.SoftSand, radius: 30);
+        var foods = new List<TweenAnimation?>
+        {
+            Course(canvas, "Soup", new Vector2(-560, -130), "soup", "汤", Palette.SoftRose, 130),
+            Course(canvas, "Fish", new Vector2(-220, -130), "fish", "鱼", Palette.SoftBlue, 160),
+            Course(canvas, "Rice", new Vector2(120, -130), "rice", "米饭", Palette.Background, 120),
+        };
+
+        var knob = Knobs.Canvas(canvas, "Knob", KnobCentre, 280, Palette.SoftGreen, new Rotate());
+        Say.Text("KnobCaption", canvas, KnobCentre + new Vector2(0, -210), new Vector2(360, 44), "turn clockwise", "顺时针转", 30, Palette.Ink);
+
+        var laid = ShownSignal.Marker("TableLaid", canvas);
+        new SceneObject("FoodAnimationController").AddComponent(new FoodAnimationController
+        {
+            targetRotate = knob,
+            circleRequireNum = TurnsPerCourse,
+            foods = foods,
+            nextButton = laid.SceneObject,
+            nextButtonWaitingTime = 1f,
+        });
+
+        var hint = level.Hint("turn the knob to bring the dinner out, dish by dish", "转动旋钮，一道一道把菜端上桌");
+        var served = Say.Text("DinnerServed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "dinner is served!", "开饭了！", 36, Palette.Accent).Root;
+        served.SetActive(false);
+        laid.onShown.Bind(knob, static k => k.canRotate = false);
+        laid.onShown.Bind(hint.Root, static o => o.SetActive(false));
+        laid.onShown.Bind(served, static o => o.SetActive(true));
+        level.LeadOn(laid.onShown);
+    }
+
+    /// <summary>A place on the table and the dish that comes out onto it: the returned tween grows the dish from nothing.</summary>
+    private static TweenAnimation Course(Transform canvas, string name, Vector2 at, string caption, string captionChinese, Color color, float size)
+    {
+        Ui.Ring($"{name}Place", canvas, at, 200, 8, Palette.Background);
+        var dish = Ui.Disc(name, canvas, at, size, color);
+        Ui.Ring($"{name}Rim", dish.Transform, Vector2.Zero, size, 8, Palette.Ink.WithAlpha(0.25f));
+        dish.Transform.LocalScale = Vector3.Zero;
+        Say.Text($"{name}Caption", canvas, at + new Vector2(0, -175), new Vector2(260, 44), caption, captionChinese, 30, Palette.Ink);
+        return dish.SceneObject.AddComponent(new TweenAnimation
+        {
+            Kind = TweenAnimationKind.Scale,
+            EndValue = Vector3.One,
+            Duration = 0.5f,
+            Ease = Easing.BackOut,
+            AutoPlay = false,
+        });
+    }
+}

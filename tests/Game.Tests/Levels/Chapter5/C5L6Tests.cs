@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter5;
+
+public sealed class C5L6Tests : IDisposable
+{
+    private readonly TestHost host = LevelHarness.Open(47);
+
+    public void Dispose() => host.Dispose();
+
+    private float Tea => Named("Tea").Transform.LocalScale.X;
+
+    private void Hold(double seconds)
+    {
+        host.Input.PointerPosition = new Vector2(640, 300);
+        host.Input.SetButton(0, true);
+        host.Seconds(seconds);
+    }
+
+    private void Release()
+    {
+        host.Input.SetButton(0, false);
+        host.Frames(2);
+    }
+
+    [Fact]
+    public void Letting_go_early_empties_the_cup_and_holding_to_the_end_fills_it_and_leads_on()
+    {
+        Hold(1.5);
+        Assert.InRange(Tea, 0.3f, 0.7f);
+        Assert.True(IsShown("Stream"));
+        Release();
+        Assert.Equal(0f, Tea);
+        Assert.False(IsShown("Stream"));
+        Assert.True(host.Log.Contains(LogLevel.Info, "长按中断，重置动画"));
+
+        Hold(3.2);
+        Assert.Equal(1f, Tea);
+        Assert.True(IsShown("CupFull"));
+        Release();
+        Assert.Equal(1f, Tea); // the release after the end changes nothing
+        Assert.Equal(1, host.Log.Count(LogLevel.Info, "长按完成！"));
+
+        host.LeaveThroughNextButton();
+        Assert.Equal(48, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+}

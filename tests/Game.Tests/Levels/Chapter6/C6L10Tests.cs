@@ -1,0 +1,35 @@
+using Engine.Core;
+using Engine.Hosting;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter6;
+
+public sealed class C6L10Tests : IDisposable
+{
+    private readonly TestHost host = LevelHarness.Open(58);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Each_tap_on_the_album_shows_the_next_memory_and_the_tap_after_the_last_closes_it_and_leads_on()
+    {
+        Assert.True(IsShown("AlbumCover"));
+        Assert.False(IsShown("Memory0"));
+        for (int i = 0; i < 4; i++)
+        {
+            host.TapObject("Album");
+            Assert.False(IsShown("AlbumCover"));
+            for (int k = 0; k < 4; k++) Assert.Equal(k == i, IsShown($"Memory{k}"));
+            Assert.False(IsShown("NextLevelButton"));
+        }
+        host.TapObject("Album");
+        Assert.False(IsShown("Album"));
+        Assert.True(IsShown("Kept"));
+        Assert.True(IsShown("NextLevelButton"));
+
+        host.LeaveThroughNextButton();
+        Assert.Equal(59, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+}
