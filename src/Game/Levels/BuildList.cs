@@ -59,6 +59,7 @@ public sealed class BuildList : ISceneCatalog
         35 => new C4L5(),
         36 => new C4L6(),
         37 => new C4L7(),
+        38 => new C4L8(),
         41 => new C4L11(),
         42 => new C5L1(),
         43 => new C5L2(),

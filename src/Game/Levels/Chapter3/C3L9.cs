@@ -87,6 +87,8 @@ public sealed class C3L9 : SceneDefinition
 
         // The tag, let go, locks its drag and drops away: the spot shows and you can move.
         var freed = new SceneObject("TagWatch").AddComponent(new ConditionCue { condition = () => !tagDrag.canDrag });
+        // The tag takes no more drags: it is only falling away now, off the stage.
+        freed.met.Bind(tagDrag, static d => d.Enabled = false);
         freed.met.Bind(spot.SceneObject, static s => s.SetActive(true));
         freed.met.Bind(youDrag, static d => d.canDrag = true);
         freed.met.Bind(tagHint, static h => h.SetActive(false));
