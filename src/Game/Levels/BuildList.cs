@@ -60,6 +60,7 @@ public sealed class BuildList : ISceneCatalog
         36 => new C4L6(),
         37 => new C4L7(),
         38 => new C4L8(),
+        39 => new C4L9(),
         41 => new C4L11(),
         42 => new C5L1(),
         43 => new C5L2(),
