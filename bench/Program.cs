@@ -9,12 +9,16 @@ internal static class Program
         ("frame", FrameBench.Run),
         ("tweens", TweensBench.Run),
         ("drag", DragBench.Run),
+        ("jigsaw", JigsawBench.Run),
+        ("photo", PhotoBench.Run),
         ("render", RenderBench.Run),
         ("text", TextBench.Run),
+        ("load", LoadBench.Run),
     ];
 
     public static int Main(string[] args)
     {
+        if (args is ["load-one", var scene]) { LoadBench.RunOne(int.Parse(scene, System.Globalization.CultureInfo.InvariantCulture)); return 0; }
         var chosen = args.Length > 0 ? args : Array.ConvertAll(Benchmarks, b => b.Name);
         foreach (var name in chosen)
         {

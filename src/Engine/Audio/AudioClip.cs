@@ -1,12 +1,16 @@
 // A sound the engine owns: float samples in -1..1, mono or interleaved stereo, at its own sample
 // rate. It does not decode files or resample; the mixer reads it at whatever pitch and output
 // rate it plays. Rule: the samples are never copied or changed after construction, so one clip
-// may play on any number of sources at once.
+// may play on any number of sources at once. A clip can also be rendered: its samples are made
+// off the main thread from the moment it is created (long synthesized music would otherwise
+// hold up the scene that first names it); until they are ready it plays as silence, its length
+// already known, and reading its samples waits for them.
 namespace Engine.Audio;
 
 public sealed class AudioClip
 {
-    private readonly float[] samples;
+    private float[]? samples;
+    private readonly Task<float[]>? rendering;
 
     /// <summary>
     /// Wraps <paramref name="samples"/> (kept, not copied): mono, or stereo interleaved left, right.
@@ -23,7 +27,36 @@ public sealed class AudioClip
         this.samples = samples;
         Channels = channels;
         SampleRate = sampleRate;
+        FrameCount = samples.Length / channels;
     }
+
+    /// <summary>
+    /// A clip of <paramref name="frameCount"/> frames whose samples <paramref name="render"/> makes
+    /// on a worker thread, started at once. Render must return exactly frameCount * channels
+    /// samples and touch nothing of the running game.
+    /// </summary>
+    public AudioClip(string name, int frameCount, int channels, int sampleRate, Func<float[]> render)
+    {
+        ArgumentNullException.ThrowIfNull(render);
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "a clip is mono (1) or stereo (2)");
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "a clip's sample rate is positive");
+        ArgumentOutOfRangeException.ThrowIfNegative(frameCount);
+        Name = name;
+        Channels = channels;
+        SampleRate = sampleRate;
+        FrameCount = frameCount;
+        int expected = frameCount * channels;
+        rendering = Task.Run(() =>
+        {
+            var made = render();
+            if (made is null || made.Length != expected)
+                throw new InvalidOperationException($"clip '{name}' rendered {made?.Length ?? 0} samples instead of {expected}");
+            return made;
+        });
+    }
+
+    /// <summary>False while a rendered clip's samples are still being made; the mixer then plays silence.</summary>
+    public bool IsReady => samples is not null || rendering!.IsCompletedSuccessfully;
 
     public string Name { get; }
 
@@ -34,15 +67,15 @@ public sealed class AudioClip
     public int SampleRate { get; }
 
     /// <summary>Sample frames (one sample per channel each).</summary>
-    public int FrameCount => samples.Length / Channels;
+    public int FrameCount { get; }
 
     /// <summary>Length in seconds at pitch 1.</summary>
     public double LengthSeconds => (double)FrameCount / SampleRate;
 
-    /// <summary>The samples, interleaved when stereo.</summary>
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>The samples, interleaved when stereo; for a rendered clip, waits until they are made.</summary>
+    public ReadOnlySpan<float> Samples => Buffer;
 
-    internal float[] Buffer => samples;
+    internal float[] Buffer => samples ??= rendering!.GetAwaiter().GetResult();
 
     public override string ToString() => Name;
 }

@@ -176,6 +176,8 @@ public sealed class AudioMixer
     {
         int count = clip.FrameCount;
         if (count == 0) return true;
+        // A clip still being rendered is silent meanwhile, but its time runs as if it sounded.
+        if (!clip.IsReady) return Advance(clip, ref position, loop, step * (mix.Length / 2));
         var samples = clip.Buffer;
         bool stereo = clip.Channels == 2;
         int frames = mix.Length / 2;

@@ -173,7 +173,7 @@ public sealed class SceneRenderer
     private static void DrawCanvas(DrawList list, Canvas canvas, Camera? camera, in Matrix4x4 worldToScreen)
     {
         if (!canvas.IsRootCanvas) return; // drawn inside the canvas above it
-        canvas.ApplyScreenLayout();
+        canvas.ApplyScreenLayout(list.Width, list.Height);
         var rt = canvas.RectTransform;
         if (rt is null) return; // ApplyScreenLayout has warned once
         Matrix4x4 toScreen;

@@ -88,6 +88,13 @@ public sealed class Canvas : Behaviour
     /// <summary>Fits a root screen-space canvas to the screen, after asking its scaler for the scale factor.</summary>
     internal void ApplyScreenLayout()
     {
+        var runtime = Runtime.Current;
+        ApplyScreenLayout(runtime.ScreenWidth, runtime.ScreenHeight);
+    }
+
+    /// <summary>Fits a root screen-space canvas to a screen of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    internal void ApplyScreenLayout(int width, int height)
+    {
         if (!IsScreenSpace || !IsRootCanvas) return;
         var rt = RectTransform;
         if (rt is null)
@@ -95,8 +102,6 @@ public sealed class Canvas : Behaviour
             Log.WarningOnce(this, "{0}: a canvas needs a rect transform (make its object with SceneObject.CreateUI); it is not drawn", SceneObject.Name);
             return;
         }
-        var runtime = Runtime.Current;
-        int width = runtime.ScreenWidth, height = runtime.ScreenHeight;
         if (GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler && scaler.ScaleFactorFor(width, height) is > 0 and var s)
             scaleFactor = s;
 

@@ -61,34 +61,84 @@ public static class Shapes
         }
     }
 
+    // Shapes are made in square blocks. A block whose centre lies farther from every outline than
+    // any of its pixels does (half its diagonal, plus a margin for rounding) is wholly inside or
+    // wholly outside, because a distance changes no faster than the point moves: it is filled
+    // with one pixel value. Only blocks along an outline are measured pixel by pixel, so a large
+    // disc costs about its perimeter rather than its area.
+    private const int Block = 16;
+
     private static Sprite Make(Key key)
     {
         int w = key.Width, h = key.Height;
         var pixels = new byte[w * h * 4];
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         float halfW = w * 0.5f, halfH = h * 0.5f;
-        for (int row = 0; row < h; row++)
+        for (int top = 0; top < h; top += Block)
         {
-            for (int x = 0; x < w; x++)
+            int rows = Math.Min(Block, h - top);
+            for (int left = 0; left < w; left += Block)
             {
-                // Pixel centre relative to the shape's centre; the shapes are symmetric, so rows
-                // may be read top first.
-                float px = x + 0.5f - halfW, py = row + 0.5f - halfH;
-                float distance = SignedDistance(key, px, py, halfW, halfH);
-                float coverage = Math.Clamp(0.5f - distance, 0f, 1f);
-                int i = (row * w + x) * 4;
-                if (key.Kind == Kind.ArrowOnDisc)
+                int columns = Math.Min(Block, w - left);
+                float cx = left + columns * 0.5f - halfW, cy = top + rows * 0.5f - halfH;
+                float reach = MathF.Sqrt(columns * columns + rows * rows) * 0.5f + 1f;
+                if (IsUniform(key, cx, cy, halfW, halfH, reach))
                 {
-                    float onArrow = Math.Clamp(0.5f - ArrowDistance(px, py, halfW), 0f, 1f);
-                    var c = Color.Lerp(key.Disc, key.Mark, onArrow);
-                    pixels[i] = ToByte(c.R);
-                    pixels[i + 1] = ToByte(c.G);
-                    pixels[i + 2] = ToByte(c.B);
+                    uint value = PixelAt(key, cx, cy, halfW, halfH);
+                    for (int row = top; row < top + rows; row++) words.Slice(row * w + left, columns).Fill(value);
+                    continue;
                 }
-                else pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = (byte)MathF.Round(coverage * 255f);
+                for (int row = top; row < top + rows; row++)
+                for (int x = left; x < left + columns; x++)
+                    words[row * w + x] = PixelAt(key, x + 0.5f - halfW, row + 0.5f - halfH, halfW, halfH);
             }
         }
         return new Sprite(Name(key), w, h, pixels) { PixelsPerUnit = key.PixelsPerUnit };
+    }
+
+    /// <summary>The shape measured at every pixel's centre, without the block shortcut; what Make must equal.</summary>
+    internal static byte[] EveryPixelOf(Sprite shape)
+    {
+        Key key;
+        lock (cacheLock) key = FindKey(shape);
+        int w = key.Width, h = key.Height;
+        var pixels = new byte[w * h * 4];
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        for (int row = 0; row < h; row++)
+        for (int x = 0; x < w; x++)
+            words[row * w + x] = PixelAt(key, x + 0.5f - w * 0.5f, row + 0.5f - h * 0.5f, w * 0.5f, h * 0.5f);
+        return pixels;
+    }
+
+    private static Key FindKey(Sprite shape)
+    {
+        foreach (var (key, sprite) in cache)
+            if (ReferenceEquals(sprite, shape)) return key;
+        throw new ArgumentException("not a shape made here", nameof(shape));
+    }
+
+    // True when every point within reach of (px, py) has the same coverage (and, for the painted
+    // arrow, the same colour): each outline involved lies farther away than that.
+    private static bool IsUniform(in Key key, float px, float py, float halfW, float halfH, float reach)
+    {
+        if (key.Kind == Kind.Rectangle) return true;
+        if (MathF.Abs(SignedDistance(key, px, py, halfW, halfH)) <= reach) return false;
+        return key.Kind != Kind.ArrowOnDisc || MathF.Abs(ArrowDistance(px, py, halfW)) > reach;
+    }
+
+    // Rows are read top first; the shapes are symmetric top to bottom, so that needs no flip.
+    private static uint PixelAt(in Key key, float px, float py, float halfW, float halfH)
+    {
+        float coverage = Math.Clamp(0.5f - SignedDistance(key, px, py, halfW, halfH), 0f, 1f);
+        byte r = 255, g = 255, b = 255;
+        if (key.Kind == Kind.ArrowOnDisc)
+        {
+            float onArrow = Math.Clamp(0.5f - ArrowDistance(px, py, halfW), 0f, 1f);
+            var c = Color.Lerp(key.Disc, key.Mark, onArrow);
+            (r, g, b) = (ToByte(c.R), ToByte(c.G), ToByte(c.B));
+        }
+        Span<byte> rgba = [r, g, b, (byte)MathF.Round(coverage * 255f)];
+        return System.Runtime.InteropServices.MemoryMarshal.Read<uint>(rgba);
     }
 
     /// <summary>Distance in pixels from a point to the outline, negative inside.</summary>

@@ -36,6 +36,14 @@ internal static class ThemeSynth
 
     public static AudioClip Render(Theme theme, int sampleRate)
     {
+        int total = (int)(theme.ChordSeconds * sampleRate) * theme.Chords.Length;
+        // Several seconds of music take a while to synthesize; the clip makes them off the main
+        // thread, so the scene that first names a theme opens without waiting for it.
+        return new AudioClip(theme.Name, total, 1, sampleRate, () => Synthesize(theme, sampleRate));
+    }
+
+    private static float[] Synthesize(Theme theme, int sampleRate)
+    {
         int slot = (int)(theme.ChordSeconds * sampleRate);
         int total = slot * theme.Chords.Length;
         var samples = new float[total];
@@ -48,7 +56,7 @@ internal static class ThemeSynth
             AddFigure(samples, theme, chord, start, slot, sampleRate);
         }
         Normalize(samples);
-        return new AudioClip(theme.Name, samples, 1, sampleRate);
+        return samples;
     }
 
     private static void AddFigure(float[] samples, Theme theme, int[] chord, int start, int slot, int sampleRate)

@@ -135,6 +135,34 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
+    public void A_rendered_clip_is_silent_until_its_samples_are_made_its_time_running_and_then_sounds()
+    {
+        using var gate = new ManualResetEventSlim();
+        var clip = new AudioClip("rendered", 8, 1, 100, () =>
+        {
+            gate.Wait();
+            return [0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f];
+        });
+        Assert.Equal((8, false), (clip.FrameCount, clip.IsReady));
+        var source = Source(clip);
+        source.Play();
+
+        Assert.Equal([0f, 0f, 0f, 0f], Mix(2));
+        gate.Set();
+        Assert.Equal(0.1f, clip.Samples[0]); // reading waits for the samples
+        Assert.True(clip.IsReady);
+        Assert.Equal([0.3f, 0.3f, 0.4f, 0.4f], Mix(2));
+    }
+
+    [Fact]
+    public void A_rendered_clip_of_the_wrong_length_fails_when_read()
+    {
+        var clip = new AudioClip("short", 8, 2, 100, () => new float[15]);
+        var error = Assert.Throws<InvalidOperationException>(() => clip.Samples.Length);
+        Assert.Contains("rendered 15 samples instead of 16", error.Message);
+    }
+
+    [Fact]
     public void A_looping_clip_starts_again_and_reads_across_its_seam()
     {
         var source = Source(new AudioClip("three", [0.1f, 0.2f, 0.3f], 1, 100), loop: true);

@@ -108,4 +108,26 @@ public class ShapesTests
         Assert.Equal((byte)MathF.Round(expected.B * 255), s.Pixels[i + 2]);
         Assert.Equal(alpha, s.Pixels[i + 3]);
     }
+
+    public static TheoryData<string, Func<Sprite>> Made => new()
+    {
+        { "a large disc", () => Shapes.Circle(1000) },
+        { "an odd disc", () => Shapes.Circle(33) },
+        { "a one-pixel disc", () => Shapes.Circle(1) },
+        { "a thin ring", () => Shapes.Ring(640, 10) },
+        { "a ring of odd size", () => Shapes.Ring(97, 30) },
+        { "a pill", () => Shapes.RoundedRectangle(440, 110, 55) },
+        { "a panel with small corners", () => Shapes.RoundedRectangle(803, 211, 6) },
+        { "a rectangle", () => Shapes.Rectangle(70, 9) },
+        { "an arrow cut out of a disc", () => Shapes.ArrowDisc(110) },
+        { "an arrow painted on a disc", () => Shapes.ArrowOnDisc(150, Palette.Accent, Palette.Background) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Made))]
+    public void Filling_whole_blocks_at_once_gives_exactly_the_pixels_measured_one_by_one(string what, Func<Sprite> make)
+    {
+        var shape = make();
+        Assert.True(Shapes.EveryPixelOf(shape).AsSpan().SequenceEqual(shape.Pixels), what);
+    }
 }

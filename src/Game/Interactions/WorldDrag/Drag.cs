@@ -3,6 +3,8 @@
 // grabbed at and the depth it had. Subclasses decide what a drop means. It does not test drop
 // targets itself. Rule: canDrag gates both the press and the movement; every release clears
 // isDragging. The pointer's world point comes from the main camera taken when the object wakes.
+// The object never follows a pointer past the edge of the camera's view: its goal is held a little
+// inside the screen, so it is always there to pick up again.
 // The namespace keeps this class clear of the canvas drags' Interactions.Drag namespace.
 using System.Numerics;
 using Engine.Core;
@@ -59,12 +61,27 @@ public class Drag : Behaviour
     protected virtual void OnContinueDrag()
     {
         if (!canDrag) return;
-        var goal = GetMousePos() + _dragOffset;
+        var goal = KeepInView(GetMousePos() + _dragOffset);
         var position = Transform.Position;
         var toGoal = goal - position;
         float gap = toGoal.Length();
         float step = _speed * Time.DeltaTime;
         Transform.Position = gap <= step || gap == 0f ? goal : position + toGoal / gap * step;
+    }
+
+    // How far inside the screen's edge a dragged object's goal is kept, in screen pixels.
+    private const float ViewMarginPixels = 24f;
+
+    private Vector3 KeepInView(Vector3 goal)
+    {
+        if (!EngineObject.IsAlive(_cam)) return goal;
+        var screen = _cam!.WorldToScreenPoint(goal);
+        float width = Runtime.Current.ScreenWidth, height = Runtime.Current.ScreenHeight;
+        float margin = MathF.Min(ViewMarginPixels, MathF.Min(width, height) / 2);
+        float x = Math.Clamp(screen.X, margin, width - margin), y = Math.Clamp(screen.Y, margin, height - margin);
+        if (x == screen.X && y == screen.Y) return goal;
+        var held = _cam.ScreenToWorldPoint(new Vector3(x, y, screen.Z));
+        return new Vector3(held.X, held.Y, goal.Z);
     }
 
     /// <summary>The press ended, wherever the pointer is.</summary>

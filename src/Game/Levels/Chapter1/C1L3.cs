@@ -1,7 +1,8 @@
 // C1L3, "The Shelf": four boxes stand on the floor and the shelf has six outlined places. Each box
 // dropped into a free place lights one of four dots on the level-step hub; a place that is taken
 // sends the box back to the floor, and lifting a box off the shelf puts its dot out again. With
-// the four boxes up, the next-level button appears.
+// the four boxes up, the next-level button appears. The boxes stand side by side on the floor,
+// never on one another, so lifting one never leaves another hanging in the air.
 using Game.Interactions.Drag;
 
 namespace Game.Levels.Chapter1;
@@ -10,6 +11,9 @@ public sealed class C1L3 : LevelScene
 {
     private const int Boxes = 4;
     private static readonly Vector2 PlaceSize = new(180, 180);
+
+    /// <summary>The height of every box on the floor: standing on it, none on another.</summary>
+    public const float FloorBoxY = -190;
 
     protected override void Build(Level level)
     {
@@ -26,18 +30,17 @@ public sealed class C1L3 : LevelScene
                 places.Add(Place(canvas, $"Place{row * 3 + column + 1}", new Vector2(0 + column * 250, y)));
         }
 
-        // The floor with the boxes stacked two high, drawn after the shelf so that a box carried from it passes over the shelf.
-        Ui.Panel("Floor", canvas, new Vector2(-640, -285), new Vector2(560, 40), Palette.Mist, radius: 14);
+        // The floor with the boxes in a row, drawn after the shelf so that a box carried from it passes over the shelf.
+        Ui.Panel("Floor", canvas, new Vector2(-582, -285), new Vector2(720, 40), Palette.Mist, radius: 14);
         var floor = Ui.Fill("FloorSpace", canvas).Transform;
 
         var dots = ProgressDots.Row(canvas, Boxes, -760, 180);
         level.Hub(Boxes, dots);
 
-        Box(floor, places, "Books", "books", "书本", new Vector2(-760, -190), Palette.SoftBlue);
-        Box(floor, places, "Toys", "toys", "玩具", new Vector2(-520, -190), Palette.SoftGreen);
-        Box(floor, places, "Shoes", "shoes", "鞋子", new Vector2(-760, -40), Palette.SoftRose);
-        Box(floor, places, "Tea", "tea", "茶叶", new Vector2(-520, -40), Palette.Accent);
-
+        Box(floor, places, "Books", "books", "书本", new Vector2(-845, FloorBoxY), Palette.SoftBlue);
+        Box(floor, places, "Toys", "toys", "玩具", new Vector2(-670, FloorBoxY), Palette.SoftGreen);
+        Box(floor, places, "Shoes", "shoes", "鞋子", new Vector2(-495, FloorBoxY), Palette.SoftRose);
+        Box(floor, places, "Tea", "tea", "茶叶", new Vector2(-320, FloorBoxY), Palette.Accent);
     }
 
     /// <summary>An outlined place on the shelf: a paper-coloured frame around a panel of the shelf's colour.</summary>

@@ -1,7 +1,8 @@
 // C2L1, "The Scale": a heavy block of 10 hangs on the left of the beam. The player taps "run",
-// and over two seconds the runner puts half of that weight on the right pan; then the weights
-// 1, 2 and 3 appear in a tray, and the player hangs them on the right pan (pressing a hung one
-// takes it off) until the beam is level, which reveals the next-level button.
+// and over two seconds the runner puts half of that weight on the right pan, shown as a green
+// block beside the pan whose number counts up to 5; then the weights 1, 2 and 3 appear in a tray,
+// and the player hangs them on the right pan (pressing a hung one takes it off) until the beam is
+// level, which reveals the next-level button: the numbers on the right, 5 + 2 + 3, make the 10.
 // The run comes first and is used once: a run rewrites the right weight from its own slider, so
 // pieces hung before it would be overwritten, and the beam's last test of a run is lost inside a
 // tilt, so the level ends on a piece, whose test always lands on a still beam.
@@ -38,6 +39,7 @@ public sealed class C2L1 : LevelScene
         Ui.Text("LeftWeightLabel", block.Transform, Vector2.Zero, new Vector2(190, 130), "10", 56, Palette.Background);
 
         var rightLine = Line("RightLine", canvas, rightTip, stringLength: 45);
+        var runnerLabel = RunnerWeight(rightLine);
         // Where the first weight hangs: shown with the weights, covered by the first one hung.
         var dropRing = Ui.Ring("DropRing", rightLine.Transform, new Vector2(0, -45), 160, 6, Palette.Accent).SceneObject;
         dropRing.SetActive(false);
@@ -72,6 +74,9 @@ public sealed class C2L1 : LevelScene
         Piece(weights.Transform, rightLine, "Weight3", 3f, new Vector2(195, -300), 160);
         weights.SetActive(false);
 
+        // The runner's block shows from the first step of the run, its number what the run has put on.
+        slider.OnValueChanged.Bind(runnerLabel.Transform.Parent!.SceneObject, static (o, v) => { if (v > 0f) o.SetActive(true); });
+        slider.OnValueChanged.Bind(runnerLabel, static (l, v) => l.Text = RunnerNumber(v));
         // Once the slider shows the run's share, the run is spent and the weights come out.
         slider.OnValueChanged.Bind(run, static (r, v) => { if (v >= RunShare) r.Enabled = false; });
         slider.OnValueChanged.Bind(runFace, static (i, v) => { if (v >= RunShare) i.Color = Palette.Mist; });
@@ -85,6 +90,25 @@ public sealed class C2L1 : LevelScene
         beam.onBalanceAchieved.Bind(hangHint, static o => o.SetActive(false));
         level.LeadOn(beam.onBalanceAchieved);
     }
+
+    /// <summary>
+    /// The runner's weight, beside the right pan's line on an arm of its own, so it takes no place
+    /// in the column the pieces hang in; hidden until the run starts. Returns its number's label.
+    /// </summary>
+    private static Engine.Text.Label RunnerWeight(SceneObject rightLine)
+    {
+        var arm = Ui.Panel("RunnerArm", rightLine.Transform, new Vector2(70, 20), new Vector2(140, 6), Palette.Ink, radius: 3).SceneObject;
+        var block = Ui.Panel("RunnerWeight", rightLine.Transform, new Vector2(140, -45), new Vector2(100, 90), Palette.SoftGreen, radius: 16);
+        Ui.Panel("RunnerHook", block.Transform, new Vector2(0, 55), new Vector2(10, 26), Palette.Ink, radius: 4);
+        var label = Ui.Text("RunnerWeightLabel", block.Transform, Vector2.Zero, new Vector2(100, 90), "0", 44, Palette.Background);
+        arm.Transform.SetParent(block.Transform, worldPositionStays: true); // shown and hidden with the block
+        block.SceneObject.SetActive(false);
+        return label;
+    }
+
+    /// <summary>The weight the run has put on the right pan, as the runner's block shows it.</summary>
+    private static string RunnerNumber(float sliderValue) =>
+        ((int)MathF.Round(sliderValue * LeftWeight)).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>An anchor at a tip of the beam, with a pin to show it.</summary>
     private static RectTransform Tip(string name, Transform beam, float x)

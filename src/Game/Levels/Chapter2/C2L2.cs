@@ -4,7 +4,9 @@
 // stretch of the dial reached for the first time strains the scale: the red bar fills while the
 // pan is held, drains when it is let go, and if it fills up the level starts again. The dial
 // remembers: a stretch already lit strains nothing, so the needle climbs back through it freely.
-// A full big dial shows the next-level button.
+// Whatever drains or starts over is said in the foot: a let-go needle sinking back (its lit dots
+// stay), and, once the level has opened again, that the strain filled up. A full big dial shows
+// the next-level button.
 using Engine.Physics2D;
 using Game.Interactions.LongPress;
 
@@ -69,6 +71,13 @@ public sealed class C2L2() : LevelScene(drawsWorld: true)
             backObjects = sackDots,
         });
         var sackHint = Say.Hint(sackUi.Transform, "hold, and let go before the red bar fills", "按住，红条满之前松手", "SackHint").Root;
+        var sinking = WhyLine(sackUi.Transform, "SinkingLine", sackHint,
+            "let go, the needle sinks back; the lit dots stay lit. Hold again to climb on",
+            "松手后指针会落回去，亮起的点还在：再按住继续往上");
+        var restarted = WhyLine(canvas, "StrainLine", letterHint,
+            "the red bar filled, so the scale started over: let go before it fills, then hold again",
+            "红条满了，秤只好重来：红条满之前松手，再接着按");
+        new SceneObject("WeighTeller").AddComponent(new WeighTeller { dial = weigh, sinking = sinking, restarted = restarted });
         var weighed = Say.Text("Weighed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "weighed!", "称好了！", 36, Palette.Accent).Root;
         weighed.SetActive(false);
         sack.SetActive(false);
@@ -85,8 +94,17 @@ public sealed class C2L2() : LevelScene(drawsWorld: true)
         // The success path: the big dial full shows the next-level button.
         weigh.finalEvent.Bind(weigh, static w => Rest(w.GetComponent<SpriteRenderer>(), w, w.defaultSprite));
         weigh.finalEvent.Bind(sackHint, static o => o.SetActive(false));
+        weigh.finalEvent.Bind(sinking, static w => w.Enabled = false);
+        weigh.finalEvent.Bind(sinking.line!, static o => o.SetActive(false));
         weigh.finalEvent.Bind(weighed, static o => o.SetActive(true));
         level.LeadOn(weigh.finalEvent);
+    }
+
+    /// <summary>A why-line in the foot that stands in for <paramref name="hint"/> while it tells.</summary>
+    private static WhyLine WhyLine(Transform parent, string name, SceneObject hint, string english, string chinese)
+    {
+        var line = Say.Text(name, parent, LevelLayout.HintCentre, LevelLayout.HintBox, english, chinese, 30, Palette.Accent).Root;
+        return new SceneObject(name + "Teller").AddComponent(new WhyLine { line = line, hint = hint, seconds = 4f });
     }
 
     /// <summary>A full scale stops: its pan greys and shows its resting sprite, and the dial takes no more presses.</summary>

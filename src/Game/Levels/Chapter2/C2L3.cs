@@ -80,14 +80,11 @@ public sealed class C2L3() : LevelScene(drawsWorld: true)
         wind.onRotateToTarget.Bind(spin, static s => s.Enabled = true);
         wind.onRotateToTarget.Bind(sailHint, static o => o.SetActive(true));
 
-        // The success path: all windmills out. The wheel raises its event on every later turn too,
-        // so the button is revealed only the first time.
+        // The success path: all windmills out. The wheel raises its event on every later turn too;
+        // the button is revealed the first time only.
         spin.onRotateComplete.Bind(sailHint, static o => o.SetActive(false));
         spin.onRotateComplete.Bind(spinning, static o => o.SetActive(true));
-        spin.onRotateComplete.Bind(level.Loader, static l =>
-        {
-            if (l.nextLevelButton is { ActiveSelf: false }) l.NextLevelButton(0.4f);
-        });
+        level.LeadOn(spin.onRotateComplete);
     }
 
     /// <summary>An arrow element turned to <paramref name="degrees"/> about its tail at <paramref name="tail"/>.</summary>

@@ -1,7 +1,8 @@
 // C2L5, "The Hoop": the player holds a finger on the hoop pad and swings it left and right; each
 // swing past the middle counts, the hoop is drawn on the side the finger is, and a row of five
-// dots fills one dot per four swings. Letting go before the row is full starts the count over;
-// once it is full the next-level button appears.
+// dots fills one dot per four swings. Letting go before the row is full starts the count over,
+// and the foot says so in place of the hint for a moment; once the row is full the next-level
+// button appears.
 using Game.Interactions.LongPress;
 
 namespace Game.Levels.Chapter2;
@@ -42,11 +43,20 @@ public sealed class C2L5 : LevelScene
             stageImages = pictures,
         });
 
+        // A hold let go too early drops the lit dots: say why, where the hint is.
+        var dropped = Say.Text("HoopDropped", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
+            "you let go, so the hoop fell: the count starts over. Keep holding while you swing",
+            "一松手呼啦圈就掉了，要重新数：摆动时别松手", 30, Palette.Accent).Root;
+        var why = new SceneObject("HoopDroppedTeller").AddComponent(new WhyLine { line = dropped, hint = hint });
+        pad.SceneObject.AddComponent(new HoopTeller { hoop = hoop, why = why });
+
         // The hoop raises its success in every frame once the row is full: the last listener
         // switches it off, so the button is revealed once and its fade-in is not restarted.
         hoop.onSuccess.Bind(full, static o => o.SetActive(true));
         hoop.onSuccess.Bind(done, static o => o.SetActive(true));
         hoop.onSuccess.Bind(hint, static o => o.SetActive(false));
+        hoop.onSuccess.Bind(why, static w => w.Enabled = false);
+        hoop.onSuccess.Bind(dropped, static o => o.SetActive(false));
         level.LeadOn(hoop.onSuccess);
         hoop.onSuccess.Bind(hoop, static h => h.Enabled = false);
     }

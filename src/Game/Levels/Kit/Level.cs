@@ -67,18 +67,28 @@ public sealed class Level
         return level;
     }
 
-    /// <summary>Reveals the next-level button whenever <paramref name="success"/> is raised.</summary>
+    /// <summary>
+    /// Reveals the next-level button when <paramref name="success"/> is raised. Only the first
+    /// raise that finds it hidden reveals it: many success events repeat every frame while their
+    /// condition holds, and each reveal would start the button's fade-in again.
+    /// </summary>
     public void LeadOn(SceneEvent success, float delaySeconds = RevealDelaySeconds)
     {
-        if (delaySeconds == RevealDelaySeconds) success.Bind(Loader, static l => l.NextLevelButton(RevealDelaySeconds));
-        else success.Bind(Loader, l => l.NextLevelButton(delaySeconds));
+        if (delaySeconds == RevealDelaySeconds) success.Bind(Loader, static l => Reveal(l, RevealDelaySeconds));
+        else success.Bind(Loader, l => Reveal(l, delaySeconds));
     }
 
-    /// <summary>Reveals the next-level button whenever <paramref name="success"/> is raised, whatever its argument.</summary>
+    /// <summary>As <see cref="LeadOn(SceneEvent, float)"/>, for a success event with an argument.</summary>
     public void LeadOn<T>(SceneEvent<T> success, float delaySeconds = RevealDelaySeconds)
     {
-        if (delaySeconds == RevealDelaySeconds) success.Bind(Loader, static l => l.NextLevelButton(RevealDelaySeconds));
-        else success.Bind(Loader, l => l.NextLevelButton(delaySeconds));
+        if (delaySeconds == RevealDelaySeconds) success.Bind(Loader, static l => Reveal(l, RevealDelaySeconds));
+        else success.Bind(Loader, l => Reveal(l, delaySeconds));
+    }
+
+    private static void Reveal(LevelLoader loader, float delaySeconds)
+    {
+        if (loader.nextLevelButton is { ActiveSelf: true }) return;
+        loader.NextLevelButton(delaySeconds);
     }
 
     /// <summary>

@@ -25,6 +25,20 @@ public class DragTests
     }
 
     [Fact]
+    public void An_object_dragged_past_the_edge_of_the_view_stays_a_little_inside_it()
+    {
+        Drag drag = null!;
+        using var f = new WorldFixture(() => drag = WorldFixture.Thing("Cup", new Vector3(0, 0, 2), new Drag { _speed = 1000 }));
+        f.Press(Vector2.Zero);
+        f.MoveTo(new Vector2(-30, 20), 30); // far past the top-left corner of the 1280x720 view
+        f.Release();
+        // 24 screen pixels inside the corner: (24 - 640) / 72 and (720 - 24 - 360) / 72 world units.
+        Assert.Equal(-616f / 72, drag.Transform.Position.X, 3);
+        Assert.Equal(336f / 72, drag.Transform.Position.Y, 3);
+        Assert.Equal(2f, drag.Transform.Position.Z);
+    }
+
+    [Fact]
     public void A_capped_object_lags_a_fast_pointer_and_closes_the_gap_while_the_press_is_held()
     {
         Drag drag = null!;

@@ -56,4 +56,25 @@ public sealed class C1L3Tests : IDisposable
         host.DragOnto("Toys", "Place4");
         Assert.Equal(2, Step);
     }
+
+    [Fact]
+    public void The_boxes_stand_side_by_side_on_the_floor_so_lifting_one_leaves_none_hanging()
+    {
+        string[] boxes = ["Books", "Toys", "Shoes", "Tea"];
+        var floor = EngineObject.Find("Floor")!.RectTransform!;
+        float floorTop = floor.Position.Y + floor.Rect.Height * floor.LossyScale.Y / 2;
+        var before = new System.Numerics.Vector2[boxes.Length];
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            var box = EngineObject.Find(boxes[i])!.RectTransform!;
+            float half = box.Rect.Height * box.LossyScale.Y / 2;
+            Assert.Equal(floorTop, box.Position.Y - half, 1f); // on the floor itself
+            for (int j = 0; j < i; j++)
+                Assert.True(System.Math.Abs(ScreenOf(boxes[j]).X - ScreenOf(boxes[i]).X) >= box.Rect.Width * box.LossyScale.X, $"{boxes[i]} overlaps {boxes[j]}");
+            before[i] = ScreenOf(boxes[i]);
+        }
+
+        host.DragOnto("Books", "Place1");
+        for (int i = 1; i < boxes.Length; i++) AssertNear(before[i], ScreenOf(boxes[i]));
+    }
 }

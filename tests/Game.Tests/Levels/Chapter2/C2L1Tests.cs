@@ -25,6 +25,20 @@ public sealed class C2L1Tests : IDisposable
         host.Seconds(3.2); // two seconds of running, then the last tilt settles
     }
 
+    private static string Number(string label) => EngineObject.Find(label)!.GetComponent<Engine.Text.Label>()!.Text;
+
+    [Fact]
+    public void The_runners_block_counts_up_with_the_run()
+    {
+        host.Tap(ScreenOf("RunButton"));
+        host.Seconds(1);
+        Assert.NotNull(EngineObject.Find("RunnerWeight"));
+        int midway = int.Parse(Number("RunnerWeightLabel"));
+        Assert.InRange(midway, 1, 4);
+        host.Seconds(2.2);
+        Assert.Equal("5", Number("RunnerWeightLabel"));
+    }
+
     private void Hang(string weight)
     {
         host.Drag(ScreenOf(weight), ScreenOf("RightLine"));
@@ -37,14 +51,19 @@ public sealed class C2L1Tests : IDisposable
         Assert.Equal(30f, Beam.Transform.LocalEulerAngles.Z, 0.01f); // the block of 10 alone
         Assert.Null(EngineObject.Find("Weight2"));
 
+        Assert.Null(EngineObject.Find("RunnerWeight"));
         Run();
         Assert.Equal(5f, Beam.rightWeight);
         Assert.NotNull(EngineObject.Find("Weight2"));
+        // What the run put on the right pan is there to see.
+        Assert.Equal("5", Number("RunnerWeightLabel"));
 
         Hang("Weight2");
         Hang("Weight3");
 
         Assert.True(Beam.hasBalanced);
+        // The numbers shown add up: the runner's and the hung pieces' on the right make the left's.
+        Assert.Equal(Number("LeftWeightLabel"), (int.Parse(Number("RunnerWeightLabel")) + int.Parse(Number("Weight2Label")) + int.Parse(Number("Weight3Label"))).ToString());
         Assert.NotNull(EngineObject.Find("Balanced"));
         Assert.Equal(0f, Beam.Transform.LocalEulerAngles.Z, 0.01f);
         host.Seconds(0.5);

@@ -76,8 +76,27 @@ public sealed class C2L2Tests : IDisposable
         Assert.Equal(12, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Null(EngineObject.Find("SackScale"));
         Assert.Equal(0f, EngineObject.Find("LetterPan")!.GetComponent<FirstWeigh>()!.rotateAngle);
+        // The level that opened again says why, in the hint's place, then gives the hint back.
+        Assert.NotNull(EngineObject.Find("StrainLine"));
+        Assert.Null(EngineObject.Find("LetterHint"));
+        host.Seconds(4.5);
+        Assert.Null(EngineObject.Find("StrainLine"));
         Assert.NotNull(EngineObject.Find("LetterHint"));
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Letting_the_big_pan_go_partway_says_the_needle_sinks_back_and_a_fresh_level_says_nothing_of_strain()
+    {
+        Assert.Null(EngineObject.Find("StrainLine"));
+        WeighTheLetter();
+        Hold("SackPan", 0.8);
+        host.Frames(2);
+        Assert.NotNull(EngineObject.Find("SinkingLine"));
+        Assert.Null(EngineObject.Find("SackHint"));
+        host.Seconds(4.5);
+        Assert.Null(EngineObject.Find("SinkingLine"));
+        Assert.NotNull(EngineObject.Find("SackHint"));
     }
 
     [Fact]

@@ -64,6 +64,14 @@ public sealed class C2SwingLevelsTests
         AssertLeavesToNext(host, 14);
     }
 
+    // One swing of the hoop: out to a side (right on even swings) and back to the middle.
+    private static void SwingOnce(TestHost host, Vector2 centre, int swing)
+    {
+        float side = swing % 2 == 0 ? 1 : -1;
+        for (int i = 1; i <= 5; i++) Hold(host, centre + new Vector2(side * 20 * i, 0));
+        for (int i = 4; i >= 0; i--) Hold(host, centre + new Vector2(side * 20 * i + 2, 0));
+    }
+
     [Fact]
     public void The_hoop_swung_left_and_right_in_one_hold_fills_the_dots_and_leads_on()
     {
@@ -75,9 +83,7 @@ public sealed class C2SwingLevelsTests
         host.Frames();
         for (int swing = 0; swing < 20 && !hoop.IsSuccessful; swing++)
         {
-            float side = swing % 2 == 0 ? 1 : -1;
-            for (int i = 1; i <= 5; i++) Hold(host, centre + new Vector2(side * 20 * i, 0));
-            for (int i = 4; i >= 0; i--) Hold(host, centre + new Vector2(side * 20 * i + 2, 0));
+            SwingOnce(host, centre, swing);
             if (swing == 2) Assert.NotNull(EngineObject.Find("HoopStage0"));
         }
         host.Input.SetButton(0, false);
@@ -86,6 +92,29 @@ public sealed class C2SwingLevelsTests
         Assert.False(hoop.Enabled); // switched off by its own listener: the button was revealed once
         Assert.NotNull(EngineObject.Find("HoopFull"));
         AssertLeavesToNext(host, 15);
+    }
+
+    [Fact]
+    public void Letting_the_hoop_go_early_says_why_the_lit_dots_went_out()
+    {
+        using var host = LevelHarness.Open(15);
+        var hoop = Named("HoopPad").GetComponent<UIHulaHoop>()!;
+        var centre = ScreenOf("HoopPad");
+        host.Input.PointerPosition = centre;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        for (int swing = 0; swing < 6; swing++) SwingOnce(host, centre, swing);
+        Assert.True(hoop.stageNum > 0);
+        Assert.Null(EngineObject.Find("HoopDropped"));
+        host.Input.SetButton(0, false);
+        host.Frames(2);
+
+        Assert.Equal(0, hoop.stageNum);
+        Assert.NotNull(EngineObject.Find("HoopDropped"));
+        Assert.Null(EngineObject.Find("Hint"));
+        host.Seconds(4);
+        Assert.Null(EngineObject.Find("HoopDropped"));
+        Assert.NotNull(EngineObject.Find("Hint"));
     }
 
     [Fact]

@@ -1,0 +1,89 @@
+using Engine.Scenes;
+using Engine.UI;
+using Game.Chapters.Jigsaw;
+using Game.Chapters.Piano;
+using Game.Levels.Chapter6;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter6;
+
+public sealed class C6LevelsTests
+{
+    [Fact]
+    public void C6L5_catching_ten_shadows_ends_the_piece_and_a_miss_brings_a_cloud()
+    {
+        using var host = LevelHarness.Open(53);
+        var keys = EngineObject.FindAllOfType<PianoKey>();
+        Assert.Equal(C6L5.KeyCount, keys.Length);
+
+        // A tap on a key without a shadow is a miss.
+        host.Seconds(0.5);
+        host.TapObject("Key0");
+        host.Frames();
+        Assert.True(IsShown("Cloud0"));
+
+        int caught = 0;
+        for (int frame = 0; frame < 64 * 60 && !IsShown("NextLevelButton"); frame++)
+        {
+            host.Frames();
+            foreach (var key in keys)
+            {
+                if (!key.IsActive) continue;
+                host.Tap(ScreenOf(key.SceneObject.Name));
+                caught++;
+                break;
+            }
+        }
+
+        Assert.Equal(C6L5.NotesToCatch, caught);
+        Assert.True(IsShown("Dot9"));
+        Assert.True(IsShown("NextLevelButton"));
+        Assert.False(IsShown("PianoShadowGame")); // no more shadows
+        Assert.All(keys, k => Assert.False(k.IsActive));
+        host.LeaveThroughNextButton();
+        Assert.Equal(54, host.Runtime.Scenes.ActiveBuildIndex);
+    }
+
+    [Fact]
+    public void C6L8_placing_the_real_pieces_batch_by_batch_fills_the_frame_and_the_photo_behind_it()
+    {
+        using var host = LevelHarness.Open(56);
+        var scatter = EngineObject.FindFirstOfType<C6L8PuzzleScatter>()!;
+        var curtain = Named("PhotoCurtain").GetComponent<Image>()!;
+        float before = curtain.Color.A;
+        Assert.False(IsShown("Piece2"));
+
+        for (int batch = 0; batch < C6L8.Batches; batch++)
+        {
+            for (int p = 0; p < C6L8.PiecesPerBatch; p++)
+            {
+                string piece = "Piece" + (batch * C6L8.PiecesPerBatch + p);
+                Assert.True(IsShown(piece));
+                host.DragOnto(piece, "Place" + (batch * C6L8.PiecesPerBatch + p));
+                Assert.True(Named(piece).GetComponent<C6L8UIDragPuzzlePiece>()!.isOnTarget);
+            }
+            Assert.True(IsShown("Sparkle" + batch));
+            host.Seconds(2.5); // the next batch's scraps drift in one by one, then its pieces
+        }
+
+        Assert.Equal(C6L8.Batches, scatter.currentBatchIndex);
+        Assert.True(curtain.Color.A > before);
+        Assert.Equal(1, curtain.Color.A, 3);
+        Assert.True(IsShown("NextLevelButton"));
+        host.LeaveThroughNextButton();
+        Assert.Equal(57, host.Runtime.Scenes.ActiveBuildIndex);
+    }
+
+    [Fact]
+    public void C6L8_a_piece_dropped_away_from_its_place_stays_where_it_was_dropped_and_keeps_the_scraps_drifting()
+    {
+        using var host = LevelHarness.Open(56);
+        var start = ScreenOf("Piece0");
+        host.DragBy("Piece0", new System.Numerics.Vector2(120, 0));
+        Assert.False(Named("Piece0").GetComponent<C6L8UIDragPuzzlePiece>()!.isOnTarget);
+        Assert.Equal(start.X + 120, ScreenOf("Piece0").X, 2);
+        var scrap = ScreenOf("Scrap00");
+        host.Seconds(0.5);
+        Assert.NotEqual(scrap, ScreenOf("Scrap00"));
+    }
+}
