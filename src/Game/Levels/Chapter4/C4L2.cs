@@ -3,20 +3,14 @@
 // the weathervane on the roof swings round after it); a turn and a half on, it runs on by
 // itself to the full night and stops. The small star dial makes a star rise in the sky and set
 // again; the star can be tapped only while it shines, and the tap brings the next-level button.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Rotate;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L2 : SceneDefinition
+// The world is drawn by the camera under the canvas, so the canvas shows no paper of its own.
+public sealed class C4L2() : LevelScene(drawsWorld: true)
 {
     /// <summary>World knob degrees after which it runs on by itself.</summary>
     public const float RunOutFrom = 540f;
@@ -35,12 +29,8 @@ public sealed class C4L2 : SceneDefinition
     // A range the knob never reaches, for readers that only fade one way.
     private static readonly Vector2 Never = new(-100000, -99999);
 
-    public override string Name => "C4L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        // The world is drawn by the camera under the canvas, so the canvas shows no paper of its own.
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The world: a day sky with the night over it (the sun sets behind it, the moon rises in

@@ -5,20 +5,14 @@
 // brings the next-level button.
 // The print's film only ever thins by a thousandth per moving frame, so it counts as shown once
 // it is thin enough to see through; the rest of the film then lifts by itself.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.WorldDrag;
-using Game.Levels.Kit;
 using Interactions.Drag;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L6 : SceneDefinition
+// The print is a world sprite under the canvas: the canvas backdrop gives way to the camera's own.
+public sealed class C4L6() : LevelScene(drawsWorld: true)
 {
     /// <summary>Where the print lies (world units) and where the card lies (reference pixels).</summary>
     public static readonly Vector2 PrintHome = new(-4.3f, -0.3f);
@@ -42,12 +36,8 @@ public sealed class C4L6 : SceneDefinition
     /// <summary>Alpha the card's film loses per second of movement.</summary>
     public const float CardFadeSpeed = 0.25f;
 
-    public override string Name => "C4L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        // The print is a world sprite under the canvas: the canvas backdrop gives way to the camera's own.
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         var dots = ProgressDots.Row(canvas, 2, -40, 200);

@@ -63,9 +63,7 @@ public sealed class C4L6Tests : IDisposable
         Assert.Equal(2, Lit());
         Assert.NotNull(EngineObject.Find("CardCaption"));
 
-        host.Seconds(1);
-        host.Tap(ScreenOfButton());
-        host.Seconds(1.1);
+        host.LeaveThroughNextButton();
         Assert.Equal(37, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
         Assert.Empty(host.Errors);
@@ -104,11 +102,5 @@ public sealed class C4L6Tests : IDisposable
         // Each stopped at the edge it was dragged toward: the print under the heading, the card at the right.
         Assert.Equal(play.Max.Y - half.Y, print.Y, 1);
         Assert.Equal(play.Max.X - half.X, card.X, 1);
-    }
-
-    private static Vector2 ScreenOfButton()
-    {
-        var p = Find("NextLevelButton").Transform.Position;
-        return new Vector2(p.X, p.Y);
     }
 }
