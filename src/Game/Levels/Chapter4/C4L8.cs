@@ -57,7 +57,7 @@ public sealed class C4L8 : SceneDefinition
         }
         var lightUp = WorldSprites.Add("LanternGate", null, PathCorners[3], Shapes.Ring(90, 6), Palette.Ink.WithAlpha(0.2f), 1);
         WorldSprites.Box(lightUp, new Vector2(90, 90), isTrigger: true);
-        var zoomHint = Say.Text("ZoomHint", canvas, new Vector2(520, -360), new Vector2(700, 40), "W and S: see further or closer", "W 和 S：看远一点、近一点", 26, Palette.Ink.WithAlpha(0.7f)).Root;
+        var zoomHint = Say.Text("ZoomHint", canvas, new Vector2(520, -360), new Vector2(700, 40), "W and S: see further or closer", "Ｗ 和 Ｓ 键：看远一点、近一点", 26, Palette.Ink.WithAlpha(0.7f)).Root;
         zoomHint.SetActive(false);
         lanterns.Add(zoomHint);
         lightUp.SceneObject.AddComponent(new TestPlayerMoveTrigger { objectsToTrigger = lanterns });
@@ -69,7 +69,7 @@ public sealed class C4L8 : SceneDefinition
 
         new SceneObject("VirtualCamera").AddComponent(new VirtualCamera { OrthographicSize = 5.4f, DrivesPosition = false });
 
-        var walkHint = level.Hint("walk with the arrow keys or WASD, and keep to the path", "用方向键或 WASD 行走，别离开小路", "WalkHint").Root;
+        var walkHint = level.Hint("walk with the arrow keys or WASD, and keep to the path", "用方向键或 ＷＡＳＤ 键行走，别离开小路", "WalkHint").Root;
         var backHint = Say.Text("BackHint", canvas, new Vector2(-520, -360), new Vector2(700, 40), "back on the path", "回到小路上了", 26, Palette.Ink.WithAlpha(0.7f)).Root;
         backHint.SetActive(false);
         var wayHint = Say.Text("WayHint", canvas, new Vector2(0, 210), new Vector2(900, 44), "follow the stones to the house", "沿着石子路走到房子那里", 30, Palette.Accent).Root;
