@@ -80,6 +80,41 @@ internal static class TextLayoutCheck
         return faults;
     }
 
+    /// <summary>
+    /// The heading texts (those of <paramref name="heading"/>) that share their place with anything
+    /// else, drawn before or after them. What lies under the last solid plain quad behind a text
+    /// (the paper of the canvas, or a band of it) is hidden and does not count.
+    /// </summary>
+    public static List<string> CrowdedHeading(DrawCommand[] frame, IReadOnlyCollection<string> heading, IGlyphMetrics metrics)
+    {
+        var faults = new List<string>();
+        for (int i = 0; i < frame.Length; i++)
+        {
+            ref readonly var text = ref frame[i];
+            if (text.Kind != DrawKind.Text || text.Text is null || !heading.Contains(text.Text) || text.Color.A < Invisible) continue;
+            var ink = Ink(text, metrics);
+            int from = 0;
+            for (int k = i - 1; k >= 0 && from == 0; k--)
+                if (IsSolidBehind(frame[k], ink)) from = k + 1;
+            var inside = Shrink(ink, Slack);
+            for (int j = from; j < frame.Length; j++)
+                if (j != i && Covers(frame[j], inside, metrics))
+                {
+                    faults.Add($"{Quote(text.Text)} shares the heading with {Describe(frame[j])}");
+                    break;
+                }
+        }
+        return faults;
+    }
+
+    private static bool IsSolidBehind(in DrawCommand c, Rect ink)
+    {
+        if (c.Kind != DrawKind.Quad || c.Sprite is not null || c.Texture is not null || c.Color.A < 0.99f) return false;
+        var min = Vector2.Min(Vector2.Min(c.Corner0, c.Corner1), Vector2.Min(c.Corner2, c.Corner3));
+        var max = Vector2.Max(Vector2.Max(c.Corner0, c.Corner1), Vector2.Max(c.Corner2, c.Corner3));
+        return min.X <= ink.X && min.Y <= ink.Y && max.X >= ink.Max.X && max.Y >= ink.Max.Y;
+    }
+
     private static bool Covers(in DrawCommand c, Rect text, IGlyphMetrics metrics)
     {
         if (c.Color.A < Invisible) return false;
