@@ -74,7 +74,7 @@ public sealed class TextLayoutCheckTests
         });
         host.Frames(2);
 
-        var faults = TextLayoutCheck.CrowdedHeading(host.Backend.LastFrame, ["Among the Stars"], TrueTypeAdvances.Default);
+        var faults = TextLayoutCheck.CrowdedHeading(host.Backend.LastFrame, ["Among the Stars"], new Vector2(1280, 720), TrueTypeAdvances.Default);
 
         Assert.Equal(expected, faults.Count);
     }
