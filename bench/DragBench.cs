@@ -66,7 +66,15 @@ internal static class DragBench
                 host.Input.PointerPosition = still;
                 host.Frames(FramesPerBatch + 1);
             },
+            () =>
+            {
+                host.Backend.DrawsFrames = false;
+                host.Input.PointerPosition = still;
+                host.Frames(FramesPerBatch + 1);
+                host.Backend.DrawsFrames = true;
+            },
         ], FramesPerBatch + 1);
+        if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1") Console.WriteLine($"  idle without the draw list: {figures[2]}");
         return (figures[0], figures[1]);
     }
 

@@ -86,6 +86,11 @@ internal sealed class TweenCore
     public double PlacedAt;    // the sequence time its children were last placed at
     public double LastInsert;  // where the last entry was inserted, for joining the next one to it
     public int Placements;     // counts placements of a sequence's entries, to notice a callback placing them anew
+    // The loop round a tween was last placed in, where it starts and the duration it was reckoned
+    // with; a placement well inside it needs no new reckoning (see TweenPlayback.Place).
+    public int RoundIndex;
+    public double RoundStart;
+    public double RoundDuration = -1;
     public readonly List<SequenceEntry>? Entries;
 
     public TweenCore(TweenEngine owner, bool sequence)
@@ -122,6 +127,9 @@ internal sealed class TweenCore
         HasBegun = IsRunning = false;
         Round = 0;
         PlacedAt = LastInsert = 0;
+        RoundIndex = 0;
+        RoundStart = 0;
+        RoundDuration = -1;
         ShakePointCount = 0;
         Entries?.Clear();
     }

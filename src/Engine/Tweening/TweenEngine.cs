@@ -105,22 +105,28 @@ public sealed class TweenEngine
         // Tweens added by callbacks during this loop sit past `count` and wait for the next frame.
         int count = activeCount;
         long frame = clock.FrameCount;
+        // The guard sits around the whole loop rather than each tween, which keeps the loop tight;
+        // a tween that throws is stopped and the loop goes on after it.
         for (int i = 0; i < count; i++)
         {
-            var c = active[i];
-            if (!c.IsLive || c.Parent is not null) continue;
             try
             {
-                // A tween made (or restarted) earlier in this frame counts none of this frame's time,
-                // which had passed before it existed: it takes its full length from then, as routine waits do.
-                double delta = c.HeldFrame == frame ? 0 : c.RealTime ? unscaledDelta : scaledDelta;
-                c.HeldFrame = -1;
-                TweenPlayback.Advance(c, delta);
+                for (; i < count; i++)
+                {
+                    var c = active[i];
+                    if (!c.IsLive || c.Parent is not null) continue;
+                    // A tween made (or restarted) earlier in this frame counts none of this frame's time,
+                    // which had passed before it existed: it takes its full length from then, as routine waits do.
+                    double delta = c.HeldFrame == frame ? 0 : c.RealTime ? unscaledDelta : scaledDelta;
+                    c.HeldFrame = -1;
+                    TweenPlayback.Advance(c, delta);
+                }
             }
             catch (Exception ex)
             {
-                Log.Error("A tween failed and was stopped (target {0}): {1}", c.Target, ex);
-                TweenPlayback.End(c, completed: false);
+                var failed = active[i];
+                Log.Error("A tween failed and was stopped (target {0}): {1}", failed.Target, ex);
+                TweenPlayback.End(failed, completed: false);
             }
         }
         Tidy();

@@ -109,6 +109,14 @@ internal static class TweenPlayback
             round = c.Loops < 0 ? 0 : c.Loops - 1;
             local = c.Duration;
         }
+        else if (c.RoundDuration == c.Duration && position - c.RoundStart > TweenTime.Tolerance &&
+                 c.RoundStart + c.Duration - position > TweenTime.Tolerance)
+        {
+            // Well inside the round placed last (most frames of a running tween): the same round and
+            // offset the full reckoning below gives, without its division and rounding.
+            round = c.RoundIndex;
+            local = position - c.RoundStart;
+        }
         else
         {
             // A round's end belongs to that round, so each round shows its end value before the next begins.
@@ -119,6 +127,9 @@ internal static class TweenPlayback
             round = rounds <= 0 ? 0 : (int)Math.Min(Math.Ceiling(rounds) - 1, int.MaxValue - 2);
             local = Math.Clamp(position - round * c.Duration, 0, c.Duration);
             if (TweenTime.Reached(local, c.Duration)) local = c.Duration;
+            c.RoundIndex = round;
+            c.RoundStart = round * c.Duration;
+            c.RoundDuration = c.Duration;
         }
         bool backward = c.LoopMode == LoopMode.Yoyo && (round & 1) == 1;
         if (c.IsSequence)

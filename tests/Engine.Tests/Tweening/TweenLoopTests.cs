@@ -54,4 +54,37 @@ public class TweenLoopTests
         f.Frames(10);
         Assert.Equal(new[] { 0f, 0.25f, 0.5f, 0.75f, 1f }, seen);
     }
+
+    [Fact]
+    public void A_tween_restarted_in_a_later_round_starts_over_from_its_first_round()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var tween = Tweens.Float(box.Get, box.Set, 10, 0.5f).Eased(Easing.Linear).Looping(-1, LoopMode.Yoyo);
+        f.Frames(40); // a quarter into round two, running back
+        Assert.Equal(7.5f, box.Value, 4);
+
+        tween.Restart();
+        f.Frames(8); // a quarter into round one again
+        Assert.Equal(2.5f, box.Value, 4);
+        f.Frames(28); // round two again, an eighth in
+        Assert.Equal(8.75f, box.Value, 4);
+    }
+
+    [Fact]
+    public void A_tween_that_throws_is_stopped_with_one_error_and_the_tweens_after_it_run_on()
+    {
+        using var f = new TweenFixture();
+        var before = new Box();
+        var after = new Box();
+        Tweens.Float(before.Get, before.Set, 10, 1f).Eased(Easing.Linear);
+        var failing = Tweens.Float(() => 0f, _ => throw new InvalidOperationException("broken setter"), 10, 1f);
+        Tweens.Float(after.Get, after.Set, 10, 1f).Eased(Easing.Linear);
+
+        f.Frames(32);
+        Assert.Equal(5f, before.Value, 4);
+        Assert.Equal(5f, after.Value, 4);
+        Assert.False(failing.IsAlive);
+        Assert.Single(f.Host.Log.Texts(Engine.Core.LogLevel.Error));
+    }
 }

@@ -1,16 +1,11 @@
 // C4L1, "The Classroom Turns": you are the knob in the middle of the classroom; turning it
 // carries the six desks round you, and as the room turns each empty seat fills with a
 // classmate, one after another. A full turn fills the room and brings the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.Rotate;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L1 : SceneDefinition
+public sealed class C4L1 : LevelScene
 {
     /// <summary>Knob degrees that turn the classroom round once.</summary>
     public const float TurnToFill = 360f;
@@ -28,11 +23,8 @@ public sealed class C4L1 : SceneDefinition
     private static readonly Color[] ClassmateColours =
         [Palette.Accent, Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose, Palette.Ink, Palette.Accent];
 
-    public override string Name => "C4L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Ring("Orbit", canvas, Centre, OrbitRadius * 2, 4, Palette.Mist);

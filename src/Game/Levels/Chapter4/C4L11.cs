@@ -3,26 +3,16 @@
 // page, the bird chirps (the bell's chime, higher). Every tap plays the thing's sound and gives
 // it a small bounce; the first tap on each lights one of four dots, and the fourth dot reveals
 // the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Audio;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L11 : SceneDefinition
+public sealed class C4L11 : LevelScene
 {
-    public override string Name => "C4L11";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         var sounds = new SceneObject("AudioManager").AddComponent(new AudioManager
@@ -74,15 +64,7 @@ public sealed class C4L11 : SceneDefinition
         var body = Ui.Panel(name, canvas, center, new Vector2(190, 190), color, radius: 40, raycastTarget: true);
         Say.Text($"{name}Caption", canvas, center + new Vector2(0, -160), new Vector2(300, 44), caption, captionChinese, 28, Palette.Ink);
         var thing = body.SceneObject;
-        thing.AddComponent(new TweenAnimation
-        {
-            Kind = TweenAnimationKind.PunchScale,
-            EndValue = new Vector3(0.15f, 0.15f, 0),
-            Duration = 0.35f,
-            Vibrato = 6,
-            Elasticity = 0.6f,
-            AutoPlay = false,
-        });
+        thing.AddComponent(Reactions.Bounce(0.15f));
         var first = thing.AddComponent(new UIClick { oneTimeOnly = true });
         first.triggerEvent.Bind(hub, static h => h.NextInteraction());
         return thing.AddComponent(new UIClick { triggerAll = true });

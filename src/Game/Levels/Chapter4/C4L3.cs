@@ -4,34 +4,24 @@
 // through to the flower on its sill, and the stone (a world object with a collider) makes the
 // fish leap. Each answer lights one of the four dots on the level-step hub; the fourth reveals
 // the next-level button.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Click;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L3 : SceneDefinition
+// The stone and the fish are world sprites, drawn under the canvas: the canvas backdrop
+// gives way to the camera's own background, which is the same colour.
+public sealed class C4L3() : LevelScene(drawsWorld: true)
 {
     // The two rows in the play area, answers above, callers below with their captions under them;
     // the flower sits close enough above the window to take the touches it lets through.
     private const float AnswerY = -55f, CallerY = -200f;
 
-    public override string Name => "C4L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        // The stone and the fish are world sprites, drawn under the canvas: the canvas backdrop
-        // gives way to the camera's own background, which is the same colour.
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
         level.Hint("touch the things in the lower row", "碰一碰下面一排的东西", "TouchHint");
 
@@ -55,10 +45,7 @@ public sealed class C4L3 : SceneDefinition
         ring.triggerEvent.Bind(bell, static b => b.Color = Palette.Mist);
 
         // The drum calls the lamp through one central handler, which also writes the log.
-        var lamp = Answer(canvas, "Lamp", -200, Palette.SoftSand, new TweenAnimation
-        {
-            Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.25f, 0.25f, 0), Duration = 0.45f, Vibrato = 6, Elasticity = 0.6f, AutoPlay = false,
-        });
+        var lamp = Answer(canvas, "Lamp", -200, Palette.SoftSand, Reactions.Bounce(0.25f, 0.45f));
         Ui.Panel("Shade", lamp.Transform, new Vector2(0, 14), new Vector2(60, 34), Palette.Background, radius: 8);
         Ui.Panel("Stem", lamp.Transform, new Vector2(0, -22), new Vector2(10, 40), Palette.Background, radius: 5);
         var drum = Caller(canvas, "Drum", -200, Palette.SoftRose, "drum", "鼓");

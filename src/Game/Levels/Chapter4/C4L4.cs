@@ -3,28 +3,19 @@
 // object dragged by its collider; dropped close to its gap it vanishes into it, the object is
 // whole again and the jigsaw counter counts it; dropped elsewhere it slides back home. The third
 // piece in place brings the next-level button.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L4 : SceneDefinition
+// The objects are world sprites under the canvas: its backdrop gives way to the camera's own.
+public sealed class C4L4() : LevelScene(drawsWorld: true)
 {
     /// <summary>How close (world units) a piece must be dropped to its gap.</summary>
     public const float SnapRadius = 0.8f;
 
-    public override string Name => "C4L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        // The objects are world sprites under the canvas: its backdrop gives way to the camera's own.
-        var level = Level.Open(drawsWorld: true);
         level.Hint("drag each piece into the gap it fits", "把每一块拖进合适的缺口", "JigsawHint");
 
         var jigsaw = new SceneObject("Jigsaw").AddComponent(new JigsawManager { totalNum = 3 });

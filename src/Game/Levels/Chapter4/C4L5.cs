@@ -3,18 +3,13 @@
 // crumpled scrap sits inside a pale circle; flung out of the circle it is thrown away and goes a
 // moment later. Each lights one of two dots on the level-step hub; the second brings the
 // next-level button.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L5 : SceneDefinition
+// The things are world sprites under the canvas: its backdrop gives way to the camera's own.
+public sealed class C4L5() : LevelScene(drawsWorld: true)
 {
     /// <summary>World y of the rail.</summary>
     public const float RailY = -1f;
@@ -26,12 +21,8 @@ public sealed class C4L5 : SceneDefinition
     public static readonly Vector2 ScrapHome = new(4.6f, -1f);
     public const float ThrowDistance = 2.5f;
 
-    public override string Name => "C4L5";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        // The things are world sprites under the canvas: its backdrop gives way to the camera's own.
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
         level.Hint("slide the lantern into the ring, and fling the scrap out of its circle", "把灯滑进圆圈，再把纸团扔出圆圈");
 

@@ -3,16 +3,11 @@
 // the way the finger moved, for as long as the finger stays down, within the room's edges. The
 // player's bag lies somewhere off screen; brought into the circle in the middle, the circle
 // lights up, and letting go there finds it and reveals the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.Drag;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L7 : SceneDefinition
+public sealed class C4L7 : LevelScene
 {
     // The room, in reference pixels; the screen shows 1920x1080 of it, and its centre may move
     // by the difference either way, so its edges never come into view.
@@ -30,11 +25,8 @@ public sealed class C4L7 : SceneDefinition
     // Each leaf of the door slides toward its side of the screen until a strip of it is left there.
     private const float LeafTravel = 900;
 
-    public override string Name => "C4L7";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The whole view sits under the heading; paper over the heading and foot bands frames

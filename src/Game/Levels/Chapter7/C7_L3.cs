@@ -3,22 +3,14 @@
 // then goes onto any free slot of the board, and can be moved again. Each peel and each sticker
 // on the board lights a dot; with the six lit the placement is saved and the next-level button
 // appears. Leaving through the button saves the board again, as the player left it.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Stickers;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 
-public sealed class C7_L3 : SceneDefinition
+public sealed class C7_L3 : LevelScene
 {
-    public override string Name => "C7_L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
         level.Hint("pull a sticker off the sheet, then drop it on the board", "撕下贴纸，再贴到贴纸板上");
 

@@ -3,23 +3,16 @@
 // sheet). The stickers can be moved again; a new one, the moon, waits on the sheet's empty place,
 // and the board is finished when one more sticker is on it than came back on it: the moon, or any
 // sticker from the sheet. The level saves nothing, so coming back shows the board of C7_L3 again.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
 using Game.Chapters.Stickers;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 
-public sealed class C7_L7 : SceneDefinition
+public sealed class C7_L7 : LevelScene
 {
     private static readonly StickerBoard.Kind Moon = new("StickerMoon", Palette.SoftGreen, "☾");
 
-    public override string Name => "C7_L7";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
         level.Hint("add the moon to the board; you can move the others too", "把月亮也贴到贴纸板上，其他贴纸也可以挪动");
 

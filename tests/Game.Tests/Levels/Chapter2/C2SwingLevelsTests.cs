@@ -95,6 +95,30 @@ public sealed class C2SwingLevelsTests
     }
 
     [Fact]
+    public void The_rope_has_a_steady_beat_to_skip_to_and_the_skipper_leaps_when_it_passes_under()
+    {
+        using var host = LevelHarness.Open(14);
+        var beat = Named("Beat").GetComponent<Game.Levels.Kit.BeatPulse>()!;
+        int before = beat.Beats;
+        host.Seconds(Game.Levels.Chapter2.C2L4.BeatSeconds * 10);
+        Assert.InRange(beat.Beats - before, 9, 11);
+
+        // Down the pad: the rope under the feet, the skipper up off the shadow.
+        float standing = Named("RopeUpHead").Transform.Position.Y;
+        float ground = Named("RopeUpShadow").Transform.Position.Y;
+        var centre = ScreenOf("RopePad");
+        host.Input.PointerPosition = centre;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        for (int i = 1; i <= 8; i++) Hold(host, centre - new Vector2(0, 20 * i));
+        Assert.True(EngineObject.Find("RopeDown") is not null, "the rope is down");
+        float leaping = Named("RopeDownHead").Transform.Position.Y;
+        float pixelsPerReference = Named("RopePad").Transform.LossyScale.Y;
+        Assert.Equal(Game.Levels.Chapter2.C2L4.Leap, (leaping - standing) / pixelsPerReference, 1f);
+        Assert.Equal(ground, Named("RopeDownShadow").Transform.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void Letting_the_hoop_go_early_says_why_the_lit_dots_went_out()
     {
         using var host = LevelHarness.Open(15);

@@ -73,9 +73,7 @@ public sealed class C4L3Tests : IDisposable
     public void Answering_all_four_reveals_the_button_that_leads_on()
     {
         foreach (var caller in new[] { "Stone", "Window", "Drum", "Bell" }) Touch(caller);
-        host.Seconds(1.2);
-        Touch("NextLevelButton");
-        host.Seconds(1.1);
+        host.LeaveThroughNextButton();
         Assert.Equal(34, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
         Assert.Empty(host.Errors);

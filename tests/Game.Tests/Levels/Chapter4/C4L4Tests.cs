@@ -42,9 +42,7 @@ public sealed class C4L4Tests : IDisposable
         Place("ClockFace", "ClockFaceSlot");
         Place("LampStem", "LampStemSlot");
         Assert.Equal(3, JigsawManager.instance!.currentNum);
-        host.Seconds(1.2);
-        host.Tap(ScreenOf(Find("NextLevelButton")));
-        host.Seconds(1.1);
+        host.LeaveThroughNextButton();
         Assert.Equal(35, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
         Assert.Empty(host.Errors);

@@ -45,6 +45,11 @@ public sealed class C4L6Tests : IDisposable
     public void Shaking_both_photos_until_they_show_leads_on()
     {
         var printFilm = Find("PrintFilm").GetComponent<SpriteRenderer>()!;
+        // Undeveloped, a photo is a dark sepia film with a sheen across it, not a black hole.
+        Assert.Equal(C4L6.FilmColor, printFilm.Color);
+        Assert.Equal(C4L6.FilmColor, Find("CardFilm").GetComponent<Image>()!.Color);
+        Assert.NotEqual(Color.Black, C4L6.FilmColor with { A = 1 });
+        Assert.True(Find("PrintSheen").GetComponent<SpriteRenderer>()!.Color.A > 0.05f);
         Shake(Screen(C4L6.PrintHome), 150);
         // Half way: thinner, not yet shown, and it stays as it was when let go.
         Assert.InRange(printFilm.Color.A, 0.8f, 0.9f);
@@ -54,18 +59,18 @@ public sealed class C4L6Tests : IDisposable
         Assert.NotNull(EngineObject.Find("PrintCaption"));
         host.Seconds(1);
         Assert.Equal(0f, printFilm.Color.A);
+        Assert.Equal(0f, Find("PrintSheen").GetComponent<SpriteRenderer>()!.Color.A); // the sheen went with its film
 
         var cardFilm = Find("CardFilm").GetComponent<Image>()!;
         Shake(FromReference(C4L6.CardHome), 300);
         Assert.True(cardFilm.Color.A <= 0f);
+        Assert.True(Find("CardSheen").GetComponent<Image>()!.Color.A <= 0f);
         // Further movement after it showed counts nothing more.
         Shake(FromReference(C4L6.CardHome), 20);
         Assert.Equal(2, Lit());
         Assert.NotNull(EngineObject.Find("CardCaption"));
 
-        host.Seconds(1);
-        host.Tap(ScreenOfButton());
-        host.Seconds(1.1);
+        host.LeaveThroughNextButton();
         Assert.Equal(37, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
         Assert.Empty(host.Errors);
@@ -104,11 +109,5 @@ public sealed class C4L6Tests : IDisposable
         // Each stopped at the edge it was dragged toward: the print under the heading, the card at the right.
         Assert.Equal(play.Max.Y - half.Y, print.Y, 1);
         Assert.Equal(play.Max.X - half.X, card.X, 1);
-    }
-
-    private static Vector2 ScreenOfButton()
-    {
-        var p = Find("NextLevelButton").Transform.Position;
-        return new Vector2(p.X, p.Y);
     }
 }
