@@ -55,6 +55,25 @@ public sealed class MenuLanguageTests : IDisposable
     }
 
     [Fact]
+    public void A_language_button_turns_every_text_of_the_menu_at_once_the_carousels_single_labels_too()
+    {
+        using var host = LevelHarness.Open(1, saveFolder: folder);
+        string Text(string name) => EngineObject.Find(name)!.GetComponent<Label>()!.Text;
+        Assert.Equal("Chapter 1", Text("Chapter1"));
+        Assert.Equal("Morning", Text("ChapterTitle1"));
+        Assert.True(Shown("TitleEnglish"));
+
+        host.TapObject("ChineseButton");
+        host.Frames(2);
+
+        Assert.Equal("第一章", Text("Chapter1"));
+        Assert.Equal("清晨", Text("ChapterTitle1"));
+        Assert.True(Shown("TitleChinese"));
+        Assert.False(Shown("TitleEnglish"));
+        Assert.Empty(SceneTextTests.FaultsNow(host, "Chinese"));
+    }
+
+    [Fact]
     public void An_unknown_saved_language_is_kept_and_applies_nothing()
     {
         using (var host = LevelHarness.Start(folder)) host.Runtime.Save.SaveString("Language", "english");

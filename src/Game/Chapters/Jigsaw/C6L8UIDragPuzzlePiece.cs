@@ -3,6 +3,7 @@
 // hub and reports to its scatter. A locked piece ignores every later drag.
 // Rule: the distance is measured between screen points, through the canvas's camera unless the
 // canvas is drawn as an overlay.
+// Reaches: the scene's InteractionManagerNew (the level's hub) and, when none is set, its C6L8PuzzleScatter, both found by type at startup.
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;

@@ -14,7 +14,7 @@ using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L3 : SceneDefinition
+public sealed class C5L3 : LevelScene
 {
     /// <summary>The wrapping is a grid of pieces this big (reference pixels) about this centre.</summary>
     public const int Columns = 5, Rows = 3;
@@ -24,11 +24,8 @@ public sealed class C5L3 : SceneDefinition
     /// <summary>How far a piece flies, in reference pixels.</summary>
     public const float BurstReference = 150f;
 
-    public override string Name => "C5L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Table", canvas, new Vector2(0, -196), new Vector2(1100, 40), Palette.Mist, radius: 20);
@@ -45,7 +42,7 @@ public sealed class C5L3 : SceneDefinition
         present.AddComponent(new BurstInReferencePixels { controller = burst, referencePixels = BurstReference });
 
         var hint = level.Hint("tap the trembling present", "点一下发抖的礼物");
-        var shown = cake.AddComponent(new ShownEvent());
+        var shown = cake.AddComponent(new ShownSignal());
         shown.onShown.Bind(hint.Root, static h => h.SetActive(false));
         level.LeadOn(shown.onShown);
     }
@@ -64,7 +61,7 @@ public sealed class C5L3 : SceneDefinition
     {
         var cake = Ui.Element("Cake", canvas, PresentCentre, new Vector2(420, 300));
         var t = cake.Transform;
-        Ui.Panel("Plate", t, new Vector2(0, -140), new Vector2(360, 24), Palette.Background, radius: 12);
+        Ui.Panel("Plate", t, new Vector2(0, -140), new Vector2(360, 24), Color.Lerp(Palette.Background, Color.White, 0.7f), radius: 12);
         Ui.Panel("Sponge", t, new Vector2(0, -78), new Vector2(280, 100), Palette.SoftSand, radius: 18);
         Ui.Panel("Icing", t, new Vector2(0, -22), new Vector2(290, 30), Color.Lerp(Palette.SoftRose, Palette.Background, 0.4f), radius: 14);
         Ui.Panel("Candle", t, new Vector2(0, 28), new Vector2(16, 70), Palette.SoftBlue, radius: 6);
@@ -72,14 +69,6 @@ public sealed class C5L3 : SceneDefinition
         Say.Text("Wish", t, new Vector2(0, -230), new Vector2(600, 50), "happy birthday!", "生日快乐！", 34, Palette.Accent);
         cake.SetActive(false);
         return cake;
-    }
-
-    /// <summary>Raises onShown each time its object is shown.</summary>
-    private sealed class ShownEvent : Behaviour
-    {
-        public SceneEvent onShown = new();
-
-        protected override void OnEnable() => onShown.Invoke();
     }
 
     /// <summary>Sets the burst's flight from reference pixels to the canvas's screen pixels once the canvas is laid out.</summary>

@@ -12,7 +12,7 @@ using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L5 : SceneDefinition
+public sealed class C5L5 : LevelScene
 {
     public static readonly Vector2 CardHome = new(0, -60);
     public static readonly Vector2 CardSize = new(420, 300);
@@ -23,11 +23,8 @@ public sealed class C5L5 : SceneDefinition
     /// <summary>Weighted pointer travel (screen pixels) that knocks all the flour off.</summary>
     public const float TravelToReveal = 1200f;
 
-    public override string Name => "C5L5";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Bin", canvas, CardHome, new Vector2(CardSize.X + Reach.X * 2 + 60, CardSize.Y + Reach.Y * 2 + 60), Palette.SoftSand, radius: 36);

@@ -16,7 +16,7 @@ using Game.SceneFlow;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L5 : SceneDefinition
+public sealed class C6L5 : LevelScene
 {
     public const int KeyCount = 7, NotesToCatch = 10;
     public const float KeyWidth = 150f, KeyHeight = 330f;
@@ -24,11 +24,8 @@ public sealed class C6L5 : SceneDefinition
 
     private static readonly Vector2[] Clouds = [new(-740, 120), new(740, 120), new(-740, -120), new(740, -120)];
 
-    public override string Name => "C6L5";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         var dots = ProgressDots.Row(canvas, NotesToCatch, -(NotesToCatch - 1) / 2f * ProgressDots.Spacing, 170);

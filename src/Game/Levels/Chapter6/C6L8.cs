@@ -14,7 +14,7 @@ using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L8 : SceneDefinition
+public sealed class C6L8 : LevelScene
 {
     public const int Batches = 3, PiecesPerBatch = 2, ScrapsPerBatch = 4;
     public const float PieceSize = 150f;
@@ -38,11 +38,8 @@ public sealed class C6L8 : SceneDefinition
 
     private static readonly Color[] Tints = [Palette.SoftBlue, Palette.SoftRose, Palette.SoftGreen, Palette.SoftSand, Palette.Accent, Palette.Mist];
 
-    public override string Name => "C6L8";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         var air = Ui.Panel("Air", canvas, AirCentre, AirSize, Color.Lerp(Palette.SoftBlue, Palette.Background, 0.7f), radius: 30);

@@ -14,7 +14,7 @@ using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 
-public sealed class C7_L1 : SceneDefinition
+public sealed class C7_L1 : LevelScene
 {
     public static readonly Vector2 PictureCentre = new(0, -60), PictureSize = new(960, 520);
     public static readonly Vector2 ViewfinderStart = new(-330, -170);
@@ -23,11 +23,8 @@ public sealed class C7_L1 : SceneDefinition
     /// <summary>The bird, in reference pixels about the canvas centre.</summary>
     public static Vector2 BirdAt => PictureCentre - PictureSize / 2 + Scenery.Bird * PictureSize;
 
-    public override string Name => "C7_L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("PictureMount", canvas, PictureCentre, PictureSize + new Vector2(24, 24), Palette.Ink.WithAlpha(0.8f), radius: 10);
@@ -58,19 +55,29 @@ public sealed class C7_L1 : SceneDefinition
         var hint = level.Hint("drag the viewfinder onto the bird, then tap it", "把取景器拖到小鸟上，再点一下它拍照");
         var taken = Say.Text("Taken", canvas, new Vector2(0, -364), new Vector2(900, 44), "got it!", "拍到了！", 34, Palette.Accent);
         taken.SetActive(false);
-        var shutter = viewfinder.SceneObject.AddComponent(new Shutter { flash = flash, shown = taken.Root, hidden = hint.Root, button = button });
+        var bounce = viewfinder.SceneObject.AddComponent(Reactions.Bounce(0.12f));
+        var shutter = viewfinder.SceneObject.AddComponent(new Shutter { flash = flash, shown = taken.Root, hidden = hint.Root, button = button, bounce = bounce });
         button.onClickInArea.Bind(shutter, static s => s.Take());
         level.LeadOn(shutter.onTaken);
     }
 
-    /// <summary>The first counted click: a flash over the picture, the line shown, the hint gone, the viewfinder at rest.</summary>
-    private sealed class Shutter : Behaviour
+    /// <summary>
+    /// The first counted click: a flash over the picture, the line shown, the hint gone, the
+    /// viewfinder at rest. A tap off the bird only makes the viewfinder bounce.
+    /// </summary>
+    private sealed class Shutter : Behaviour, IPointerClickHandler
     {
+        public Engine.Tweening.TweenAnimation? bounce;
         public Image? flash;
         public SceneObject? shown, hidden;
         public C7_L1_DragToClickButton? button;
         public SceneEvent onTaken = new();
         private bool taken;
+
+        public void OnPointerClick(PointerEventData eventData)
+        {
+            if (!taken && button is not null && !button.CanClick()) bounce?.Restart();
+        }
 
         public void Take()
         {

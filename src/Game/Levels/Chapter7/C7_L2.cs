@@ -15,7 +15,7 @@ using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 
-public sealed class C7_L2 : SceneDefinition
+public sealed class C7_L2 : LevelScene
 {
     public static readonly Vector2 PictureCentre = new(-330, -60), PictureSize = new(880, 480);
     public static readonly Vector2 FrameSize = new(260, 180);
@@ -23,11 +23,8 @@ public sealed class C7_L2 : SceneDefinition
     public static readonly Vector2[] PrintsAt = [new(620, 80), new(620, -180)];
     public static readonly Vector2 PrintSize = new(300, 210);
 
-    public override string Name => "C7_L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("PictureMount", canvas, PictureCentre, PictureSize + new Vector2(24, 24), Palette.Ink.WithAlpha(0.8f), radius: 10);

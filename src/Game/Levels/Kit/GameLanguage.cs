@@ -22,22 +22,22 @@ public static class GameLanguage
     public const float ChineseSizeScale = 1.25f;
 
     /// <summary>
-    /// The language a scene shows: the package's while one is live, else the saved choice, else
-    /// English. Read when texts are built, so they start right before the first frame.
+    /// The language a scene shows: the saved choice (the language buttons save it as they set
+    /// it), else the package's while one is live (a saved name the game does not know changes
+    /// nothing), else English. Read when texts are built, so they start right before the first frame.
     /// </summary>
     public static string Current
     {
         get
         {
-            string? live = Engine.Localization.Localization.CurrentLanguage;
-            if (LocalizationSet.IsLanguageName(live)) return live!;
             var save = Runtime.Current.Save;
             if (save.HasKey(LocalizationSet.LanguageKey))
             {
                 string saved = save.LoadString(LocalizationSet.LanguageKey);
                 if (LocalizationSet.IsLanguageName(saved)) return saved;
             }
-            return English;
+            string? live = Engine.Localization.Localization.CurrentLanguage;
+            return LocalizationSet.IsLanguageName(live) ? live! : English;
         }
     }
 
@@ -59,7 +59,11 @@ public static class GameLanguage
             ],
             defaultFont = Fonts.Default,
         });
-        (rootObject ?? new SceneObject("Localization")).AddComponent(new LocalizationRoot { StartLanguage = Current });
+        string language = Current;
+        var root = (rootObject ?? new SceneObject("Localization")).AddComponent(new LocalizationRoot { StartLanguage = language });
+        // The package keeps its language from scene to scene; make it the one the texts are built
+        // in, so no switcher turns them back to another when it wakes.
+        root.SetCurrentLanguage(language);
         return fonts;
     }
 }

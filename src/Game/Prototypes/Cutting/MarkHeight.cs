@@ -3,6 +3,7 @@
 // hides its own object (so it gets no more frames).
 // Rule: the fade-out always runs, the fade-in only with triggerFade; without a live Fade in the
 // scene an error line says so and the rest still happens.
+// Reaches: Fade.instance (the scene's cross-fade), when the mark is made.
 using Engine.Animation;
 using Engine.Core;
 using Engine.Scenes;

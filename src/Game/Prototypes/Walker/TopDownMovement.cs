@@ -6,6 +6,7 @@
 // W and S zoom the virtual camera; with isLighting the background brightens while it walks.
 // Rules: respawn points are never forgotten and the count only grows; without any respawn point
 // the walker stays where it left the rail (one warning); the zoom stops at a small positive size.
+// Reaches: the scene's first VirtualCamera and Camera, found by type in Start.
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;

@@ -65,4 +65,18 @@ public sealed class C1L9Tests : IDisposable
         Assert.StartsWith(C1L9.Words[1][..1], Shown);
         Assert.NotEqual(C1L9.Words[1], Shown);
     }
+
+    [Fact]
+    public void A_player_of_Chinese_hears_the_words_at_the_door_in_Chinese()
+    {
+        host.Runtime.Save.SaveString("Language", "Chinese");
+        host.OpenBuildIndex(BuildIndex);
+        host.Seconds(LevelHarness.TransitionSeconds);
+
+        host.TapObject("TalkBubble");
+        host.Seconds(4);
+
+        Assert.Equal(C1L9.WordsChinese[0], Shown);
+        Assert.Empty(SceneTextTests.FaultsNow(host, "Chinese"));
+    }
 }

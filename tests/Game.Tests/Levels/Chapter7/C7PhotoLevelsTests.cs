@@ -16,7 +16,9 @@ public sealed class C7PhotoLevelsTests
         var focus = EngineObject.FindFirstOfType<C7_L1_CameraFocusArea>()!;
         Assert.InRange(focus.Blur, 0.7f, 1f);
 
-        host.TapObject("Viewfinder"); // off the bird: the shutter does not count
+        host.TapObject("Viewfinder"); // off the bird: the shutter does not count, the viewfinder only bounces
+        host.Frames(4);
+        Assert.NotEqual(Vector3.One, Named("Viewfinder").Transform.LocalScale);
         host.Seconds(0.5);
         Assert.False(IsShown("Taken"));
 

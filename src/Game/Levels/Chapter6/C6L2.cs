@@ -1,0 +1,76 @@
+// C6L2, "Flashes": the singer takes a bow and the press are waiting. A tap on the camera starts
+// the flashes: three lamps flash one after another, each a few times, every flash shorter than
+// the one before, faster and faster. After the last flash the photo develops in the middle of
+// the stage and the next-level button appears.
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Art;
+using Game.Chapters.Sequencers;
+using Game.Levels.Kit;
+using Interactions.Click;
+
+namespace Game.Levels.Chapter6;
+
+public sealed class C6L2 : SceneDefinition
+{
+    public const float FirstFlashSeconds = 0.8f;
+    public const int FlashesPerLamp = 2;
+
+    public override string Name => "C6L2";
+
+    public override void Build()
+    {
+        var level = Level.Open();
+        var canvas = level.Canvas;
+
+        Ui.Panel("Stage", canvas, new Vector2(0, -210), new Vector2(1300, 50), Palette.SoftSand, radius: 18);
+        Ui.Disc("SingerHead", canvas, new Vector2(0, 40), 90, Palette.Ink);
+        Ui.Panel("SingerBody", canvas, new Vector2(0, -90), new Vector2(130, 180), Palette.SoftRose, radius: 40);
+
+        float[] lampX = [-480, 0, 480];
+        var flashes = new List<SceneObject?>();
+        for (int i = 0; i < lampX.Length; i++)
+        {
+            var at = new Vector2(lampX[i], 170);
+            var glow = Ui.Disc($"Flash{i}", canvas, at, 150, Palette.SoftSand.WithAlpha(0.8f)).SceneObject;
+            Ui.Disc($"Lamp{i}", canvas, at, 60, Palette.Mist);
+            flashes.Add(glow);
+        }
+
+        var photo = Ui.Element("Photo", canvas, new Vector2(0, -45), new Vector2(300, 330));
+        Ui.Panel("PhotoShadow", photo.Transform, new Vector2(10, -10), new Vector2(300, 330), Palette.Mist, radius: 12);
+        Ui.Panel("PhotoPaper", photo.Transform, Vector2.Zero, new Vector2(300, 330), Color.White, radius: 12);
+        Ui.Panel("PhotoPicture", photo.Transform, new Vector2(0, 25), new Vector2(250, 240), Palette.SoftBlue, radius: 6);
+        Ui.Disc("PhotoSingerHead", photo.Transform, new Vector2(0, 80), 60, Palette.Ink);
+        Ui.Panel("PhotoSingerBody", photo.Transform, new Vector2(0, -10), new Vector2(90, 110), Palette.SoftRose, radius: 28);
+        photo.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.1f, 0.1f, 0), Duration = 0.4f, Vibrato = 5 });
+        var developed = photo.AddComponent(new ShownSignal());
+        photo.SetActive(false);
+
+        var flash = new SceneObject("Flashes").AddComponent(new C6L2FlashController
+        {
+            targetObjects = flashes,
+            lastSceneObject = photo,
+            initialInterval = FirstFlashSeconds,
+            loopsPerObject = FlashesPerLamp,
+        });
+
+        var camera = Ui.Panel("Camera", canvas, new Vector2(560, -320), new Vector2(200, 120), Palette.SoftBlue, radius: 24, raycastTarget: true);
+        Ui.Disc("Lens", camera.Transform, new Vector2(0, -5), 80, Palette.Ink);
+        Ui.Panel("Shutter", camera.Transform, new Vector2(-60, 68), new Vector2(50, 16), Palette.Ink, radius: 6);
+        camera.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.12f, 0.12f, 0), Duration = 0.3f, Vibrato = 6, AutoPlay = false });
+        camera.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Tint, Target = camera, EndColor = Palette.Mist, Duration = 0.3f, AutoPlay = false });
+        var shoot = camera.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
+        shoot.triggerEvent.Bind(flash, static f => f.StartFlash());
+
+        var hint = level.Hint("tap the camera and watch the flashes", "点一下相机，看闪光灯");
+        var done = Say.Text("PhotoTaken", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "what a photo!", "拍得真好！", 36, Palette.Accent).Root;
+        done.SetActive(false);
+        developed.onShown.Bind(hint.Root, static o => o.SetActive(false));
+        developed.onShown.Bind(done, static o => o.SetActive(true));
+        level.LeadOn(developed.onShown);
+    }
+}

@@ -1,0 +1,53 @@
+using Engine.Core;
+using Engine.Hosting;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter5;
+
+public sealed class C5L4Tests : IDisposable
+{
+    private readonly TestHost host = LevelHarness.Open(45);
+
+    public void Dispose() => host.Dispose();
+
+    private static float CookX => ScreenOf("Cook").X;
+
+    [Fact]
+    public void The_kitchen_keeps_busy_by_itself()
+    {
+        float x = CookX;
+        host.Seconds(1);
+        Assert.NotEqual(x, CookX); // the cook walks
+        int steamSeen = 0, dropsSeen = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            host.Seconds(0.25);
+            if (IsShown("Steam0") || IsShown("Steam1") || IsShown("Steam2")) steamSeen++;
+            if (IsShown("Drop0") || IsShown("Drop1") || IsShown("Drop2")) dropsSeen++;
+        }
+        Assert.Equal(20, steamSeen);
+        Assert.True(dropsSeen > 10);
+        Assert.False(IsShown("Guest1_0"));
+    }
+
+    [Fact]
+    public void Each_call_seats_the_next_group_and_the_third_stops_the_cook_and_leads_on()
+    {
+        host.Seconds(1);
+        for (int call = 1; call <= 3; call++)
+        {
+            host.TapObject("Cook");
+            for (int size = 1; size <= 3; size++) Assert.Equal(size == call, IsShown($"Guest{size}_0"));
+            host.Seconds(0.7);
+        }
+        Assert.True(IsShown("Guest3_2"));
+        Assert.True(IsShown("TableFull"));
+        float stopped = CookX;
+        host.Seconds(3);
+        Assert.Equal(stopped, CookX);
+
+        host.LeaveThroughNextButton();
+        Assert.Equal(46, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+}

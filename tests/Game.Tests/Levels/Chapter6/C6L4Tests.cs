@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Game.Levels.Chapter6;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter6;
+
+public sealed class C6L4Tests : IDisposable
+{
+    private readonly TestHost host = LevelHarness.Open(52);
+
+    public void Dispose() => host.Dispose();
+
+    private static int CountShown(string prefix, int count) => Enumerable.Range(0, count).Count(i => IsShown(prefix + i));
+
+    [Fact]
+    public void One_blue_light_sweeps_the_stage_at_a_time()
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            Assert.Equal(1, CountShown("BlueLight", 4));
+            host.Seconds(1.5);
+        }
+    }
+
+    [Fact]
+    public void Every_fourth_tap_brings_a_performer_to_bow_and_after_the_third_the_audience_stands_and_it_leads_on()
+    {
+        var anywhere = new Vector2(200, 500);
+        for (int tap = 1; tap <= 12; tap++)
+        {
+            host.Tap(anywhere);
+            Assert.Equal(1, CountShown("Claps", 3));
+            Assert.Equal(tap % 4 == 0 ? 1 : 0, CountShown("Bow", C6L4.Performers));
+        }
+        Assert.True(IsShown("Bow2"));
+        Assert.True(IsShown("Bravo"));
+        Assert.False(IsShown("NextLevelButton"));
+
+        var stood = new HashSet<int>();
+        for (int frame = 0; frame < 64 * 6 && !IsShown("NextLevelButton"); frame++)
+        {
+            Assert.True(CountShown("Standing", C6L4.Audience) <= 1);
+            for (int i = 0; i < C6L4.Audience; i++) if (IsShown($"Standing{i}")) stood.Add(i);
+            host.Frames(1);
+        }
+        Assert.Equal(C6L4.Audience, stood.Count);
+        host.Tap(anywhere); // applause goes on; the last performer stays
+        Assert.True(IsShown("Bow2"));
+
+        host.LeaveThroughNextButton();
+        Assert.Equal(53, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+}

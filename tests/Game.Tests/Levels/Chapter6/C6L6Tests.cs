@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Game.Levels.Chapter6;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter6;
+
+public sealed class C6L6Tests : IDisposable
+{
+    private readonly TestHost host = LevelHarness.Open(54);
+
+    public void Dispose() => host.Dispose();
+
+    private static Vector2 At(string name) => Named(name).RectTransform!.AnchoredPosition;
+
+    [Fact]
+    public void The_dancer_leaps_to_each_tapped_star_with_the_light_on_her_all_the_way_and_three_stars_lead_on()
+    {
+        int[] order = [2, 0, 1];
+        foreach (int star in order)
+        {
+            host.TapObject($"Star{star}");
+            for (int f = 0; f < 20; f++)
+            {
+                host.Frames(1);
+                AssertNear(ScreenOf("Dancer"), ScreenOf("Spotlight"));
+            }
+            host.Seconds(0.6);
+            Assert.Equal(C6L6.Stars[star] + new Vector2(0, 60), At("Dancer"));
+        }
+        Assert.True(IsShown("Danced"));
+        host.LeaveThroughNextButton();
+        Assert.Equal(55, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+}

@@ -1,0 +1,40 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Game.Art;
+using Game.Levels.Chapter7;
+using static Game.Tests.Levels.LevelPointer;
+
+namespace Game.Tests.Levels.Chapter7;
+
+public sealed class C7_L4Tests : IDisposable
+{
+    private readonly TestHost host = LevelHarness.Open(63);
+
+    public void Dispose() => host.Dispose();
+
+    private static float ViewX => Camera.Main!.Transform.Position.X;
+
+    [Fact]
+    public void Each_tap_on_the_arrow_glides_the_view_one_photo_on_and_the_last_photo_leads_on()
+    {
+        float step = WorldSprites.ToWorld(C7_L4.PhotoSpacing);
+        Assert.Equal(0f, ViewX);
+        for (int i = 1; i <= C7_L4.Steps; i++)
+        {
+            host.TapObject("WalkOn");
+            host.TapObject("WalkOn"); // during the glide: ignored
+            host.Seconds(0.6);
+            Assert.Equal(i * step, ViewX, 1e-3f);
+            Assert.True(IsShown($"Dot{i - 1}"));
+        }
+        Assert.True(IsShown("WallEnd"));
+        host.TapObject("WalkOn"); // the arrow rests now
+        host.Seconds(0.6);
+        Assert.Equal(C7_L4.Steps * step, ViewX, 1e-3f);
+
+        host.LeaveThroughNextButton();
+        Assert.Equal(64, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+}
