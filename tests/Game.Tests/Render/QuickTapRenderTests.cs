@@ -54,6 +54,41 @@ public class QuickTapRenderTests
     });
 
     [XTestFact]
+    public void In_a_window_taller_than_the_level_a_tap_lands_on_what_is_drawn_under_it_and_not_on_the_bars() => RenderWindow.Run(() =>
+    {
+        using var check = new RenderCheck(width: 640, height: 1000);
+        int clicks = 0;
+        check.Open(new DelegateScene("Fixture", () =>
+        {
+            var canvas = Ui.Canvas("Canvas").Transform;
+            // A button in the reference area's lower left corner: 200x200 reference pixels.
+            var button = Ui.Panel("Corner", canvas, new Vector2(-860, -440), new Vector2(200, 200), Palette.Accent, raycastTarget: true).SceneObject;
+            button.AddComponent(new Button()).OnClick.AddListener(() => clicks++);
+        }));
+        check.Frames(3);
+        using var x = XTest.Open();
+        Assert.True(x is not null, "the X server has no test extension");
+
+        var fit = Engine.Hosting.ViewFit.Of(640, 1000, Ui.ReferenceAspect); // 640x360, bars above and below
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        float perReference = fit.Width / 1920f;
+        // The button's centre, from the view's lower left corner, in window pixels (top-left origin).
+        float cx = fit.X + 100 * perReference, cyFromBottom = fit.Y + 100 * perReference;
+        x.MoveTo((int)(window.X + cx), (int)(window.Y + 1000 - cyFromBottom));
+        check.Frames(2);
+        x.Tap();
+        check.Frames(3);
+        Assert.Equal(1, clicks);
+
+        // In the bar below the view, at the right: held to the view's lower edge, it finds nothing there.
+        x.MoveTo((int)(window.X + fit.Width - 20), (int)(window.Y + 1000 - fit.Y / 2));
+        check.Frames(2);
+        x.Tap();
+        check.Frames(3);
+        Assert.Equal(1, clicks);
+    });
+
+    [XTestFact]
     public void A_key_pressed_and_let_go_inside_one_frame_is_down_for_a_frame() => RenderWindow.Run(() =>
     {
         using var check = new RenderCheck(width: 1280, height: 720);
