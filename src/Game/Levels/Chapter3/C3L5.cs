@@ -28,8 +28,8 @@ public sealed class C3L5 : SceneDefinition
 
         var circle = Ui.Disc("BreathCircle", canvas, Centre, Diameter, Palette.SoftBlue.WithAlpha(0.75f));
         var ring = Ui.Ring("BreathRing", canvas, Centre, Diameter, 12, Palette.Accent);
-        var breatheIn = Say.Text("BreatheIn", canvas, new Vector2(-700, 0), new Vector2(400, 50), "breathe in…", "吸气……", 34, Palette.Ink).Root;
-        var breatheOut = Say.Text("BreatheOut", canvas, new Vector2(-700, 0), new Vector2(400, 50), "breathe out…", "呼气……", 34, Palette.Ink).Root;
+        var breatheIn = C3L4.BreathWord(canvas, "BreatheIn", new Vector2(-700, 50), "breathe in", "吸气");
+        var breatheOut = C3L4.BreathWord(canvas, "BreatheOut", new Vector2(-700, -50), "breathe out", "呼气");
         breatheOut.SetActive(false);
 
         var pulse = new SceneObject("Breathing").AddComponent(new BreathControl
