@@ -101,19 +101,27 @@ public class QuickTapRenderTests
         x.TapKey(0x20); // space
         check.Frames(3);
         Assert.Equal(1, keys.Downs);
-        for (int i = 0; i < 3; i++) x.TapKey(0x20);
-        check.Frames(6);
-        // raylib's queue of pressed keys holds each press; presses inside one poll show as one.
-        Assert.InRange(keys.Downs, 2, 4);
+        // Three more, of other keys, all inside one poll: each is down for a frame. (Taps of one
+        // key sent in the same instant are taken by the window system for a held key's repeats,
+        // which is why these are different keys.)
+        x.TapKey(0xff0d); // return
+        x.TapKey(0xff09); // tab
+        x.TapKey(0x61);   // a
+        check.Frames(4);
+        Assert.Equal(1, keys.Downs);
+        Assert.Equal(3, keys.OtherDowns);
     });
 
     private sealed class KeyCounter : Behaviour
     {
-        public int Downs;
+        public int Downs, OtherDowns;
 
         protected internal override void Update()
         {
             if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Space)) Downs++;
+            if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Enter)) OtherDowns++;
+            if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Tab)) OtherDowns++;
+            if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.A)) OtherDowns++;
         }
     }
 
