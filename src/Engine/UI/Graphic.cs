@@ -15,7 +15,16 @@ public abstract class Graphic : Behaviour
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (value != raycastTarget) SceneChanges.Mark();
+            raycastTarget = value;
+        }
+    }
+    private bool raycastTarget = true;
 
     /// <summary>
     /// True when a screen point (pixels, origin bottom-left) falls on what this graphic draws: inside

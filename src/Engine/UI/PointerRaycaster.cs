@@ -4,7 +4,7 @@
 // graphic that takes the pointer and that holds the point (Graphic.ContainsScreenPoint, so the hit
 // matches what is drawn) wins. It does not deliver events. Canvases are tracked as they become
 // active and enabled, never found by scanning the scene; a canvas inside another is tested as part
-// of the outer one, as it is drawn.
+// of the outer one, as it is drawn. A test is repeated only when the point or the scene changed.
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -17,6 +17,10 @@ internal sealed class PointerRaycaster
     private readonly List<Canvas> canvases = new();
     private readonly DrawOrderSorter<Canvas> sorter;
     private readonly SceneRenderer renderer;
+    private bool hasLast;
+    private (Vector2 Point, int Version, int Width, int Height) lastKey;
+    private SceneObject? lastHit;
+    private Camera? lastCamera;
 
     /// <summary>Canvases ordered as <paramref name="scenes"/> rank them; world canvases seen by <paramref name="renderer"/>'s main camera.</summary>
     public PointerRaycaster(SceneManager scenes, SceneRenderer renderer)
@@ -41,8 +45,28 @@ internal sealed class PointerRaycaster
         if (canvases.Count > 1) sorter.Sort(canvases, static c => c.SortOrder);
     }
 
-    /// <summary>The topmost element under <paramref name="screen"/>, or null; <paramref name="camera"/> is its canvas's camera (null over the screen).</summary>
+    /// <summary>
+    /// The topmost element under <paramref name="screen"/>, or null; <paramref name="camera"/> is its
+    /// canvas's camera (null over the screen). The last answer is kept while the point, the screen
+    /// size and the scene (SceneChanges) stay the same, so a resting pointer costs nothing.
+    /// </summary>
     public SceneObject? Raycast(Vector2 screen, out Camera? camera)
+    {
+        var runtime = Core.Runtime.Current;
+        var key = (screen, SceneChanges.Version, runtime.ScreenWidth, runtime.ScreenHeight);
+        if (hasLast && key == lastKey)
+        {
+            camera = lastCamera;
+            return lastHit;
+        }
+        lastHit = Test(screen, out lastCamera);
+        lastKey = key;
+        hasLast = true;
+        camera = lastCamera;
+        return lastHit;
+    }
+
+    private SceneObject? Test(Vector2 screen, out Camera? camera)
     {
         for (int i = canvases.Count - 1; i >= 0; i--)
         {

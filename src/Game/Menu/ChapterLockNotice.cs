@@ -31,7 +31,7 @@ public sealed class ChapterLockNotice : Behaviour
     public float shownSeconds = 2.5f;
 
     private RoutineHandle showing;
-    private bool subscribed, warned;
+    private bool subscribed;
 
     /// <summary>The chapter the notice was last shown for; 0 before any.</summary>
     public int LockedChapter { get; private set; }
@@ -48,8 +48,7 @@ public sealed class ChapterLockNotice : Behaviour
     {
         if (!IsAlive(carousel) || group is null || line is null)
         {
-            if (!warned) Log.Warning("{0}: ChapterLockNotice needs its carousel, group and line; locked chapters stay silent", SceneObject.Name);
-            warned = true;
+            Log.WarningOnce(this, "{0}: ChapterLockNotice needs its carousel, group and line; locked chapters stay silent", SceneObject.Name);
             return;
         }
         carousel!.LockedChapterTouched += Show;

@@ -53,6 +53,35 @@ public class QuickTapRenderTests
         Assert.DoesNotContain(check.Log.Texts(LogLevel.Info), l => l.StartsWith("Mouse buttons are read once a frame"));
     });
 
+    [XTestFact]
+    public void A_key_pressed_and_let_go_inside_one_frame_is_down_for_a_frame() => RenderWindow.Run(() =>
+    {
+        using var check = new RenderCheck(width: 1280, height: 720);
+        var keys = new KeyCounter();
+        check.Open(new DelegateScene("Fixture", () => new SceneObject("Keys").AddComponent(keys)));
+        check.Frames(3);
+        using var x = XTest.Open();
+        Assert.True(x is not null, "the X server has no test extension");
+
+        x.TapKey(0x20); // space
+        check.Frames(3);
+        Assert.Equal(1, keys.Downs);
+        for (int i = 0; i < 3; i++) x.TapKey(0x20);
+        check.Frames(6);
+        // raylib's queue of pressed keys holds each press; presses inside one poll show as one.
+        Assert.InRange(keys.Downs, 2, 4);
+    });
+
+    private sealed class KeyCounter : Behaviour
+    {
+        public int Downs;
+
+        protected internal override void Update()
+        {
+            if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Space)) Downs++;
+        }
+    }
+
     /// <summary>The X server's test extension on a connection of our own: fake pointer motion and button 1.</summary>
     private sealed class XTest : IDisposable
     {
@@ -85,6 +114,15 @@ public class QuickTapRenderTests
             XSync(display, 0);
         }
 
+        /// <summary>A key (by its X keysym) down and up at once, flushed together.</summary>
+        public void TapKey(ulong keysym)
+        {
+            uint code = XKeysymToKeycode(display, keysym);
+            XTestFakeKeyEvent(display, code, 1, 0);
+            XTestFakeKeyEvent(display, code, 0, 0);
+            XSync(display, 0);
+        }
+
         public void Dispose()
         {
             if (display != 0) XCloseDisplay(display);
@@ -95,6 +133,8 @@ public class QuickTapRenderTests
         [DllImport("libX11.so.6")] private static extern int XSync(nint display, int discard);
         [DllImport("libXtst.so.6")] private static extern int XTestQueryExtension(nint display, out int eventBase, out int errorBase, out int major, out int minor);
         [DllImport("libXtst.so.6")] private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
+        [DllImport("libX11.so.6")] private static extern byte XKeysymToKeycode(nint display, ulong keysym);
+        [DllImport("libXtst.so.6")] private static extern int XTestFakeKeyEvent(nint display, uint keycode, int isPress, ulong delay);
         [DllImport("libXtst.so.6")] private static extern int XTestFakeButtonEvent(nint display, uint button, int isPress, ulong delay);
     }
 }

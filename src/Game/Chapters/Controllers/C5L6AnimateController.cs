@@ -24,19 +24,14 @@ public sealed class C5L6AnimateController : Behaviour
 
     public bool isCompleted;
 
-    private bool warnedMissingAnimator;
-
     protected override void Update()
     {
         if (!needPress) return;
         if (!IsAlive(targetAnimator))
         {
             // A hold that needs an animator without one is a content mistake, not a crash.
-            if (!warnedMissingAnimator && (EngineInput.GetMouseButtonDown(0) || EngineInput.GetMouseButton(0)))
-            {
-                warnedMissingAnimator = true;
-                Log.Warning("{0}: targetAnimator is not set; holding plays nothing", this);
-            }
+            if (EngineInput.GetMouseButtonDown(0) || EngineInput.GetMouseButton(0))
+                Log.WarningOnce(this, "{0}: targetAnimator is not set; holding plays nothing", this);
             return;
         }
         if (EngineInput.GetMouseButtonDown(0)) StartPress();

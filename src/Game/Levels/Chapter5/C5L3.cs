@@ -61,7 +61,7 @@ public sealed class C5L3 : LevelScene
     {
         var cake = Ui.Element("Cake", canvas, PresentCentre, new Vector2(420, 300));
         var t = cake.Transform;
-        Ui.Panel("Plate", t, new Vector2(0, -140), new Vector2(360, 24), Palette.Background, radius: 12);
+        Ui.Panel("Plate", t, new Vector2(0, -140), new Vector2(360, 24), Color.Lerp(Palette.Background, Color.White, 0.7f), radius: 12);
         Ui.Panel("Sponge", t, new Vector2(0, -78), new Vector2(280, 100), Palette.SoftSand, radius: 18);
         Ui.Panel("Icing", t, new Vector2(0, -22), new Vector2(290, 30), Color.Lerp(Palette.SoftRose, Palette.Background, 0.4f), radius: 14);
         Ui.Panel("Candle", t, new Vector2(0, 28), new Vector2(16, 70), Palette.SoftBlue, radius: 6);
