@@ -61,6 +61,7 @@ public sealed class C3L4 : SceneDefinition
 
         // The hub's last events show the calm line and put the hint away.
         new SceneObject("BreathHub").AddComponent(new HubObjects());
+        new SceneObject("TapAnswer").AddComponent(new TapPulse { target = bar.Transform, strength = 0.03f });
         bar.SceneObject.AddComponent(new AutoSlider
         {
             bar = bar.SceneObject,

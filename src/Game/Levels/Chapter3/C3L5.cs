@@ -30,6 +30,9 @@ public sealed class C3L5 : SceneDefinition
         var level = Level.Open();
         var canvas = level.Canvas;
 
+        // A soft halo behind the breath swells a little at every tap, in time or not.
+        var halo = Ui.Disc("Halo", canvas, Centre, Diameter + 80, Palette.SoftBlue.WithAlpha(0.15f));
+        new SceneObject("TapAnswer").AddComponent(new TapPulse { target = halo.Transform });
         var circle = Ui.Disc("BreathCircle", canvas, Centre, Diameter, Palette.SoftBlue.WithAlpha(0.75f));
         var ring = Ui.Ring("BreathRing", canvas, Centre, Diameter, 12, Palette.Accent);
         var breatheIn = C3L4.BreathWord(canvas, "BreatheIn", new Vector2(-700, 50), "breathe in", "吸气");
