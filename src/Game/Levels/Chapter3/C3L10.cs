@@ -1,0 +1,77 @@
+// C3L10, "People Arrive": an evening house with its door closed. Tapping the door lights the
+// welcome sign above it; then there is nothing to do but wait, and six seconds later the people
+// come, one after another. When they are all there the next-level button appears.
+using System.Numerics;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Art;
+using Game.Levels.Cues;
+using Game.Levels.Kit;
+using Game.Prototypes.Cutting;
+
+namespace Game.Levels.Chapter3;
+
+public sealed class C3L10 : SceneDefinition
+{
+    public static readonly Vector2 DoorCentre = new(0, -190);
+    public const int People = 3;
+    private const float ArriveSeconds = 0.6f, ArriveGapSeconds = 0.8f;
+
+    /// <summary>From the first person's arrival to the last one's fade: when the button may show.</summary>
+    public const float AllThereSeconds = ArriveGapSeconds * (People - 1) + ArriveSeconds;
+
+    public override string Name => "C3L10";
+
+    public override void Build()
+    {
+        var level = Level.Open();
+        var canvas = level.Canvas;
+
+        Ui.Panel("House", canvas, new Vector2(0, -120), new Vector2(520, 380), Palette.SoftSand, radius: 20);
+        var door = Ui.Panel("Door", canvas, DoorCentre, new Vector2(150, 240), Palette.SoftBlue, radius: 16, raycastTarget: true);
+        Ui.Disc("Knob", door.Transform, new Vector2(45, 0), 22, Palette.Ink);
+        var knock = door.SceneObject.AddComponent(new Button());
+
+        var sign = Ui.Element("Welcome", canvas, new Vector2(0, 120), new Vector2(360, 80));
+        Ui.Panel("WelcomeBoard", sign.Transform, Vector2.Zero, new Vector2(360, 80), Palette.Accent, radius: 16);
+        Say.Text("WelcomeWord", sign.Transform, Vector2.Zero, new Vector2(340, 60), "welcome", "欢迎", 36, Palette.Background);
+        sign.SetActive(false);
+
+        // The people wait hidden together and, once shown, fade in one after another.
+        var people = Ui.Element("People", canvas, new Vector2(0, -190), new Vector2(10, 10));
+        Color[] colors = [Palette.SoftGreen, Palette.SoftRose, Palette.Ink.WithAlpha(0.6f)];
+        float[] xs = [-560, -380, 380];
+        for (int i = 0; i < People; i++)
+        {
+            var person = Ui.Element("Person" + i, people.Transform, new Vector2(xs[i], 0), new Vector2(110, 260));
+            var body = Ui.Panel("Body", person.Transform, new Vector2(0, -30), new Vector2(100, 180), colors[i].WithAlpha(0f), radius: 50);
+            var head = Ui.Disc("Head", person.Transform, new Vector2(0, 95), 80, colors[i].WithAlpha(0f));
+            foreach (var part in new Graphic[] { body, head })
+                part.SceneObject.AddComponent(new TweenAnimation
+                {
+                    Kind = TweenAnimationKind.Fade, Target = part, EndAlpha = colors[i].A, Duration = ArriveSeconds, Delay = i * ArriveGapSeconds,
+                });
+        }
+        people.SetActive(false);
+
+        new SceneObject("LevelControl").AddComponent(new LevelControl_3_10 { word = sign, people = people });
+
+        var hint = level.Hint("tap the door", "点一下门", "KnockHint").Root;
+        var wait = level.Hint("now wait a little…", "现在，等一等……", "WaitHint").Root;
+        wait.SetActive(false);
+        var arrived = Say.Text("Arrived", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everyone is here!", "大家都来了！", 36, Palette.Accent).Root;
+        arrived.SetActive(false);
+
+        knock.OnClick.Bind(sign, static s => s.SetActive(true));
+        knock.OnClick.Bind(hint, static h => h.SetActive(false));
+        knock.OnClick.Bind(wait, static w => w.SetActive(true));
+        knock.OnClick.Bind(knock, static k => k.Enabled = false);
+
+        var came = people.AddComponent(new ShownCue());
+        came.shown.Bind(wait, static w => w.SetActive(false));
+        came.shown.Bind(arrived, static a => a.SetActive(true));
+        level.LeadOn(came.shown, AllThereSeconds);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Motion;
+using Game.Levels.Chapter3;
+
+namespace Game.Tests.Levels.Chapter3;
+
+public sealed class C3L9Tests : IDisposable
+{
+    private readonly TestHost host;
+
+    public C3L9Tests() => host = LevelHarness.Open(29);
+
+    public void Dispose() => host.Dispose();
+
+    private void DragOnto(string what, Vector2 toReference) =>
+        host.Drag(LevelPointer.ScreenThroughCamera(what), new Vector2(640, 360) + toReference * (720 / 1080f), 20);
+
+    [Fact]
+    public void Dropping_the_tag_away_and_dragging_yourself_onto_the_spot_leads_on()
+    {
+        DragOnto("You", C3L9.SpotCentre);
+        Assert.False(LevelPointer.IsShown("OnStage"));    // the spot is taken yet
+
+        DragOnto("Tag", new Vector2(250, -150));
+        host.Frames(2);
+        Assert.True(LevelPointer.IsShown("Spot"));
+        Assert.True(LevelPointer.IsShown("SpotHint"));
+        DragOnto("You", C3L9.SpotCentre + new Vector2(30, 20));
+        host.Frames(2);
+        Assert.True(LevelPointer.IsShown("OnStage"));
+        host.LeaveThroughNextButton();
+        Assert.Equal(30, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Holding_the_dancer_sets_the_ribbon_going_and_letting_go_stops_it()
+    {
+        var ribbon = LevelPointer.Named("Ribbon").GetComponent<PathFollower>()!;
+        host.HoldOn("Dancer", 1);
+        Assert.InRange(ribbon.Distance, 0.9f, 1.1f);
+        Assert.Equal(0f, ribbon.Speed);
+        host.Seconds(1);
+        Assert.InRange(ribbon.Distance, 0.9f, 1.1f);
+        Assert.Contains(host.Log.Texts(LogLevel.Info), l => l.StartsWith("Dancer: OnMouseUp"));
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Art;
+using Game.Levels.Chapter4;
+using Game.Prototypes.Walker;
+
+namespace Game.Tests.Levels.Chapter4;
+
+/// <summary>The walker played with scripted keys, as a player at the keyboard would.</summary>
+public sealed class C4L8Tests : IDisposable
+{
+    private readonly TestHost host;
+
+    public C4L8Tests() => host = LevelHarness.Open(38);
+
+    public void Dispose() => host.Dispose();
+
+    private static TopDownMovement Walker => EngineObject.FindFirstOfType<TopDownMovement>()!;
+
+    /// <summary>Holds one key until the walker is within a step of the corner along that key's axis.</summary>
+    private void WalkTo(Vector2 cornerReference, Key key)
+    {
+        var goal = WorldSprites.ToWorld(cornerReference);
+        host.Input.SetKey(key, true);
+        for (int i = 0; i < 64 * 10; i++)
+        {
+            var p = Walker.Transform.Position;
+            bool there = key is Key.Left or Key.Right or Key.A or Key.D ? MathF.Abs(p.X - goal.X) < 0.05f : MathF.Abs(p.Y - goal.Y) < 0.05f;
+            if (there) break;
+            host.Frames();
+        }
+        host.Input.SetKey(key, false);
+        host.Frames();
+    }
+
+    [Fact]
+    public void Walking_the_path_by_the_arrow_keys_lights_the_lanterns_and_reaches_the_house()
+    {
+        var c = C4L8.PathCorners;
+        var before = Camera.Main!.Background;
+        WalkTo(c[1], Key.Right);
+        Assert.NotEqual(before, Camera.Main!.Background);   // the morning brightens while it walks
+        WalkTo(c[2], Key.Up);
+        WalkTo(c[3], Key.D);
+        Assert.True(Walker.linkedToCamera);
+        Assert.True(LevelPointer.IsShown("Lantern"));
+        WalkTo(c[4], Key.Down);
+        WalkTo(c[5] + new Vector2(40, 0), Key.Right);
+        Assert.True(LevelPointer.IsShown("Home"));
+        Assert.Equal(0, Walker.respawnNum);
+        Assert.Equal(2, Walker.respawnPoints.Count);
+        host.LeaveThroughNextButton();
+        Assert.Equal(39, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Stepping_off_the_path_puts_the_walker_back_on_the_last_stone_and_four_falls_show_the_way()
+    {
+        var c = C4L8.PathCorners;
+        WalkTo(c[1], Key.Right);
+        WalkTo(c[2], Key.Up);
+        for (int fall = 1; fall <= 4; fall++)
+        {
+            host.Input.SetKey(Key.A, true);
+            for (int i = 0; i < 64 * 2 && Walker.respawnNum < fall; i++) host.Frames();
+            host.Input.SetKey(Key.A, false);
+            host.Frames(2);
+            Assert.Equal(fall, Walker.respawnNum);
+            Assert.True(Vector3.Distance(WorldSprites.ToWorld(c[2]), Walker.Transform.Position) < 0.1f);
+        }
+        Assert.True(LevelPointer.IsShown("WayHint"));
+    }
+
+    [Fact]
+    public void Once_linked_W_draws_the_view_out_and_S_in_but_never_to_nothing()
+    {
+        var c = C4L8.PathCorners;
+        WalkTo(c[1], Key.Right);
+        WalkTo(c[2], Key.Up);
+        WalkTo(c[3], Key.Right);
+        host.Input.SetKey(Key.S, true);
+        host.Seconds(5);
+        host.Input.SetKey(Key.S, false);
+        host.Frames();
+        Assert.Equal(TopDownMovement.MinimumOrthographicSize, Camera.Main!.OrthographicSize, 3);
+        Assert.Equal(TopDownMovement.MinimumOrthographicSize, EngineObject.FindFirstOfType<VirtualCamera>()!.OrthographicSize, 3);
+    }
+}
