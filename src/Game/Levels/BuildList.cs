@@ -1,6 +1,5 @@
 // The build: which scene stands at which build index. The indexes are fixed (the carousel and
 // the save keys depend on them): 0 intro, 1 main menu, chapters from 2, 11, 21, 31, 42, 49, 60.
-// A level whose own mechanics are not built yet is a story card.
 using Engine.Scenes;
 using Game.Levels.Chapter1;
 using Game.Levels.Chapter2;
@@ -91,7 +90,6 @@ public sealed class BuildList : ISceneCatalog
         67 => new C7_L8(),
         68 => new C7_L9(),
         69 => new C7_L10(),
-        >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };
 }

@@ -1,6 +1,6 @@
 // The story of the whole build, one beat per scene: the chapter, the level's title and its line,
-// each in English and in Chinese. Titles name the moment, not the mechanic. Story cards show these until a level's own mechanics are built, and
-// real levels take their title from here too, so the road reads the same either way.
+// each in English and in Chinese. Titles name the moment, not the mechanic. Every
+// level takes its heading from here, so the road reads as one story.
 namespace Game.Levels;
 
 /// <summary>One scene's beat of the story.</summary>
