@@ -43,15 +43,28 @@ public class QuickTapRenderTests
         check.Frames(2);
 
         x.Tap();
-        check.Frames(3);
+        FramesUntil(check, () => clicks >= 1);
         Assert.Equal(1, clicks);
 
         // Five taps in a row, all before the next frame begins: each one is answered.
         for (int i = 0; i < 5; i++) x.Tap();
-        check.Frames(12);
+        FramesUntil(check, () => clicks >= 6);
+        check.Frames(3);
         Assert.Equal(6, clicks);
         Assert.DoesNotContain(check.Log.Texts(LogLevel.Info), l => l.StartsWith("Mouse buttons are read once a frame"));
     });
+
+    // The X server hands the faked events to the window in its own time; a frame that draws nothing
+    // new takes no time at all, so frames alone may run out before they arrive. This waits for them,
+    // a frame and a moment at a time, up to a bound that only a lost event reaches.
+    private static void FramesUntil(RenderCheck check, Func<bool> arrived)
+    {
+        for (int i = 0; i < 500 && !arrived(); i++)
+        {
+            check.Frames();
+            if (!arrived()) Thread.Sleep(2);
+        }
+    }
 
     /// <summary>The X server's test extension on a connection of our own: fake pointer motion and button 1.</summary>
     private sealed class XTest : IDisposable
