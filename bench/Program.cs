@@ -7,6 +7,7 @@ internal static class Program
     private static readonly (string Name, Action Run)[] Benchmarks =
     [
         ("frame", FrameBench.Run),
+        ("prototypes", PrototypeLevelsBench.Run),
         ("tweens", TweensBench.Run),
         ("drag", DragBench.Run),
         ("jigsaw", JigsawBench.Run),
