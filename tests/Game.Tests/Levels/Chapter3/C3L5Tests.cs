@@ -15,9 +15,21 @@ public sealed class C3L5Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.Seconds(0.2);
+        for (int tap = 0; tap < 12 && Pulse.TargetScale > C3L5.CalmRing; tap++)
+        {
+            for (int f = 0; f < 64 * 15 && MathF.Abs(Pulse.CurrentScale - Pulse.TargetScale) > 0.04f; f++) host.Frames();
+            Tap(host);
+        }
+        host.Frames();
+    }
+
     private static BreathControl Pulse => EngineObject.FindFirstOfType<BreathControl>(includeInactive: true)!;
 
-    private void Tap()
+    internal static void Tap(TestHost host)
     {
         host.Input.PointerPosition = new Vector2(640, 400);
         host.Input.SetButton(0, true);
@@ -34,7 +46,7 @@ public sealed class C3L5Tests : IDisposable
         for (int tap = 0; tap < 12 && Pulse.TargetScale > C3L5.CalmRing; tap++)
         {
             for (int f = 0; f < 64 * 15 && MathF.Abs(Pulse.CurrentScale - Pulse.TargetScale) > 0.04f; f++) host.Frames();
-            Tap();
+            Tap(host);
         }
         Assert.True(Pulse.TargetScale <= C3L5.CalmRing);
         host.Frames();
@@ -50,7 +62,7 @@ public sealed class C3L5Tests : IDisposable
     public void A_tap_while_the_circle_is_far_from_the_ring_leaves_the_ring_as_it_is()
     {
         for (int f = 0; f < 64 * 15 && Pulse.CurrentScale > 0.6f; f++) host.Frames();
-        Tap();
+        Tap(host);
         Assert.Equal(1f, Pulse.TargetScale);
         Assert.False(LevelPointer.IsShown("NextLevelButton"));
     }
