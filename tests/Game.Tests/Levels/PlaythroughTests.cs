@@ -15,6 +15,11 @@ namespace Game.Tests.Levels;
 public sealed class PlaythroughTests : IDisposable
 {
     private const int FirstLevel = 2;
+    private const int StickerLevel = 62, BoardLevel = 66;
+
+    /// <summary>Where the sticker level's script puts each sticker.</summary>
+    private static readonly (string sticker, string slot)[] Board =
+        [("StickerSun", "BoardSlot2"), ("StickerHeart", "BoardSlot4"), ("StickerStar", "BoardSlot6")];
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "game-tests", "playthrough-" + Guid.NewGuid().ToString("N"));
     private TestHost host;
@@ -61,12 +66,33 @@ public sealed class PlaythroughTests : IDisposable
         host.Seconds(2 * LevelHarness.TransitionSeconds);
     }
 
-    [Fact]
-    public void A_new_player_plays_from_the_intro_through_every_level_to_the_cleared_menu()
+    private void AssertTheBoardWasSaved()
+    {
+        Assert.True(Store.LoadBool("StickerLevel_HasPlayed"));
+        foreach (var (sticker, slot) in Board)
+        {
+            Assert.Equal(slot, Store.LoadString($"Sticker_{sticker}_Parent"));
+            Assert.True(Store.LoadBool($"Sticker_{sticker}_IsOnTarget"));
+        }
+    }
+
+    /// <summary>The board level shows the stickers where the sticker level left them, three levels later.</summary>
+    private static void AssertTheBoardCameBack()
+    {
+        foreach (var (sticker, slot) in Board)
+            Assert.Equal(slot, Named(sticker).Transform.Parent!.SceneObject.Name);
+    }
+
+    [Theory]
+    [InlineData("English", "EnglishButton")]
+    [InlineData("Chinese", "ChineseButton")]
+    public void A_new_player_plays_from_the_intro_through_every_level_to_the_cleared_menu(string language, string button)
     {
         ThroughTheIntro();
         Assert.False(Store.HasKey("SavedLevel"));
         Assert.Null(EngineObject.Find("ContinueButton"));
+        host.TapObject(button);
+        Assert.Equal(language, Store.LoadString("Language"));
         host.TapObject("StartButton");
         host.Seconds(2 * LevelHarness.TransitionSeconds);
 
@@ -79,7 +105,9 @@ public sealed class PlaythroughTests : IDisposable
                 Assert.Equal(level, Store.LoadInt("MaxUnlockedLevel"));
             }
             Assert.False(Store.LoadBool("GameCleared"), $"the game is recorded as cleared at level {level}");
+            if (level == BoardLevel) AssertTheBoardCameBack();
             Play(level);
+            if (level == StickerLevel) AssertTheBoardWasSaved();
             Assert.Empty(host.Errors);
         }
 
@@ -89,5 +117,28 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(IsShown("MenuArtCleared"));
         Assert.False(IsShown("MenuArtNormal"));
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_saved_game_is_continued_from_the_menu_and_played_on_into_the_next_chapter()
+    {
+        // An earlier run got as far as the last two levels of chapter 5 and was closed there.
+        const int saved = 47, nextChapter = 49;
+        host.OpenBuildIndex(saved);
+        host.Seconds(LevelHarness.TransitionSeconds);
+        host.Dispose();
+        GameStatics.Reset();
+        host = LevelHarness.Start(folder);
+
+        ThroughTheIntro();
+        Assert.Equal(saved, Store.LoadInt("SavedLevel"));
+        host.TapObject("ContinueButton");
+        host.Seconds(2 * LevelHarness.TransitionSeconds);
+
+        for (int level = saved; level < nextChapter; level++) Play(level);
+        Assert.Equal(nextChapter, Active);
+        Assert.Equal(nextChapter, Store.LoadInt("SavedLevel"));
+        Assert.Equal(nextChapter, Store.LoadInt("MaxUnlockedLevel"));
+        Assert.Empty(host.Errors);
     }
 }
