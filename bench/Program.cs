@@ -15,6 +15,8 @@ internal static class Program
         ("render", RenderBench.Run),
         ("text", TextBench.Run),
         ("load", LoadBench.Run),
+        ("chapters", ChaptersBench.Run),
+        ("blur", BlurBench.Run),
     ];
 
     public static int Main(string[] args)

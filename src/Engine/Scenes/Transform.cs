@@ -77,11 +77,19 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                        Matrix4x4.CreateTranslation(LocalPosition);
+            var local = LocalMatrix;
             return parent is null ? local : local * parent.LocalToWorld;
         }
     }
+
+    /// <summary>
+    /// Maps local points to the parent's space. Most objects are neither turned nor scaled; theirs is
+    /// the translation alone, which is exactly what the full product gives, without the rotation.
+    /// </summary>
+    internal Matrix4x4 LocalMatrix =>
+        localScale == Vector3.One && localRotation == Quaternion.Identity
+            ? Matrix4x4.CreateTranslation(LocalPosition)
+            : Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
     public Matrix4x4 WorldToLocal
     {

@@ -48,6 +48,9 @@ public abstract class Graphic : Behaviour
         return HitsPixel(drawn, local);
     }
 
+    /// <summary>The rectangle that can take the pointer, in local units; the raycaster's quick bounds test reads it.</summary>
+    internal Rect HitRect(RectTransform rt) => DrawnRect(rt);
+
     /// <summary>The drawn rectangle in the element's local units (relative to its pivot).</summary>
     private protected virtual Rect DrawnRect(RectTransform rt) => rt.Rect;
 

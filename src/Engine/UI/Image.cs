@@ -85,17 +85,14 @@ public sealed class Image : Graphic
     {
         if (Sprite is { IsReleased: true }) return; // its texture's owner let it go
         var r = DrawnRect(rt);
-        var command = new DrawCommand
-        {
-            Kind = DrawKind.Quad,
-            Color = color,
-            Sprite = Texture is null ? Sprite : null,
-            Texture = Texture,
-            Corner0 = Project(r.X, r.Y, m),
-            Corner1 = Project(r.X, r.Y + r.Height, m),
-            Corner2 = Project(r.X + r.Width, r.Y + r.Height, m),
-            Corner3 = Project(r.X + r.Width, r.Y, m),
-        };
-        list.Add(command);
+        ref var command = ref list.Append();
+        command.Kind = DrawKind.Quad;
+        command.Color = color;
+        command.Sprite = Texture is null ? Sprite : null;
+        command.Texture = Texture;
+        command.Corner0 = Project(r.X, r.Y, m);
+        command.Corner1 = Project(r.X, r.Y + r.Height, m);
+        command.Corner2 = Project(r.X + r.Width, r.Y + r.Height, m);
+        command.Corner3 = Project(r.X + r.Width, r.Y, m);
     }
 }

@@ -53,3 +53,49 @@ public class PointerRestTests
         Assert.True((startsOver ? ["Holder:Enter", "Holder:Exit"] : new[] { "Holder:Enter" }).SequenceEqual(log), $"{what}: {string.Join(", ", log)}");
     }
 }
+
+public class PointerQuickBoundsTests
+{
+    public static TheoryData<string, float, float, float> Placements => new()
+    {
+        { "axis-aligned", 0f, 1f, 1f },
+        { "turned", 30f, 1f, 1f },
+        { "scaled parent", 0f, 1.5f, 1f },
+        { "turned under a scaled, flipped parent", 75f, 0.7f, -1f },
+    };
+
+    // Every point of a grid over and around the element, the edges included, is taken by the
+    // raycast exactly when the graphic's own exact test takes it.
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void The_raycast_takes_exactly_the_points_the_graphic_itself_takes(string what, float degrees, float parentScale, float flipX)
+    {
+        using var host = new Engine.Hosting.TestHost();
+        Image image = null!;
+        Canvas canvas = null!;
+        host.Open(() =>
+        {
+            var root = Canvas();
+            canvas = root.SceneObject.GetComponent<Canvas>()!;
+            var holder = Element("Holder", root, new Vector2(640, 360), new Vector2(10, 10), image: false);
+            holder.Transform.LocalScale = new Vector3(parentScale * flipX, parentScale, 1);
+            var pad = Child("Pad", holder.Transform, new Vector2(20, 10), new Vector2(100, 40));
+            pad.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+            image = pad.GetComponent<Image>()!;
+        });
+        host.Frames();
+        var raycaster = new PointerRaycaster(host.Runtime.Scenes, host.Runtime.Renderer);
+        raycaster.OnActiveAndEnabledChanged(canvas, true);
+        int taken = 0;
+        for (float y = 250; y <= 470; y += 2.5f)
+        for (float x = 500; x <= 780; x += 2.5f)
+        {
+            var point = new Vector2(x, y);
+            bool exact = image.ContainsScreenPoint(point);
+            bool raycast = raycaster.Raycast(point, out _) == image.SceneObject;
+            Assert.True(exact == raycast, $"{what}: at {point} the graphic says {exact}, the raycast {raycast}");
+            if (exact) taken++;
+        }
+        Assert.True(taken > 50, $"{what}: only {taken} points on the element");
+    }
+}

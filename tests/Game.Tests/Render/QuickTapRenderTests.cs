@@ -43,12 +43,12 @@ public class QuickTapRenderTests
         check.Frames(2);
 
         x.Tap();
-        check.Frames(3);
+        FramesUntil(check, () => clicks >= 1);
         Assert.Equal(1, clicks);
 
         // Five taps in a row, all before the next frame begins: each one is answered.
         for (int i = 0; i < 5; i++) x.Tap();
-        check.Frames(12);
+        FramesUntil(check, () => clicks >= 6);
         Assert.Equal(6, clicks);
         Assert.DoesNotContain(check.Log.Texts(LogLevel.Info), l => l.StartsWith("Mouse buttons are read once a frame"));
     });
@@ -77,14 +77,14 @@ public class QuickTapRenderTests
         x.MoveTo((int)(window.X + cx), (int)(window.Y + 1000 - cyFromBottom));
         check.Frames(2);
         x.Tap();
-        check.Frames(3);
+        FramesUntil(check, () => clicks >= 1);
         Assert.Equal(1, clicks);
 
         // In the bar below the view, at the right: held to the view's lower edge, it finds nothing there.
         x.MoveTo((int)(window.X + fit.Width - 20), (int)(window.Y + 1000 - fit.Y / 2));
         check.Frames(2);
         x.Tap();
-        check.Frames(3);
+        Settle(check); // nothing is to arrive: a while for it not to
         Assert.Equal(1, clicks);
     });
 
@@ -99,7 +99,7 @@ public class QuickTapRenderTests
         Assert.True(x is not null, "the X server has no test extension");
 
         x.TapKey(0x20); // space
-        check.Frames(3);
+        FramesUntil(check, () => keys.Downs >= 1);
         Assert.Equal(1, keys.Downs);
         // Three more, of other keys, all inside one poll: each is down for a frame. (Taps of one
         // key sent in the same instant are taken by the window system for a held key's repeats,
@@ -107,7 +107,7 @@ public class QuickTapRenderTests
         x.TapKey(0xff0d); // return
         x.TapKey(0xff09); // tab
         x.TapKey(0x61);   // a
-        check.Frames(4);
+        FramesUntil(check, () => keys.OtherDowns >= 3);
         Assert.Equal(1, keys.Downs);
         Assert.Equal(3, keys.OtherDowns);
     });
@@ -122,6 +122,30 @@ public class QuickTapRenderTests
             if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Enter)) OtherDowns++;
             if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Tab)) OtherDowns++;
             if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.A)) OtherDowns++;
+        }
+    }
+
+    // The X server hands the faked events to the window in its own time; a frame that draws nothing
+    // new takes no time at all, so frames alone may run out before they arrive. This waits for them,
+    // a frame and a moment at a time, up to a bound that only a lost event reaches, then runs a few
+    // frames more, so that an event arriving twice would show.
+    private static void FramesUntil(RenderCheck check, Func<bool> arrived)
+    {
+        for (int i = 0; i < 500 && !arrived(); i++)
+        {
+            check.Frames();
+            if (!arrived()) Thread.Sleep(2);
+        }
+        check.Frames(3);
+    }
+
+    // For an event that must not have any effect: frames over a tenth of a second, for it to arrive.
+    private static void Settle(RenderCheck check)
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            check.Frames();
+            Thread.Sleep(5);
         }
     }
 
