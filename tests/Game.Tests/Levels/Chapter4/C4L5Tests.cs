@@ -63,6 +63,16 @@ public sealed class C4L5Tests : IDisposable
     }
 
     [Fact]
+    public void A_scrap_flung_up_stops_under_the_heading_and_still_counts_as_thrown()
+    {
+        var scrap = Find("Scrap");
+        host.Drag(Screen(C4L5.ScrapHome), Screen(C4L5.ScrapHome + new Vector2(0, 6f)), 20);
+        Assert.InRange(scrap.Transform.Position.Y, 1.5f, 2.1f);
+        Assert.Empty(SceneTextTests.FaultsNow(host));
+        Assert.Equal(1, Lit());
+    }
+
+    [Fact]
     public void One_throw_counts_once_even_if_the_scrap_is_thrown_again_before_it_goes()
     {
         host.Drag(Screen(C4L5.ScrapHome), Screen(new Vector2(1f, -0.5f)), 20);
