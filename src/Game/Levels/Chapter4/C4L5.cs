@@ -3,7 +3,9 @@
 // crumpled scrap sits inside a pale circle; flung out of the circle it is thrown away and goes a
 // moment later. Each lights one of two dots on the level-step hub; the second brings the
 // next-level button. The scrap is held below the heading and on the screen while it is carried:
-// dropped on the title it would lie across it until it goes.
+// dropped on the title it would lie across it until it goes. Its home stays the circle's centre:
+// the throw would otherwise take a new home where the scrap is 3.5 s in, so a quick player who
+// is carrying it out just then lets go and nothing is thrown.
 using Engine.Physics2D;
 using Game.Interactions.WorldDrag;
 
@@ -53,7 +55,7 @@ public sealed class C4L5() : LevelScene(drawsWorld: true)
         Sprite("Crease", Vector2.Zero, Shapes.RoundedRectangle(60, 8, 4), Palette.Ink.WithAlpha(0.4f), 5).Transform.SetParent(scrap.Transform, false);
         scrap.AddComponent(new BoxCollider2D { Size = new Vector2(1.3f, 1.2f) });
         var toss = scrap.AddComponent(new DragDisappear { targetDis = ThrowDistance });
-        scrap.AddComponent(new BelowHeading { halfSize = new Vector2(0.55f, 0.5f) });
+        scrap.AddComponent(new ScrapKeeper { toss = toss, home = WorldSprites.ToWorld(ScrapHome * WorldSprites.PixelsPerUnit), halfSize = new Vector2(0.55f, 0.5f) });
 
         ride.afterDrag.Bind(lit, static l => l.SetActive(true));
         ride.afterDrag.Bind(hub, static h => h.NextInteraction());
@@ -63,16 +65,21 @@ public sealed class C4L5() : LevelScene(drawsWorld: true)
     }
 
     /// <summary>
-    /// Keeps a carried world thing under the heading band and on the screen. Below, its centre
-    /// may reach the play area's edge: a scrap flung straight down must still leave its circle.
+    /// Keeps the scrap's home at its circle's centre, and the carried scrap under the heading band
+    /// and on the screen. Below, its centre may reach the play area's edge: a scrap flung straight
+    /// down must still leave its circle.
     /// </summary>
-    private sealed class BelowHeading : Behaviour
+    private sealed class ScrapKeeper : Behaviour
     {
-        /// <summary>Half the thing's size, world units.</summary>
+        public DragDisappear? toss;
+        public Vector3 home;
+
+        /// <summary>Half the scrap's size, world units.</summary>
         public Vector2 halfSize;
 
         protected override void LateUpdate()
         {
+            if (IsAlive(toss)) toss!.originalPos = home;
             var p = Transform.Position;
             var low = new Vector2(LevelLayout.Screen.X / WorldSprites.PixelsPerUnit + halfSize.X, LevelLayout.Play.Y / WorldSprites.PixelsPerUnit);
             var high = new Vector2(LevelLayout.Screen.Max.X / WorldSprites.PixelsPerUnit - halfSize.X, LevelLayout.Play.Max.Y / WorldSprites.PixelsPerUnit - halfSize.Y);
