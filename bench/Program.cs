@@ -7,6 +7,7 @@ internal static class Program
     private static readonly (string Name, Action Run)[] Benchmarks =
     [
         ("frame", FrameBench.Run),
+        ("prototypes", PrototypeLevelsBench.Run),
         ("tweens", TweensBench.Run),
         ("drag", DragBench.Run),
         ("jigsaw", JigsawBench.Run),
@@ -14,6 +15,8 @@ internal static class Program
         ("render", RenderBench.Run),
         ("text", TextBench.Run),
         ("load", LoadBench.Run),
+        ("chapters", ChaptersBench.Run),
+        ("blur", BlurBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -1,11 +1,13 @@
 // Tells whether a window can open before raylib tries: raylib carries on after a failed display
 // connection and then crashes the process, so the backend (and the render checks, to skip)
 // ask here first. On Linux the window needs an X server: DISPLAY must be set, the server must
-// accept a connection and complete the X handshake (a server that takes the connection and then
-// refuses the client is as good as none), and it must offer OpenGL (GLX). The handshake is made
-// through the X client library itself, the way the window will make it, on a thread of its own
-// so that a server that never answers cannot hang the caller. Other platforms always have a
-// desktop and are not probed.
+// complete the X handshake (a server that takes the connection and then refuses the client is as
+// good as none) and it must offer OpenGL (GLX). The handshake is made through the X client library
+// itself, the way the window will make it, on a thread of its own so that a server that never
+// answers cannot hang the caller. Other platforms always have a desktop and are not probed.
+// Rule: an X server may drop a client that connects just as another connection of the same
+// process closes; so the backend keeps the probe's connection (Connect) open until the window has
+// its own, and the probe itself tries a few times, a moment apart.
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
@@ -14,6 +16,9 @@ namespace Engine.Raylib;
 internal static class DisplayProbe
 {
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(10);
+    private const int HandshakeAttempts = 3;
+    private static readonly TimeSpan HandshakeRetryWait = TimeSpan.FromMilliseconds(50);
 
     /// <summary>True when a window can open; otherwise <paramref name="reason"/> says why not.</summary>
     public static bool IsAvailable(out string reason) =>
@@ -22,75 +27,107 @@ internal static class DisplayProbe
     /// <summary>As <see cref="IsAvailable(out string)"/>, for the given DISPLAY value.</summary>
     internal static bool IsAvailable(string? display, out string reason)
     {
+        using var connection = Connect(display, out reason);
+        return connection is not null;
+    }
+
+    /// <summary>
+    /// Opens a connection to the display the window will use and keeps it until disposed; null when no
+    /// window can open there, with <paramref name="reason"/> saying why.
+    /// </summary>
+    public static DisplayConnection? Connect(out string reason) =>
+        Connect(Environment.GetEnvironmentVariable("DISPLAY"), out reason);
+
+    private static DisplayConnection? Connect(string? display, out string reason)
+    {
         reason = "";
-        if (!OperatingSystem.IsLinux()) return true;
+        if (!OperatingSystem.IsLinux()) return new DisplayConnection(0, 0);
         if (string.IsNullOrWhiteSpace(display))
         {
             reason = "no display: DISPLAY is not set";
-            return false;
+            return null;
         }
         if (!TryParse(display, out string host, out int number))
         {
             reason = $"no display: DISPLAY '{display}' is not of the form [host]:number[.screen]";
-            return false;
+            return null;
         }
-        if (!Answers(host, number))
+        for (int attempt = 1; ; attempt++)
         {
-            reason = $"no display: the X server at DISPLAY '{display}' does not answer";
-            return false;
+            var opened = Handshake(display, out reason, out bool lasting);
+            if (opened is not null || lasting || attempt == HandshakeAttempts)
+            {
+                // A refusal is worded by whether anything listens there at all.
+                if (opened is null && !lasting && !Answers(host, number))
+                    reason = $"no display: the X server at DISPLAY '{display}' does not answer";
+                return opened;
+            }
+            Thread.Sleep(HandshakeRetryWait);
         }
-        return Handshakes(display, out reason);
     }
 
-    private static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(10);
-
-    // Opens and closes one X connection with the client library, and asks for GLX on it.
-    private static bool Handshakes(string display, out string reason)
+    // One X connection made with the client library on a worker thread; lasting is set for failures
+    // that another try cannot mend (no library, no GLX).
+    private static DisplayConnection? Handshake(string display, out string reason, out bool lasting)
     {
+        DisplayConnection? opened = null;
         string? failure = null;
-        var worker = new Thread(() => failure = TryOpenDisplay(display)) { IsBackground = true, Name = "Display probe" };
+        bool isLasting = false;
+        var worker = new Thread(() => opened = TryOpenDisplay(display, out failure, out isLasting)) { IsBackground = true, Name = "Display probe" };
         worker.Start();
         if (!worker.Join(HandshakeTimeout))
         {
             reason = $"no display: the X server at DISPLAY '{display}' took the connection but did not complete the handshake";
-            return false;
+            lasting = true;
+            return null;
         }
         reason = failure ?? "";
-        return failure is null;
+        lasting = isLasting;
+        return opened;
     }
 
-    /// <summary>Null when the display opens and offers GLX; otherwise why not.</summary>
     // Only the X client library is asked, never the OpenGL one: the GL dispatch library keeps what it
     // learns of a display connection by its address, and a later connection at the same address (the
-    // window's own) would inherit the probe's stale entry, without a GL driver behind it.
-    private static unsafe string? TryOpenDisplay(string display)
+    // window's own) would inherit the probe's entry.
+    private static unsafe DisplayConnection? TryOpenDisplay(string display, out string? failure, out bool lasting)
     {
+        lasting = true;
+        failure = null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
-            return "no display: the X client library (libX11.so.6) is not installed";
+        {
+            failure = "no display: the X client library (libX11.so.6) is not installed";
+            return null;
+        }
         if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)
             || !NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query))
-            return "no display: the X client library (libX11.so.6) lacks XOpenDisplay";
+        {
+            failure = "no display: the X client library (libX11.so.6) lacks XOpenDisplay";
+            return null;
+        }
         // Loaded only to see that it is there; nothing of it is called (see above).
         if (!NativeLibrary.TryLoad("libGL.so.1", out _))
-            return "no OpenGL: the OpenGL library (libGL.so.1) is not installed";
+        {
+            failure = "no OpenGL: the OpenGL library (libGL.so.1) is not installed";
+            return null;
+        }
         var openDisplay = (delegate* unmanaged<byte*, nint>)open;
-        var closeDisplay = (delegate* unmanaged<nint, int>)close;
         var queryExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)query;
         byte[] name = System.Text.Encoding.UTF8.GetBytes(display + "\0");
-        nint connection;
-        fixed (byte* p = name) connection = openDisplay(p);
-        if (connection == 0) return $"no display: the X server at DISPLAY '{display}' refused the connection";
-        try
+        nint handle;
+        fixed (byte* p = name) handle = openDisplay(p);
+        if (handle == 0)
         {
-            int opcode, eventBase, errorBase;
-            int hasGlx;
-            fixed (byte* glx = "GLX\0"u8) hasGlx = queryExtension(connection, glx, &opcode, &eventBase, &errorBase);
-            return hasGlx != 0 ? null : $"no OpenGL: the X server at DISPLAY '{display}' offers no GLX";
+            failure = $"no display: the X server at DISPLAY '{display}' refused the connection";
+            lasting = false;
+            return null;
         }
-        finally
-        {
-            closeDisplay(connection);
-        }
+        var connection = new DisplayConnection(handle, close);
+        int opcode, eventBase, errorBase, hasGlx;
+        fixed (byte* glx = "GLX\0"u8) hasGlx = queryExtension(handle, glx, &opcode, &eventBase, &errorBase);
+        if (hasGlx != 0) return connection;
+        connection.Dispose();
+        failure = $"no OpenGL: the X server at DISPLAY '{display}' offers no GLX";
+        return null;
     }
 
     /// <summary>Splits "[host]:number[.screen]" (host empty or "unix" for the local socket).</summary>

@@ -37,14 +37,17 @@ public sealed class RaylibBackend : IBackend, IDisposable
         input = new RaylibInput(view);
         if (width < MinWidth || height < MinHeight)
             throw new ArgumentOutOfRangeException(nameof(width), $"the window is at least {MinWidth}x{MinHeight}");
-        if (!DisplayProbe.IsAvailable(out string reason)) throw new BackendUnavailableException(reason);
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(width, height, Title);
-        // A window that did not open has been torn down by raylib itself (nothing else is open yet),
-        // and no raylib call may follow it: closing it, or drawing, would reach a window that is not there.
-        if (!IsWindowReady())
-            throw new BackendUnavailableException("could not open a window: the display or its OpenGL refused it");
+        // The probe's connection stays open until the window has its own (see DisplayProbe).
+        using (var display = DisplayProbe.Connect(out string reason) ?? throw new BackendUnavailableException(reason))
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            InitWindow(width, height, Title);
+            // A window that did not open has been torn down by raylib itself (nothing else is open yet),
+            // and no raylib call may follow it: closing it, or drawing, would reach a window that is not there.
+            if (!IsWindowReady())
+                throw new BackendUnavailableException("could not open a window: the display or its OpenGL refused it");
+        }
         SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (back, pause), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
@@ -73,7 +76,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The window's size in pixels now (the view inside it is Graphics.Width x Height).</summary>
     public (int Width, int Height) WindowSize => (GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>Real seconds the last frame took, the loop's own waiting included.</summary>
+    /// <summary>
+    /// Real seconds between the last two frames raylib drew. A still screen is not drawn again, so this
+    /// stops while the screen is still; time the loop with a <see cref="Engine.Hosting.FramePacer"/> instead.
+    /// </summary>
     public float FrameSeconds => GetFrameTime();
 
     /// <summary>The refresh rate of the window's monitor in Hz; 0 when the display does not tell.</summary>

@@ -18,7 +18,16 @@ public sealed class Camera : Behaviour
     private const float MinimumSize = 1e-4f;
 
     /// <summary>Half the view's height in world units; values below a tiny positive floor are drawn as that floor.</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize
+    {
+        get => orthographicSize;
+        set
+        {
+            if (value != orthographicSize) SceneChanges.Mark();
+            orthographicSize = value;
+        }
+    }
+    private float orthographicSize = 5f;
 
     private float SafeSize => OrthographicSize > MinimumSize ? OrthographicSize : MinimumSize;
 
@@ -26,7 +35,16 @@ public sealed class Camera : Behaviour
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>The part of the screen this camera fills, normalized (0..1, origin bottom-left); the whole screen by default.</summary>
-    public Rect ViewportRect { get; set; } = new(0, 0, 1, 1);
+    public Rect ViewportRect
+    {
+        get => viewportRect;
+        set
+        {
+            if (value != viewportRect) SceneChanges.Mark();
+            viewportRect = value;
+        }
+    }
+    private Rect viewportRect = new(0, 0, 1, 1);
 
     /// <summary>
     /// Null: the camera draws to the screen. Set: it draws into this texture instead, and its

@@ -23,6 +23,15 @@ public sealed class DrawList
         items[Count++] = command;
     }
 
+    /// <summary>A new, cleared command at the end of the list, to be filled in place (no copy of the large struct).</summary>
+    public ref DrawCommand Append()
+    {
+        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        ref var slot = ref items[Count++];
+        slot = default;
+        return ref slot;
+    }
+
     public void Clear()
     {
         // Drop references so sprites and strings of earlier frames can be collected.

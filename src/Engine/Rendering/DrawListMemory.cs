@@ -4,7 +4,9 @@
 // than a core. Two frames match when their size, background and every command are equal, the
 // sprites by identity and by pixel version (a sprite whose pixels changed draws differently).
 // It holds the commands by value in a buffer it grows once; remembering a frame allocates
-// nothing after that.
+// nothing after that. A frame with camera images (a target, a blit, a render texture shown) never
+// matches: what those images hold can change with no command changing (a material's floats, what
+// another camera sees), so such a frame is always drawn.
 namespace Engine.Rendering;
 
 internal sealed class DrawListMemory
@@ -34,6 +36,7 @@ internal sealed class DrawListMemory
         {
             ref readonly var a = ref now[i];
             ref readonly var b = ref commands[i];
+            if (a.Kind is DrawKind.Target or DrawKind.Blit || a.Texture is not null) return false;
             if (a.Kind != b.Kind || a.Color != b.Color || !ReferenceEquals(a.Sprite, b.Sprite)) return false;
             if (a.Sprite is not null && a.Sprite.Version != spriteVersions[i]) return false;
             if (a.Corner0 != b.Corner0 || a.Corner1 != b.Corner1 || a.Corner2 != b.Corner2 || a.Corner3 != b.Corner3) return false;

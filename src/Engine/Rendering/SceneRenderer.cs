@@ -184,7 +184,7 @@ public sealed class SceneRenderer
         DrawSubtree(list, canvas.SceneObject, toScreen, 1f, worldLines);
     }
 
-    private static void DrawSubtree(DrawList list, SceneObject obj, in Matrix4x4 toScreen, float alpha, Matrix4x4? worldToScreen)
+    private static void DrawSubtree(DrawList list, SceneObject obj, in Matrix4x4 toScreen, float alpha, in Matrix4x4? worldToScreen)
     {
         var components = obj.components;
         for (int i = 0; i < components.Count; i++)
@@ -202,9 +202,7 @@ public sealed class SceneRenderer
         {
             var child = children[i];
             if (child.IsDestroyed || !child.SceneObject.ActiveSelf) continue;
-            var local = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation) *
-                        Matrix4x4.CreateTranslation(child.LocalPosition);
-            DrawSubtree(list, child.SceneObject, local * toScreen, alpha, worldToScreen);
+            DrawSubtree(list, child.SceneObject, child.LocalMatrix * toScreen, alpha, worldToScreen);
         }
     }
 }

@@ -54,7 +54,11 @@ public sealed class Sprite
     }
 
     /// <summary>Marks the pixels as changed.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        Version++;
+        Scenes.SceneChanges.Mark(); // alpha hit tests read the pixels
+    }
 
     public override string ToString() => $"{Name} {Width}x{Height}";
 }

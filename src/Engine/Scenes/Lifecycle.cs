@@ -94,6 +94,7 @@ internal sealed class Lifecycle
             b.startQueued = true;
             pendingStarts.Add(b);
         }
+        SceneChanges.Mark();
         ActiveAndEnabledChanged?.Invoke(b, true);
         Call(b, static x => x.OnEnable(), "OnEnable");
     }
@@ -105,6 +106,7 @@ internal sealed class Lifecycle
         Updates.Remove(b);
         LateUpdates.Remove(b);
         FixedUpdates.Remove(b);
+        SceneChanges.Mark();
         ActiveAndEnabledChanged?.Invoke(b, false);
         Call(b, static x => x.OnDisable(), "OnDisable");
     }

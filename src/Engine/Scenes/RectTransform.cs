@@ -11,22 +11,70 @@ public sealed class RectTransform : Transform
 {
     private float localZ;
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set
+        {
+            if (value != anchorMin) SceneChanges.Mark();
+            anchorMin = value;
+        }
+    }
+
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set
+        {
+            if (value != anchorMax) SceneChanges.Mark();
+            anchorMax = value;
+        }
+    }
+
+    private Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set
+        {
+            if (value != pivot) SceneChanges.Mark();
+            pivot = value;
+        }
+    }
 
     /// <summary>The pivot's position relative to the anchors' reference point, in the parent's units.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    private Vector2 anchoredPosition;
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set
+        {
+            if (value != anchoredPosition) SceneChanges.Mark();
+            anchoredPosition = value;
+        }
+    }
 
     /// <summary>The size beyond the anchors' span; with anchors together, the size itself.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    private Vector2 sizeDelta = new(100, 100);
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set
+        {
+            if (value != sizeDelta) SceneChanges.Mark();
+            sizeDelta = value;
+        }
+    }
 
     private Rect ParentRect => Parent is RectTransform p ? p.Rect : default;
 
     /// <summary>Width and height in this element's own units.</summary>
     public Vector2 Size
     {
-        get => ParentRect.Size * (AnchorMax - AnchorMin) + SizeDelta;
+        // Anchors together (a fixed-size element, the common case) make the parent's size drop out.
+        get => anchorMin == anchorMax ? sizeDelta : ParentRect.Size * (anchorMax - anchorMin) + sizeDelta;
         set => SizeDelta = value - ParentRect.Size * (AnchorMax - AnchorMin);
     }
 
@@ -60,6 +108,7 @@ public sealed class RectTransform : Transform
         set
         {
             AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
+            if (value.Z != localZ) SceneChanges.Mark();
             localZ = value.Z;
         }
     }

@@ -56,6 +56,7 @@ public sealed class SceneManager
     {
         if (pendingLoad is not { } load) return;
         pendingLoad = null;
+        SceneChanges.Mark();
         var definition = load.definition ?? catalog.Create(load.index);
         Unload(Active);
         var scene = new Scene(definition.Name, load.index);
@@ -110,6 +111,7 @@ public sealed class SceneManager
     /// <summary>Applies the destroys queued during the frame, in the order they were asked for.</summary>
     internal void ApplyDestroys()
     {
+        if (destroyQueue.Count > 0) SceneChanges.Mark();
         for (int i = 0; i < destroyQueue.Count; i++)
         {
             var obj = destroyQueue[i];

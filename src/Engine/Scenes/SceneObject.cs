@@ -55,6 +55,7 @@ public sealed class SceneObject : EngineObject
     public void SetActive(bool value)
     {
         if (IsDestroyed || activeSelf == value) return;
+        SceneChanges.Mark();
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
         OnHierarchyActiveMaybeChanged(wasActive);
@@ -77,6 +78,7 @@ public sealed class SceneObject : EngineObject
     {
         ArgumentNullException.ThrowIfNull(component);
         if (component is Transform) throw new InvalidOperationException("a scene object has exactly one transform");
+        SceneChanges.Mark();
         component.Attach(this);
         if (IsDestroyed)
         {

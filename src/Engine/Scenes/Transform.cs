@@ -19,14 +19,24 @@ public class Transform : Component
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            // Stored even when equal, so a value set reads back bit for bit (-0 included).
+            if (value != localPosition) SceneChanges.Mark();
+            localPosition = value;
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = NearlyUnit(value) ? value
-            : value.LengthSquared() > 1e-12f ? Quaternion.Normalize(value) : Quaternion.Identity;
+        set
+        {
+            var q = NearlyUnit(value) ? value
+                : value.LengthSquared() > 1e-12f ? Quaternion.Normalize(value) : Quaternion.Identity;
+            if (q != localRotation) SceneChanges.Mark();
+            localRotation = q;
+        }
     }
 
     // A unit quaternion is stored as given, so it reads back bit for bit; normalizing it again
@@ -36,14 +46,18 @@ public class Transform : Component
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (value != localScale) SceneChanges.Mark();
+            localScale = value;
+        }
     }
 
     /// <summary>Local rotation as Euler degrees (z, then x, then y), read in 0..360.</summary>
     public Vector3 LocalEulerAngles
     {
         get => Euler.FromQuaternion(localRotation);
-        set => localRotation = Euler.ToQuaternion(value);
+        set => LocalRotation = Euler.ToQuaternion(value);
     }
 
     /// <summary>World rotation as Euler degrees, read in 0..360.</summary>
@@ -63,11 +77,19 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                        Matrix4x4.CreateTranslation(LocalPosition);
+            var local = LocalMatrix;
             return parent is null ? local : local * parent.LocalToWorld;
         }
     }
+
+    /// <summary>
+    /// Maps local points to the parent's space. Most objects are neither turned nor scaled; theirs is
+    /// the translation alone, which is exactly what the full product gives, without the rotation.
+    /// </summary>
+    internal Matrix4x4 LocalMatrix =>
+        localScale == Vector3.One && localRotation == Quaternion.Identity
+            ? Matrix4x4.CreateTranslation(LocalPosition)
+            : Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
     public Matrix4x4 WorldToLocal
     {
@@ -161,6 +183,7 @@ public class Transform : Component
 
     internal void Detach()
     {
+        SceneChanges.Mark();
         if (parent is null) SceneObject.Scene.RemoveRoot(SceneObject);
         else parent.children.Remove(this);
         parent = null;
@@ -168,6 +191,7 @@ public class Transform : Component
 
     internal void SetParentRaw(Transform? newParent)
     {
+        SceneChanges.Mark();
         parent = newParent;
         newParent?.children.Add(this);
     }
@@ -184,6 +208,7 @@ public class Transform : Component
         if (current < 0) return;
         list.RemoveAt(current);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        SceneChanges.Mark();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

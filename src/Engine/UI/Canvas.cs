@@ -17,10 +17,28 @@ public sealed class Canvas : Behaviour
 {
     private float scaleFactor = 1f;
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasRenderMode RenderMode
+    {
+        get => renderMode;
+        set
+        {
+            if (value != renderMode) SceneChanges.Mark();
+            renderMode = value;
+        }
+    }
+    private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Canvases draw in this order (higher on top), then in hierarchy order.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (value != sortOrder) SceneChanges.Mark();
+            sortOrder = value;
+        }
+    }
+    private int sortOrder;
 
     /// <summary>Screen pixels per canvas unit (greater than 0), set each frame by a canvas scaler on the same object.</summary>
     public float ScaleFactor
@@ -30,6 +48,7 @@ public sealed class Canvas : Behaviour
         {
             if (!(value > 0) || float.IsInfinity(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "a canvas scale factor is a positive, finite number");
+            if (value != scaleFactor) SceneChanges.Mark();
             scaleFactor = value;
         }
     }

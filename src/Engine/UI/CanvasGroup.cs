@@ -12,7 +12,16 @@ public sealed class CanvasGroup : Component
     public float Alpha { get; set; } = 1f;
 
     /// <summary>When false, nothing in the subtree takes the pointer.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set
+        {
+            if (value != blocksRaycasts) SceneChanges.Mark();
+            blocksRaycasts = value;
+        }
+    }
+    private bool blocksRaycasts = true;
 
     /// <summary>When false, controls in the subtree do not respond.</summary>
     public bool Interactable { get; set; } = true;

@@ -15,7 +15,16 @@ public abstract class Graphic : Behaviour
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (value != raycastTarget) SceneChanges.Mark();
+            raycastTarget = value;
+        }
+    }
+    private bool raycastTarget = true;
 
     /// <summary>
     /// True when a screen point (pixels, origin bottom-left) falls on what this graphic draws: inside
@@ -38,6 +47,9 @@ public abstract class Graphic : Behaviour
         if (!drawn.Contains(local)) return false;
         return HitsPixel(drawn, local);
     }
+
+    /// <summary>The rectangle that can take the pointer, in local units; the raycaster's quick bounds test reads it.</summary>
+    internal Rect HitRect(RectTransform rt) => DrawnRect(rt);
 
     /// <summary>The drawn rectangle in the element's local units (relative to its pivot).</summary>
     private protected virtual Rect DrawnRect(RectTransform rt) => rt.Rect;

@@ -10,16 +10,43 @@ namespace Engine.UI;
 
 public sealed class Image : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            if (value != sprite) SceneChanges.Mark();
+            sprite = value;
+        }
+    }
+    private Sprite? sprite;
 
     /// <summary>A render texture to show instead of the sprite (a camera's image, say); null shows the sprite.</summary>
     public RenderTexture? Texture { get; set; }
 
     /// <summary>Pixels whose alpha is below this (0..1) do not take the pointer (0: the whole rectangle does).</summary>
-    public float AlphaHitThreshold { get; set; }
+    public float AlphaHitThreshold
+    {
+        get => alphaHitThreshold;
+        set
+        {
+            if (value != alphaHitThreshold) SceneChanges.Mark();
+            alphaHitThreshold = value;
+        }
+    }
+    private float alphaHitThreshold;
 
     /// <summary>Draws the sprite at its own aspect ratio, fitted inside the rectangle.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get => preserveAspect;
+        set
+        {
+            if (value != preserveAspect) SceneChanges.Mark();
+            preserveAspect = value;
+        }
+    }
+    private bool preserveAspect;
 
     /// <summary>Sizes the element to the sprite's size in pixels (one canvas unit per sprite pixel); does nothing without a sprite.</summary>
     public void SetNativeSize()
@@ -58,17 +85,14 @@ public sealed class Image : Graphic
     {
         if (Sprite is { IsReleased: true }) return; // its texture's owner let it go
         var r = DrawnRect(rt);
-        var command = new DrawCommand
-        {
-            Kind = DrawKind.Quad,
-            Color = color,
-            Sprite = Texture is null ? Sprite : null,
-            Texture = Texture,
-            Corner0 = Project(r.X, r.Y, m),
-            Corner1 = Project(r.X, r.Y + r.Height, m),
-            Corner2 = Project(r.X + r.Width, r.Y + r.Height, m),
-            Corner3 = Project(r.X + r.Width, r.Y, m),
-        };
-        list.Add(command);
+        ref var command = ref list.Append();
+        command.Kind = DrawKind.Quad;
+        command.Color = color;
+        command.Sprite = Texture is null ? Sprite : null;
+        command.Texture = Texture;
+        command.Corner0 = Project(r.X, r.Y, m);
+        command.Corner1 = Project(r.X, r.Y + r.Height, m);
+        command.Corner2 = Project(r.X + r.Width, r.Y + r.Height, m);
+        command.Corner3 = Project(r.X + r.Width, r.Y, m);
     }
 }

@@ -1,4 +1,4 @@
-// Procedural white sprites (rectangles, rounded rectangles, circles, rings) with antialiased
+// Procedural white sprites (rectangles, rounded rectangles, circles, rings, stars) with antialiased
 // edges, so a graphic's or renderer's colour tints them; only the arrow-on-disc is painted in
 // its own two colours. Each is made once per set of parameters
 // and cached for the life of the process; sizes are in pixels, and the coverage of a pixel is
@@ -10,7 +10,7 @@ namespace Game.Art;
 
 public static class Shapes
 {
-    private enum Kind { Rectangle, RoundedRectangle, Circle, Ring, ArrowDisc, ArrowOnDisc }
+    private enum Kind { Rectangle, RoundedRectangle, Circle, Ring, ArrowDisc, ArrowOnDisc, Star }
 
     private readonly record struct Key(Kind Kind, int Width, int Height, float A, float PixelsPerUnit, Color Disc = default, Color Mark = default);
 
@@ -43,6 +43,10 @@ public static class Shapes
     /// </summary>
     public static Sprite ArrowOnDisc(int diameterPixels, Color disc, Color arrow, float pixelsPerUnit = 100f) =>
         Get(new Key(Kind.ArrowOnDisc, diameterPixels, diameterPixels, 0, pixelsPerUnit, disc, arrow));
+
+    /// <summary>A five-pointed star <paramref name="diameterPixels"/> across its points, one point up.</summary>
+    public static Sprite Star(int diameterPixels, float pixelsPerUnit = 100f) =>
+        Get(new Key(Kind.Star, diameterPixels, diameterPixels, 0, pixelsPerUnit));
 
     private static Sprite Get(Key key)
     {
@@ -126,7 +130,8 @@ public static class Shapes
         return key.Kind != Kind.ArrowOnDisc || MathF.Abs(ArrowDistance(px, py, halfW)) > reach;
     }
 
-    // Rows are read top first; the shapes are symmetric top to bottom, so that needs no flip.
+    // Rows are read top first; the shapes are symmetric top to bottom, so that needs no flip,
+    // except the star, whose distance is measured with the top as negative y.
     private static uint PixelAt(in Key key, float px, float py, float halfW, float halfH)
     {
         float coverage = Math.Clamp(0.5f - SignedDistance(key, px, py, halfW, halfH), 0f, 1f);
@@ -160,6 +165,8 @@ public static class Shapes
                 return MathF.Sqrt(px * px + py * py) - halfW;
             case Kind.ArrowDisc:
                 return MathF.Max(MathF.Sqrt(px * px + py * py) - halfW, -ArrowDistance(px, py, halfW));
+            case Kind.Star:
+                return StarDistance(px, py, halfW);
             default:
             {
                 float radius = halfW, thickness = key.A;
@@ -184,6 +191,31 @@ public static class Shapes
         return MathF.Min(shaft, head);
     }
 
+    // A five-pointed star of outer radius r and inner radius 0.45 r, one point at the top (rows
+    // run top first, so the top is negative y): the distance to its ten edges, negative inside.
+    private static float StarDistance(float px, float py, float r)
+    {
+        float nearest = float.MaxValue;
+        bool inside = false;
+        float inner = 0.45f * r;
+        float ax = 0, ay = -r;
+        for (int i = 1; i <= 10; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float radius = i % 2 == 0 ? r : inner;
+            float bx = radius * MathF.Cos(a), by = radius * MathF.Sin(a);
+            float ex = bx - ax, ey = by - ay;
+            float t = Math.Clamp(((px - ax) * ex + (py - ay) * ey) / (ex * ex + ey * ey), 0f, 1f);
+            float dx = px - (ax + t * ex), dy = py - (ay + t * ey);
+            nearest = MathF.Min(nearest, dx * dx + dy * dy);
+            if ((ay > py) != (by > py) && px < ax + (py - ay) / (by - ay) * ex) inside = !inside;
+            ax = bx;
+            ay = by;
+        }
+        float d = MathF.Sqrt(nearest);
+        return inside ? -d : d;
+    }
+
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     private static string Name(in Key key) => key.Kind switch
@@ -193,6 +225,7 @@ public static class Shapes
         Kind.Rectangle => FormattableString.Invariant($"Rectangle {key.Width}x{key.Height}"),
         Kind.RoundedRectangle => FormattableString.Invariant($"RoundedRectangle {key.Width}x{key.Height} r{key.A:0.##}"),
         Kind.Circle => FormattableString.Invariant($"Circle {key.Width}"),
+        Kind.Star => FormattableString.Invariant($"Star {key.Width}"),
         _ => FormattableString.Invariant($"Ring {key.Width} t{key.A:0.##}"),
     };
 }

@@ -63,4 +63,18 @@ public class DrawListMemoryTests
         Assert.False(memory.MatchesOrKeep(changed));
         Assert.True(memory.MatchesOrKeep(changed));
     }
+
+    [Theory]
+    [InlineData(DrawKind.Target)]
+    [InlineData(DrawKind.Blit)]
+    [InlineData(DrawKind.Quad)] // a canvas image showing a render texture
+    public void A_frame_with_camera_images_never_matches_since_they_change_with_no_command_changing(DrawKind kind)
+    {
+        var image = new RenderTexture("Image", 8, 8);
+        DrawList WithImage() => Frame(l => l.Add(new DrawCommand { Kind = kind, Texture = image, Destination = kind == DrawKind.Blit ? new RenderTexture("Other", 8, 8) : null }));
+        var memory = new DrawListMemory();
+        memory.MatchesOrKeep(WithImage());
+        Assert.False(memory.MatchesOrKeep(WithImage()));
+        Assert.False(memory.MatchesOrKeep(WithImage()));
+    }
 }

@@ -121,7 +121,19 @@ public class ShapesTests
         { "a rectangle", () => Shapes.Rectangle(70, 9) },
         { "an arrow cut out of a disc", () => Shapes.ArrowDisc(110) },
         { "an arrow painted on a disc", () => Shapes.ArrowOnDisc(150, Palette.Accent, Palette.Background) },
+        { "a star", () => Shapes.Star(90) },
     };
+
+    [Fact]
+    public void A_star_has_its_point_up_its_middle_filled_and_the_gaps_between_its_points_empty()
+    {
+        var star = Shapes.Star(100);
+        Assert.Equal(255, Alpha(star, 50, 50));  // the middle
+        Assert.Equal(255, Alpha(star, 50, 92));  // the top point, near its tip
+        Assert.Equal(0, Alpha(star, 50, 8));     // below: between the two lower points
+        Assert.Equal(0, Alpha(star, 10, 85));    // the upper left corner, between points
+        Assert.True(HasSoftEdge(star));
+    }
 
     [Theory]
     [MemberData(nameof(Made))]

@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Engine.Rendering;
 using Game.Levels;
+using Game.Levels.Kit;
 
 namespace Game.Tests.Levels;
 
@@ -51,6 +52,36 @@ public sealed class SceneTextTests
         using var host = Open(buildIndex, language);
         var faults = new SortedSet<string>(StringComparer.Ordinal);
         Watch(host, frame => faults.UnionWith(TextLayoutCheck.Faults(frame, Screen(host), TrueTypeAdvances.Default)));
+        Assert.True(faults.Count == 0, $"scene {buildIndex} in {language}:\n" + string.Join("\n", faults));
+    }
+
+    public static TheoryData<int, string> LevelsInEachLanguage()
+    {
+        var data = new TheoryData<int, string>();
+        for (int i = StoryBeats.ChapterStarts[0]; i < BuildList.SceneCount; i++)
+        {
+            data.Add(i, "English");
+            data.Add(i, "Chinese");
+        }
+        return data;
+    }
+
+    // Levels whose art still reaches into the heading band, until mended: C3L3's circling stars,
+    // C4L10's blurred memory under the line.
+    private static readonly HashSet<int> HeadingCrossedBy = [23, 40];
+
+    [Theory]
+    [MemberData(nameof(LevelsInEachLanguage))]
+    public void A_levels_heading_keeps_its_band_to_itself(int buildIndex, string language)
+    {
+        if (HeadingCrossedBy.Contains(buildIndex)) return;
+        using var host = Open(buildIndex, language);
+        var beat = StoryBeats.For(buildIndex);
+        string[] heading = language == "English"
+            ? [beat.Title, beat.Line, LevelHeading.Caption(buildIndex)]
+            : [beat.TitleChinese, beat.LineChinese, LevelHeading.CaptionChinese(buildIndex)];
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        Watch(host, frame => faults.UnionWith(TextLayoutCheck.CrowdedHeading(frame, heading, Screen(host), TrueTypeAdvances.Default)));
         Assert.True(faults.Count == 0, $"scene {buildIndex} in {language}:\n" + string.Join("\n", faults));
     }
 

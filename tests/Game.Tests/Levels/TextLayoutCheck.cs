@@ -80,6 +80,72 @@ internal static class TextLayoutCheck
         return faults;
     }
 
+    /// <summary>
+    /// The heading texts (those of <paramref name="heading"/>) that share their place with anything
+    /// else, drawn before or after them. What lies under the last solid quad behind a text (the
+    /// paper of the canvas, or a band of it) is hidden and does not count, nor does a wash over
+    /// the whole screen behind it (a tinted backdrop).
+    /// </summary>
+    public static List<string> CrowdedHeading(DrawCommand[] frame, IReadOnlyCollection<string> heading, Vector2 screen, IGlyphMetrics metrics)
+    {
+        var faults = new List<string>();
+        for (int i = 0; i < frame.Length; i++)
+        {
+            ref readonly var text = ref frame[i];
+            if (text.Kind != DrawKind.Text || text.Text is null || !heading.Contains(text.Text) || text.Color.A < Invisible) continue;
+            var ink = Ink(text, metrics);
+            int from = 0;
+            for (int k = i - 1; k >= 0 && from == 0; k--)
+                if (IsSolidBehind(frame[k], ink)) from = k + 1;
+            var inside = Shrink(ink, Slack);
+            for (int j = from; j < frame.Length; j++)
+                if (j != i && !(j < i && FillsScreen(frame[j], screen)) && Covers(frame[j], inside, metrics))
+                {
+                    faults.Add($"{Quote(text.Text)} shares the heading with {Describe(frame[j])}");
+                    break;
+                }
+        }
+        return faults;
+    }
+
+    private static bool FillsScreen(in DrawCommand c, Vector2 screen)
+    {
+        if (c.Kind != DrawKind.Quad) return false;
+        var min = Vector2.Min(Vector2.Min(c.Corner0, c.Corner1), Vector2.Min(c.Corner2, c.Corner3));
+        var max = Vector2.Max(Vector2.Max(c.Corner0, c.Corner1), Vector2.Max(c.Corner2, c.Corner3));
+        return min.X <= 1 && min.Y <= 1 && max.X >= screen.X - 1 && max.Y >= screen.Y - 1;
+    }
+
+    // A quad that hides all that lies under the ink: opaque over the whole of it (a plain quad, or
+    // a sprite whose pixels are solid there, such as a world backdrop).
+    private static bool IsSolidBehind(in DrawCommand c, Rect ink)
+    {
+        if (c.Kind != DrawKind.Quad || c.Texture is not null || c.Color.A < 0.99f) return false;
+        const int Steps = 4;
+        for (int a = 0; a <= Steps; a++)
+            for (int b = 0; b <= Steps; b++)
+            {
+                var p = new Vector2(ink.X + ink.Width * a / Steps, ink.Y + ink.Height * b / Steps);
+                if (AlphaAt(c, p) < 0.99f) return false;
+            }
+        return true;
+    }
+
+    /// <summary>The quad's opacity at a screen point: 0 outside it.</summary>
+    private static float AlphaAt(in DrawCommand q, Vector2 point)
+    {
+        var across = q.Corner3 - q.Corner0;
+        var up = q.Corner1 - q.Corner0;
+        float det = across.X * up.Y - across.Y * up.X;
+        if (MathF.Abs(det) < 1e-3f) return 0;
+        var p = point - q.Corner0;
+        float u = (p.X * up.Y - p.Y * up.X) / det;
+        float v = (across.X * p.Y - across.Y * p.X) / det;
+        if (u < 0 || u > 1 || v < 0 || v > 1) return 0;
+        float alpha = q.Sprite is { } s ? s.AlphaAt((int)(u * (s.Width - 1)), (int)(v * (s.Height - 1))) : 1f;
+        return alpha * q.Color.A;
+    }
+
     private static bool Covers(in DrawCommand c, Rect text, IGlyphMetrics metrics)
     {
         if (c.Color.A < Invisible) return false;
@@ -110,21 +176,10 @@ internal static class TextLayoutCheck
         float x0 = MathF.Max(min.X, text.X), x1 = MathF.Min(max.X, text.Max.X);
         float y0 = MathF.Max(min.Y, text.Y), y1 = MathF.Min(max.Y, text.Max.Y);
         if (x1 - x0 < 1 || y1 - y0 < 1) return false;
-        var across = q.Corner3 - q.Corner0;
-        var up = q.Corner1 - q.Corner0;
-        float det = across.X * up.Y - across.Y * up.X;
-        if (MathF.Abs(det) < 1e-3f) return false;
         const int Steps = 8;
         for (int a = 0; a <= Steps; a++)
             for (int b = 0; b <= Steps; b++)
-            {
-                var p = new Vector2(x0 + (x1 - x0) * a / Steps, y0 + (y1 - y0) * b / Steps) - q.Corner0;
-                float u = (p.X * up.Y - p.Y * up.X) / det;
-                float v = (across.X * p.Y - across.Y * p.X) / det;
-                if (u < 0 || u > 1 || v < 0 || v > 1) continue;
-                float alpha = q.Sprite is { } s ? s.AlphaAt((int)(u * (s.Width - 1)), (int)(v * (s.Height - 1))) : 1f;
-                if (alpha * q.Color.A >= 0.1f) return true;
-            }
+                if (AlphaAt(q, new Vector2(x0 + (x1 - x0) * a / Steps, y0 + (y1 - y0) * b / Steps)) >= 0.1f) return true;
         return false;
     }
 

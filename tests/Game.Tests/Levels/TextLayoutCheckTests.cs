@@ -57,4 +57,25 @@ public sealed class TextLayoutCheckTests
         var only = Assert.Single(faults);
         Assert.Contains(expected, only);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_thing_under_a_heading_text_crowds_it_unless_paper_hides_it(bool paperBetween, int expected)
+    {
+        using var host = new TestHost();
+        host.Backend.DrawsFrames = true;
+        host.Open(() =>
+        {
+            var canvas = Ui.Canvas("Canvas").Transform;
+            Ui.Disc("Star", canvas, new Vector2(0, 400), 60, Palette.Accent);
+            if (paperBetween) Ui.Image("Paper", canvas, new Vector2(0, 400), new Vector2(1920, 200), Palette.Background);
+            Ui.Text("Title", canvas, new Vector2(0, 400), new Vector2(1200, 100), "Among the Stars", 76, Palette.Ink);
+        });
+        host.Frames(2);
+
+        var faults = TextLayoutCheck.CrowdedHeading(host.Backend.LastFrame, ["Among the Stars"], new Vector2(1280, 720), TrueTypeAdvances.Default);
+
+        Assert.Equal(expected, faults.Count);
+    }
 }

@@ -12,7 +12,8 @@ namespace Game.Tests.Monkey;
 /// A monkey on every scene of the build: thousands of random touches, scene loads let happen and
 /// played on. Nothing may throw or log an error or warning the game does not expect, no object may
 /// end up at a position that is not a number, and every piece the player can drag must still be on
-/// screen at the end. A failure names its seed; set MONKEY_SEED to replay it (or to try others).
+/// screen at the end (some of it showing, enough to grab). A failure names its seed; set
+/// MONKEY_SEED to replay it (or to try others).
 /// </summary>
 public sealed class MonkeyTests
 {
@@ -71,8 +72,23 @@ public sealed class MonkeyTests
         }
     }
 
+    // A piece is within reach while some of it shows: a canvas element by its rectangle (a room
+    // larger than the screen, a door leaf slid mostly aside), anything else by its position point.
+    private const float ReachPixels = 8f;
+
     private static bool IsOnScreen(Transform t, Rect screen)
     {
+        if (t is RectTransform rect && Canvas.FindRoot(t) is { IsScreenSpace: true })
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            rect.GetWorldCorners(corners);
+            float minX = MathF.Min(corners[0].X, corners[2].X), maxX = MathF.Max(corners[0].X, corners[2].X);
+            float minY = MathF.Min(corners[0].Y, corners[2].Y), maxY = MathF.Max(corners[0].Y, corners[2].Y);
+            // An element of next to no size (a knob drawn by its children) is judged by its point.
+            if (maxX - minX >= ReachPixels && maxY - minY >= ReachPixels)
+                return MathF.Min(maxX, screen.X + screen.Width) - MathF.Max(minX, screen.X) >= ReachPixels
+                    && MathF.Min(maxY, screen.Y + screen.Height) - MathF.Max(minY, screen.Y) >= ReachPixels;
+        }
         var p = ScreenPoint(t);
         return p.X >= screen.X && p.X <= screen.X + screen.Width && p.Y >= screen.Y && p.Y <= screen.Y + screen.Height;
     }

@@ -53,6 +53,8 @@ public sealed class C5L4PeopleLoop : Behaviour
     private IEnumerator MoveRoutine()
     {
         yield return Wait.Seconds(startDelay);
+        // One wait object for every rest at the end point, so a walk that goes on allocates nothing.
+        var rest = Wait.Seconds(loopDelay);
         while (true)
         {
             while (Stopped) yield return null;
@@ -72,7 +74,8 @@ public sealed class C5L4PeopleLoop : Behaviour
             if (!IsAlive(endPointObject)) yield break;
             Transform.Position = endPointObject!.Position;
             if (!loopMovement) yield break;
-            yield return Wait.Seconds(loopDelay);
+            if (rest.Seconds != loopDelay) rest = Wait.Seconds(loopDelay);
+            yield return rest;
         }
     }
 

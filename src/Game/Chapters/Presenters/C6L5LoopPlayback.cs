@@ -39,9 +39,11 @@ public sealed class C6L5LoopPlayback : Behaviour
 
     private IEnumerator Loop()
     {
+        var wait = Wait.Seconds(interval);
         while (images.Count >= 2)
         {
-            yield return Wait.Seconds(interval);
+            if (wait.Seconds != interval) wait = Wait.Seconds(interval);
+            yield return wait;
             int old = _currentIndex;
             _currentIndex = (old + 1) % images.Count;
             FadeTo(old, 0f);

@@ -10,6 +10,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.UI;
+using Interactions.Drag;
 
 namespace Game.Chapters.Viewfinder;
 
@@ -76,7 +77,11 @@ public sealed class C7_L1_DragToClickButton : Behaviour, IBeginDragHandler, IDra
         bool scaled = canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
             || canvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.WorldCamera is not null;
         if (scaled) delta /= canvas.ScaleFactor;
+        var from = rectTransform.Position;
         rectTransform.AnchoredPosition += delta;
+        // Not past the screen's edge with the finger: there nothing could pick it up again.
+        var held = ScreenBounds.Keep(rectTransform, from, rectTransform.Position);
+        if (held != rectTransform.Position) rectTransform.Position = held;
     }
 
     public void OnEndDrag(PointerEventData eventData)

@@ -28,14 +28,20 @@ internal static class ScreenBounds
         return true;
     }
 
-    /// <summary><paramref name="world"/> with its x and y held at least the margin inside the element's board; unchanged without a board.</summary>
-    public static Vector3 Keep(Transform element, Vector3 world)
+    /// <summary>
+    /// Where a drag from <paramref name="from"/> toward <paramref name="to"/> may go: x and y held at least
+    /// the margin inside the element's board, but never pulled in from where the element already was
+    /// (one placed outside by the level stays where it is until the drag brings it in). Unchanged without a board.
+    /// </summary>
+    public static Vector3 Keep(Transform element, Vector3 from, Vector3 to)
     {
-        if (!TryGetBoard(element, out var board)) return world;
+        if (!TryGetBoard(element, out var board)) return to;
         float margin = MathF.Min(MarginPixels, MathF.Min(board.Width, board.Height) / 2);
+        float left = board.X + margin, right = board.X + board.Width - margin;
+        float bottom = board.Y + margin, top = board.Y + board.Height - margin;
         return new Vector3(
-            DragClamp.Clamp(world.X, board.X + margin, board.X + board.Width - margin),
-            DragClamp.Clamp(world.Y, board.Y + margin, board.Y + board.Height - margin),
-            world.Z);
+            DragClamp.Clamp(to.X, MathF.Min(left, from.X), MathF.Max(right, from.X)),
+            DragClamp.Clamp(to.Y, MathF.Min(bottom, from.Y), MathF.Max(top, from.Y)),
+            to.Z);
     }
 }

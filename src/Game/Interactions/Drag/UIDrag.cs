@@ -51,7 +51,7 @@ public class UIDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandle
         if (!canDrag) return;
         Transform.SetAsLastSibling();
         var goal = new Vector3(eventData.Position.X + _dragOffset.X, eventData.Position.Y + _dragOffset.Y, 0);
-        Transform.Position = ScreenBounds.Keep(Transform, goal);
+        Transform.Position = ScreenBounds.Keep(Transform, Transform.Position, goal);
         isDragging = true;
     }
 

@@ -1,5 +1,5 @@
-// C2L10, "Tidy the Box": the toys lying around belong in the box, the crumpled paper in the box
-// does not. A toy let go inside the box settles in (it shows a smaller picture while over the box)
+// C2L10, "Tidying Up": the toys waiting on the left (ball, book, block) belong in the box; the
+// crumpled paper in the box does not. A toy let go inside the box settles in (it shows a smaller picture while over the box)
 // and counts one on the success counter; taken out again, it takes its count back. Paper let go
 // outside the box fades away and counts one. With all three toys in and both papers out the
 // counter reveals the next-level button.

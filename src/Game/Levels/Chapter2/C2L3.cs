@@ -1,4 +1,4 @@
-// C2L3, "Windmill": the air is still and the windmill's sails hang idle. Hold the wind button and
+// C2L3, "Windmills": the air is still and the windmill's sails hang idle. Hold the wind button and
 // the wind vane swings round to blow at the windmill (let go too soon and it swings back). Once
 // the wind blows, hold the sails: they spin up while held and coast down when let go, and every
 // full turn brings out one of the three little windmills on the hill. With all three out the big

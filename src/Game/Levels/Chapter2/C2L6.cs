@@ -1,4 +1,4 @@
-// C2L6, "Breathe In": the light bar fills as the player breathes in and empties as they breathe
+// C2L6, "Deep Breaths": the light bar fills as the player breathes in and empties as they breathe
 // out. A tap while the bar's end is inside the bright band, at the top of each breath, lets the
 // breath out, and the next breath goes deeper and slower, shown by a larger light. After three
 // breaths held in time the last one fills the bar all the way, and the next-level button appears.

@@ -1,4 +1,4 @@
-// C2L7, "Treadmill": the runner stands on a belt that keeps carrying them back. Each tap on the
+// C2L7, "Morning Run": the runner stands on a belt that keeps carrying them back. Each tap on the
 // run button moves them forward and adds to the distance bar; both slip back by themselves. Near
 // the back of the belt, in the red, the runner stumbles. A full distance bar ends the run and
 // reveals the next-level button.

@@ -1,4 +1,4 @@
-// C2L8, "Followers": a mother bird and three little ones scattered over the meadow. Dragging the
+// C2L8, "Home Before Dark": a mother bird and three little ones scattered over the meadow. Dragging the
 // mother past a little one gathers it; the little ones trail behind her in a line. Each has a
 // nest ring of its own colour along the bottom; a little one that touches its nest settles in
 // (it fades away with the ring and a heart lights above the spot). When all three are home the

@@ -62,7 +62,7 @@ public sealed class C3L2 : SceneDefinition
         leader.SceneObject.AddComponent(new Drag());
         var queue = leader.SceneObject.AddComponent(new MoveInQueue
         {
-            speed = 4f,
+            speed = 2f,
             followers = [leader.SceneObject],
             circleMoveSequence = ring,
         });

@@ -50,8 +50,9 @@ public sealed class C3L4 : SceneDefinition
         calm.SetActive(false);
         stages.Add(calm);
 
-        var breatheIn = Say.Text("BreatheIn", canvas, new Vector2(0, 60), new Vector2(600, 50), "breathe in…", "吸气……", 34, Palette.Ink).Root;
-        var breatheOut = Say.Text("BreatheOut", canvas, new Vector2(0, 60), new Vector2(600, 50), "breathe out…", "呼气……", 34, Palette.Ink).Root;
+        // Both words stay; a mark under the one that is happening now moves between them.
+        var breatheIn = BreathWord(canvas, "BreatheIn", new Vector2(-160, 70), "breathe in", "吸气");
+        var breatheOut = BreathWord(canvas, "BreatheOut", new Vector2(160, 70), "breathe out", "呼气");
         breatheOut.SetActive(false);
 
         var steady = Say.Text("Steady", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "steady and calm!", "平稳又安静！", 36, Palette.Accent).Root;
@@ -60,6 +61,7 @@ public sealed class C3L4 : SceneDefinition
 
         // The hub's last events show the calm line and put the hint away.
         new SceneObject("BreathHub").AddComponent(new HubObjects());
+        new SceneObject("TapAnswer").AddComponent(new TapPulse { target = bar.Transform, strength = 0.03f });
         bar.SceneObject.AddComponent(new AutoSlider
         {
             bar = bar.SceneObject,
@@ -76,5 +78,12 @@ public sealed class C3L4 : SceneDefinition
 
         var cue = steady.AddComponent(new ShownCue());
         level.LeadOn(cue.shown);
+    }
+
+    /// <summary>A breathing word that always shows, and the mark under it that the breath bar shows and hides.</summary>
+    internal static SceneObject BreathWord(Transform canvas, string name, Vector2 at, string english, string chinese)
+    {
+        Say.Text(name + "Word", canvas, at, new Vector2(280, 50), english, chinese, 32, Palette.Ink);
+        return Ui.Panel(name, canvas, at + new Vector2(0, -34), new Vector2(150, 8), Palette.Accent, radius: 4).SceneObject;
     }
 }

@@ -1,20 +1,24 @@
 // C3L5, "Breathing Together": a circle breathes, shrinking as it breathes in and growing as it
 // breathes out. Around it a ring waits; a tap while the circle is as big as the ring draws the
-// ring in a step and slows the breath. Follow the circle in, tap by tap, until the ring is small
-// and calm; then the next-level button appears.
+// ring in a step and slows the breath. Follow the circle in, tap by tap, until the ring is half
+// its size and calm; then the next-level button appears.
 using System.Numerics;
 using Engine.Scenes;
 using Game.Art;
 using Game.Levels.Cues;
 using Game.Levels.Kit;
 using Game.Prototypes.Breath;
+using Game.SceneFlow;
 
 namespace Game.Levels.Chapter3;
 
 public sealed class C3L5 : SceneDefinition
 {
     /// <summary>The ring is calm once drawn in to this size (from 1, a tenth a tap).</summary>
-    public const float CalmRing = 0.45f;
+    public const float CalmRing = 0.55f;
+
+    /// <summary>When the breathing starts: just after the transition.</summary>
+    public const float StartSeconds = 1.2f;
 
     public static readonly Vector2 Centre = new(0, -60);
     private const float Diameter = 560;
@@ -26,13 +30,20 @@ public sealed class C3L5 : SceneDefinition
         var level = Level.Open();
         var canvas = level.Canvas;
 
+        // A soft halo behind the breath swells a little at every tap, in time or not.
+        var halo = Ui.Disc("Halo", canvas, Centre, Diameter + 80, Palette.SoftBlue.WithAlpha(0.15f));
+        new SceneObject("TapAnswer").AddComponent(new TapPulse { target = halo.Transform });
         var circle = Ui.Disc("BreathCircle", canvas, Centre, Diameter, Palette.SoftBlue.WithAlpha(0.75f));
         var ring = Ui.Ring("BreathRing", canvas, Centre, Diameter, 12, Palette.Accent);
-        var breatheIn = Say.Text("BreatheIn", canvas, new Vector2(-700, 0), new Vector2(400, 50), "breathe in…", "吸气……", 34, Palette.Ink).Root;
-        var breatheOut = Say.Text("BreatheOut", canvas, new Vector2(-700, 0), new Vector2(400, 50), "breathe out…", "呼气……", 34, Palette.Ink).Root;
+        var breatheIn = C3L4.BreathWord(canvas, "BreatheIn", new Vector2(-700, 50), "breathe in", "吸气");
+        var breatheOut = C3L4.BreathWord(canvas, "BreatheOut", new Vector2(-700, -50), "breathe out", "呼气");
         breatheOut.SetActive(false);
 
-        var pulse = new SceneObject("Breathing").AddComponent(new BreathControl
+        // The breathing starts once the transition has uncovered the scene, so its first meeting
+        // with the ring (at the very start of the breath) is seen.
+        var breathing = new SceneObject("Breathing");
+        new SceneObject("BreathStart").AddComponent(new ShowButtonByTime { objectToShow = breathing, delayInSeconds = StartSeconds });
+        var pulse = breathing.AddComponent(new BreathControl
         {
             BreathIn = breatheIn,
             BreathOut = breatheOut,

@@ -2,7 +2,8 @@
 // big world knob turns the day into night (sky, sun, moon and the lit windows follow it, and
 // the weathervane on the roof swings round after it); a turn and a half on, it runs on by
 // itself to the full night and stops. The small star dial makes a star rise in the sky and set
-// again; the star can be tapped only while it shines, and the tap brings the next-level button.
+// again; the star can be tapped only while it shines (it twinkles, and the tap brings the
+// next-level button); tapped while too faint, the foot says to turn the dial until it shines.
 using Engine.Physics2D;
 using Game.Interactions.Rotate;
 using Interactions.Click;
@@ -25,6 +26,9 @@ public sealed class C4L2() : LevelScene(drawsWorld: true)
     private static readonly Vector2 PictureCentre = new(-390, -65);
     private static readonly Vector2 WorldKnobCentre = new(330, -45);
     private static readonly Vector2 StarDialCentre = new(730, 15);
+
+    // A pale gold, so the star reads as a star against the night and the day alike.
+    private static readonly Color StarColor = Color.Lerp(Palette.SoftSand, Palette.Background, 0.35f);
 
     // A range the knob never reaches, for readers that only fade one way.
     private static readonly Vector2 Never = new(-100000, -99999);
@@ -62,8 +66,9 @@ public sealed class C4L2() : LevelScene(drawsWorld: true)
         Say.Text("WorldKnobHint", canvas, WorldKnobCentre + new Vector2(0, -210), new Vector2(460, 50), "↻  turn the world", "↻  转动世界", 30, Palette.Ink);
 
         // The star in the sky and the dial that raises it; the star takes a tap only while it shines.
-        var star = Ui.Disc("Star", canvas, new Vector2(-240, 165), 70, Palette.Background.WithAlpha(0f), raycastTarget: true);
-        var tap = star.SceneObject.AddComponent(new UIClick());
+        var star = Ui.Image("Star", canvas, new Vector2(-240, 165), new Vector2(96, 96), StarColor.WithAlpha(0f), Shapes.Star(96), raycastTarget: true);
+        star.SceneObject.AddComponent(Reactions.Bounce(0.35f, 0.45f));
+        var tap = star.SceneObject.AddComponent(new UIClick { triggerAll = true });
         var dial = Knobs.Canvas(canvas, "StarDial", StarDialCentre, 170, Palette.SoftSand, new Rotate());
         star.SceneObject.AddComponent(new ImageAlphaControl
         {
@@ -75,11 +80,17 @@ public sealed class C4L2() : LevelScene(drawsWorld: true)
         });
         Say.Text("StarDialHint", canvas, StarDialCentre + new Vector2(0, -155), new Vector2(360, 50), "turn, then tap the star", "转一转，再点一下星星", 26, Palette.Ink);
 
+        var faint = Say.Text("StarTooFaint", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
+            "the star is still too faint to catch: turn the small dial until it shines", "星星还太暗，点不到：转动小旋钮，等它亮起来", 30, Palette.Ink).Root;
+        var why = new SceneObject("StarTeller").AddComponent(new WhyLine { line = faint });
+        var notYet = star.SceneObject.AddComponent(new NotYetTeller { ready = tap, why = why });
+
         // The first tap that lands ends the gating and the tap itself, so the star stays lit and
         // the button is revealed once.
         var gate = star.SceneObject.GetComponent<ImageAlphaControl>()!;
         tap.oneTimeOnly = true;
         tap.triggerEvent.Bind(gate, static g => g.Enabled = false);
+        tap.triggerEvent.Bind(notYet, static n => n.Enabled = false);
         level.LeadOn(tap.triggerEvent);
     }
 

@@ -3,6 +3,8 @@
 // Dragging either back and forth clears its dark film a little with every movement until the
 // picture shows; each shown photo lights one of two dots on the level-step hub, the second
 // brings the next-level button.
+// The film is a dark sepia with a sheen across it, as an undeveloped print is, so it reads as a
+// photo still to come rather than as a black hole in the picture.
 // The print's film only ever thins by a thousandth per moving frame, so it counts as shown once
 // it is thin enough to see through; the rest of the film then lifts by itself.
 using Engine.Physics2D;
@@ -33,6 +35,12 @@ public sealed class C4L6() : LevelScene(drawsWorld: true)
     /// <summary>Film alpha at which the print counts as shown (it starts at 1).</summary>
     public const float PrintShownAt = 0.7f;
 
+    /// <summary>The undeveloped film: a dark warm brown, the colour of a print before it shows.</summary>
+    public static readonly Color FilmColor = Color.Lerp(Palette.Ink, Palette.Accent, 0.3f);
+
+    // The glossy band across a film, as bright as it is at its strongest.
+    private static readonly Color SheenColor = Color.White.WithAlpha(0.09f);
+
     /// <summary>Alpha the card's film loses per second of movement.</summary>
     public const float CardFadeSpeed = 0.25f;
 
@@ -60,7 +68,9 @@ public sealed class C4L6() : LevelScene(drawsWorld: true)
         var sun = Sprite("PrintSun", picture.Transform, new Vector2(60, 10), Shapes.Circle(90), Palette.SoftSand, 1);
         var sea = Sprite("PrintSea", picture.Transform, new Vector2(0, -85), Shapes.Rectangle(370, 100), Color.Lerp(Palette.SoftBlue, Palette.Ink, 0.35f), 1);
         var sand = Sprite("PrintSand", picture.Transform, new Vector2(0, -120), Shapes.Rectangle(370, 30), Palette.SoftSand, 1);
-        var film = Sprite("PrintFilm", t, new Vector2(0, 10), Shapes.Rectangle(370, 270), Color.Black, 1);
+        var film = Sprite("PrintFilm", t, new Vector2(0, 10), Shapes.Rectangle(370, 270), FilmColor, 1);
+        var sheen = Sprite("PrintSheen", film.Transform, Vector2.Zero, Shapes.Rectangle(80, 260), SheenColor, 1);
+        sheen.Transform.LocalEulerAngles = new Vector3(0, 0, -30);
         var shake = photo.AddComponent(new DragShake
         {
             black = film.GetComponent<SpriteRenderer>(),
@@ -75,6 +85,7 @@ public sealed class C4L6() : LevelScene(drawsWorld: true)
             print = shake,
             film = film.GetComponent<SpriteRenderer>(),
             details = [sun.GetComponent<SpriteRenderer>()!, sea.GetComponent<SpriteRenderer>()!, sand.GetComponent<SpriteRenderer>()!],
+            sheen = sheen.GetComponent<SpriteRenderer>(),
             caption = caption,
         });
     }
@@ -97,11 +108,13 @@ public sealed class C4L6() : LevelScene(drawsWorld: true)
             Ui.Disc("CardPersonA", t, new Vector2(50, -20), 56, Palette.SoftRose.WithAlpha(faint)),
             Ui.Disc("CardPersonB", t, new Vector2(120, -35), 40, Palette.Accent.WithAlpha(faint)),
         };
-        var film = Ui.Image("CardFilm", t, new Vector2(0, 10), new Vector2(370, 270), Color.Black);
+        var film = Ui.Image("CardFilm", t, new Vector2(0, 10), new Vector2(370, 270), FilmColor);
+        var sheen = Ui.Image("CardSheen", film.Transform, Vector2.Zero, new Vector2(80, 260), SheenColor);
+        sheen.Transform.LocalEulerAngles = new Vector3(0, 0, -30);
         var shake = border.SceneObject.AddComponent(new UIDragShake
         {
             fadeInImages = parts,
-            fadeOutImages = [film],
+            fadeOutImages = [sheen, film], // the last one decides when the photo shows
             fadeSpeed = CardFadeSpeed,
         });
         Say.Text("CardHint", canvas, new Vector2(CardHome.X, HintY), new Vector2(620, 44), "←  shake this one too  →", "←  这张也摇一摇  →", 30, Palette.Ink);
@@ -127,6 +140,7 @@ public sealed class C4L6() : LevelScene(drawsWorld: true)
         public UIDragShake? card;
         public SpriteRenderer? film;
         public SpriteRenderer[] details = [];
+        public SpriteRenderer? sheen;
         public SceneObject? caption;
         public SceneEvent onShown = new();
 
@@ -162,6 +176,12 @@ public sealed class C4L6() : LevelScene(drawsWorld: true)
                 film.Color = film.Color.WithAlpha(MathF.Max(0f, film.Color.A - PrintShownAt / LiftSeconds * Time.DeltaTime));
             var order = print.picture?.SortingOrder ?? 1;
             for (int i = 0; i < details.Length; i++) details[i].SortingOrder = order;
+            // The sheen lies on the film: it thins with it and stays above it.
+            if (sheen is not null)
+            {
+                sheen.Color = SheenColor.WithAlpha(SheenColor.A * film.Color.A);
+                sheen.SortingOrder = film.SortingOrder;
+            }
         }
 
         // After the frame's drag: the card is placed in canvas (reference) pixels, the print in world units.

@@ -1,8 +1,9 @@
 // C4L7, "Looking Around": the two leaves of the classroom door stand closed over the play area;
 // slid apart along their track, they show a classroom far bigger than the screen. Dragging the room sets it gliding
 // the way the finger moved, for as long as the finger stays down, within the room's edges. The
-// player's bag lies somewhere off screen; brought into the circle in the middle, the circle
-// lights up, and letting go there finds it and reveals the next-level button.
+// player's bag lies off screen, and an arrow at the edge of the view points the way to it until
+// it comes into sight; brought into the circle in the middle, the circle lights up, and letting
+// go there finds it and reveals the next-level button.
 using Game.Interactions.Drag;
 
 namespace Game.Levels.Chapter4;
@@ -56,6 +57,11 @@ public sealed class C4L7 : LevelScene
             activeFrame = found,
             defaultFrame = searching,
         });
+
+        // The way to the bag, under the door leaves, so it shows once the door is open.
+        var arrow = Ui.Image("BagPointer", view.Transform, Vector2.Zero, new Vector2(110, 110), Color.White,
+            Shapes.ArrowOnDisc(110, Palette.Accent, Palette.Background)).SceneObject;
+        view.AddComponent(new OffScreenPointer { target = room.Transform.FindChild("Bag"), arrow = arrow });
 
         DoorLeaf(view.Transform, "DoorLeft", -1);
         DoorLeaf(view.Transform, "DoorRight", 1);

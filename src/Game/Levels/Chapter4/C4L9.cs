@@ -35,7 +35,7 @@ public sealed class C4L9 : SceneDefinition
         {
             float y = -330 + 115 * i;
             WorldSprites.Add("Shelf" + i, null, new Vector2(200, y - 55), Shapes.RoundedRectangle(220, 16, 8), Palette.SoftBlue, 0);
-            var cup = WorldSprites.Add("Cup" + i, null, new Vector2(720 + 100 * i, y), Shapes.RoundedRectangle(120, 90, 24), Palette.Background, 2);
+            var cup = WorldSprites.Add("Cup" + i, null, new Vector2(720 + 100 * i, y), Shapes.RoundedRectangle(120, 90, 24), Palette.Mist, 2);
             WorldSprites.AddLocal("CupRim", cup.Transform, new Vector2(0, 40), Shapes.RoundedRectangle(130, 12, 6), Palette.Ink.WithAlpha(0.5f), 3);
             var tea = new SceneObject("Tea", cup.Transform);
             tea.Transform.LocalPosition = WorldSprites.ToWorld(new Vector2(0, -36));
@@ -64,6 +64,8 @@ public sealed class C4L9 : SceneDefinition
 
         // The recipe card: its tap reads out the list (in the developer log) and gives a little shake.
         var card = WorldSprites.Add("Recipe", null, new Vector2(-760, 100), Shapes.RoundedRectangle(170, 220, 14), Palette.SoftSand, 1);
+        for (int line = 0; line < 4; line++)
+            WorldSprites.AddLocal("RecipeLine", card.Transform, new Vector2(0, 60 - 40 * line), Shapes.RoundedRectangle(120, 8, 4), Palette.Ink.WithAlpha(0.4f), 2);
         WorldSprites.Box(card, new Vector2(170, 220));
         card.SceneObject.AddComponent(new ShakeOnTouchTest { backPosition = card.Transform });
         card.SceneObject.AddComponent(new FunctionPlayer

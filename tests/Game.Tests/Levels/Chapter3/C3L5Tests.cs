@@ -15,7 +15,7 @@ public sealed class C3L5Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static BreathControl Pulse => EngineObject.FindFirstOfType<BreathControl>()!;
+    private static BreathControl Pulse => EngineObject.FindFirstOfType<BreathControl>(includeInactive: true)!;
 
     private void Tap()
     {
@@ -29,6 +29,8 @@ public sealed class C3L5Tests : IDisposable
     [Fact]
     public void Tapping_each_time_the_circle_meets_the_ring_draws_the_ring_in_and_leads_on()
     {
+        Assert.Equal(1f, LevelPointer.Named("BreathCircle").Transform.LocalScale.X);   // still until the scene is uncovered
+        host.Seconds(0.2);
         for (int tap = 0; tap < 12 && Pulse.TargetScale > C3L5.CalmRing; tap++)
         {
             for (int f = 0; f < 64 * 15 && MathF.Abs(Pulse.CurrentScale - Pulse.TargetScale) > 0.04f; f++) host.Frames();

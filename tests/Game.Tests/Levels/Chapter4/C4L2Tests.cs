@@ -84,13 +84,25 @@ public sealed class C4L2Tests : IDisposable
         host.Seconds(1.2);
         Assert.Null(EngineObject.Find("NextLevelButton")); // unseen, it took no tap
         Assert.False(Named("Star").GetComponent<UIClick>()!.Enabled);
+        Assert.NotNull(EngineObject.Find("StarTooFaint")); // but the tap is answered: turn the dial first
+        host.Seconds(4);
+        Assert.Null(EngineObject.Find("StarTooFaint"));
 
         KnobTurns.TurnObject(host, "StarDial", -180, steps: 12, radius: 40);
         Assert.True(Named("Star").GetComponent<Image>()!.Color.A > 0.95f);
 
+        var size = Named("Star").Transform.LocalScale;
         host.Tap(star);
+        float largest = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            host.Frames();
+            largest = MathF.Max(largest, Named("Star").Transform.LocalScale.X);
+        }
+        Assert.True(largest > size.X * 1.1f, $"the lit star twinkles when tapped (largest {largest})");
         host.Seconds(1.2);
         Assert.Contains("ClickStar", host.Log.Texts(LogLevel.Info));
+        Assert.Null(EngineObject.Find("StarTooFaint"));
         // A second tap on the lit star takes nothing from the revealed button.
         host.Tap(star);
         host.Seconds(1.2);

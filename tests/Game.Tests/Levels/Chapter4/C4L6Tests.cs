@@ -45,6 +45,11 @@ public sealed class C4L6Tests : IDisposable
     public void Shaking_both_photos_until_they_show_leads_on()
     {
         var printFilm = Find("PrintFilm").GetComponent<SpriteRenderer>()!;
+        // Undeveloped, a photo is a dark sepia film with a sheen across it, not a black hole.
+        Assert.Equal(C4L6.FilmColor, printFilm.Color);
+        Assert.Equal(C4L6.FilmColor, Find("CardFilm").GetComponent<Image>()!.Color);
+        Assert.NotEqual(Color.Black, C4L6.FilmColor with { A = 1 });
+        Assert.True(Find("PrintSheen").GetComponent<SpriteRenderer>()!.Color.A > 0.05f);
         Shake(Screen(C4L6.PrintHome), 150);
         // Half way: thinner, not yet shown, and it stays as it was when let go.
         Assert.InRange(printFilm.Color.A, 0.8f, 0.9f);
@@ -54,10 +59,12 @@ public sealed class C4L6Tests : IDisposable
         Assert.NotNull(EngineObject.Find("PrintCaption"));
         host.Seconds(1);
         Assert.Equal(0f, printFilm.Color.A);
+        Assert.Equal(0f, Find("PrintSheen").GetComponent<SpriteRenderer>()!.Color.A); // the sheen went with its film
 
         var cardFilm = Find("CardFilm").GetComponent<Image>()!;
         Shake(FromReference(C4L6.CardHome), 300);
         Assert.True(cardFilm.Color.A <= 0f);
+        Assert.True(Find("CardSheen").GetComponent<Image>()!.Color.A <= 0f);
         // Further movement after it showed counts nothing more.
         Shake(FromReference(C4L6.CardHome), 20);
         Assert.Equal(2, Lit());

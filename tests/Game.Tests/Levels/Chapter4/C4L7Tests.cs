@@ -69,6 +69,25 @@ public sealed class C4L7Tests : IDisposable
     }
 
     [Fact]
+    public void An_arrow_at_the_edge_of_the_view_points_the_way_to_the_bag_until_it_comes_into_sight()
+    {
+        OpenTheDoor();
+        host.Frames(2);
+        var arrow = LevelPointer.Named("BagPointer").Transform;
+        float angle = arrow.LocalEulerAngles.Z;
+        Assert.InRange(angle, 270f, 360f); // down and to the right, where the bag lies
+        var at = arrow.LocalPosition;
+        Assert.True(at.X > 0 && at.Y <= -280, $"the arrow stands at the lower edge, right of the middle: {at}");
+
+        StartGlide(TowardTheBag);
+        HoldUntilFound();
+        host.Frames(2);
+        Assert.Null(EngineObject.Find("BagPointer")); // the bag is in sight: no arrow over it
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+
+    [Fact]
     public void The_closed_door_takes_the_drag_and_each_leaf_moves_only_along_its_track_toward_its_side()
     {
         var room = LevelPointer.Named("Room").Transform.Position;
