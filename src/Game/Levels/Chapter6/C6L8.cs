@@ -4,6 +4,9 @@
 // where). Every two pieces placed, that batch's scraps settle, a sparkle lights by the frame, the
 // photo behind the pieces shows a little more, the next batch's scraps drift in one by one and
 // its two pieces join them. The sixth piece placed brings the next-level button.
+// A piece let go anywhere but its own place goes back to where it waited in the air: left lying
+// on another place it would hide that place's piece, or be hidden under it, and the frame could
+// never be filled.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -102,7 +105,25 @@ public sealed class C6L8 : LevelScene
         var tile = Ui.Panel($"Piece{i}", canvas, AirCentre + Starts[i], new Vector2(PieceSize - 8, PieceSize - 8), Tints[i], radius: 12, raycastTarget: true);
         Mark(tile.Transform, i, 1f);
         if (later) tile.SceneObject.SetActive(false);
-        return tile.SceneObject.AddComponent(new C6L8UIDragPuzzlePiece { correctTarget = place.RectTransform });
+        var piece = tile.SceneObject.AddComponent(new C6L8UIDragPuzzlePiece { correctTarget = place.RectTransform });
+        // After the piece's own handler, so it sees whether the drop snapped.
+        tile.SceneObject.AddComponent(new BackWhenMissed { piece = piece });
+        return piece;
+    }
+
+    /// <summary>Sends a piece that was let go away from its place back to where it waited.</summary>
+    private sealed class BackWhenMissed : Behaviour, IEndDragHandler
+    {
+        public C6L8UIDragPuzzlePiece? piece;
+        // Kept in the canvas's reference units, so a window resized meanwhile still finds it.
+        private Vector2 home;
+
+        protected override void Start() => home = RectTransform!.AnchoredPosition;
+
+        public void OnEndDrag(PointerEventData eventData)
+        {
+            if (IsAlive(piece) && !piece!.isOnTarget) RectTransform!.AnchoredPosition = home;
+        }
     }
 
     /// <summary>The mark that tells a piece and its place apart: one, two or three dots in a row or a column.</summary>

@@ -32,6 +32,7 @@ public sealed class C3L10Tests : IDisposable
         Assert.False(LevelPointer.IsShown("People"));
         host.Seconds(0.6);
         Assert.True(LevelPointer.IsShown("People"));
+        Assert.False(LevelPointer.IsShown("Arrived"));           // not before the last one is there
         host.Seconds(0.7);
         Assert.True(LevelPointer.Named("Person0").GetComponentInChildren<Image>()!.Color.A > 0.9f);
         Assert.True(LevelPointer.Named("Person2").GetComponentInChildren<Image>()!.Color.A < 0.1f);

@@ -52,6 +52,9 @@ public sealed class C3L5Tests : IDisposable
         host.Frames();
         Assert.True(LevelPointer.IsShown("Together"));
         Assert.Equal(Pulse.TargetScale, LevelPointer.Named("BreathRing").Transform.LocalScale.X);
+        var friend = EngineObject.FindFirstOfType<BreathControl_2>()!;
+        Assert.True(friend.TargetScale < 0.85f);                 // the friend's breath went deeper with the taps
+        Assert.Equal(friend.TargetScale, LevelPointer.Named("FriendRing").Transform.LocalScale.X);
         host.LeaveThroughNextButton();
         Assert.Equal(26, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));

@@ -71,6 +71,31 @@ public sealed class C4L5Tests : IDisposable
     }
 
     [Fact]
+    public void A_scrap_flung_up_stops_under_the_heading_and_still_counts_as_thrown()
+    {
+        var scrap = Find("Scrap");
+        host.Drag(Screen(C4L5.ScrapHome), Screen(C4L5.ScrapHome + new Vector2(0, 6f)), 20);
+        Assert.InRange(scrap.Transform.Position.Y, 1.5f, 2.1f);
+        Assert.Empty(SceneTextTests.FaultsNow(host));
+        Assert.Equal(1, Lit());
+    }
+
+    [Fact]
+    public void A_scrap_still_carried_when_the_level_is_a_few_seconds_old_is_thrown_when_let_go_outside_its_circle()
+    {
+        var start = Screen(C4L5.ScrapHome);
+        var outside = Screen(C4L5.ScrapHome + new Vector2(3f, 0));
+        host.Input.PointerPosition = start;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        host.MoveSteps(start, outside);
+        host.Seconds(4); // held out there past the moment the throw retakes its home
+        host.Input.SetButton(0, false);
+        host.Frames();
+        Assert.Equal(1, Lit());
+    }
+
+    [Fact]
     public void One_throw_counts_once_even_if_the_scrap_is_thrown_again_before_it_goes()
     {
         host.Drag(Screen(C4L5.ScrapHome), Screen(new Vector2(1f, -0.5f)), 20);

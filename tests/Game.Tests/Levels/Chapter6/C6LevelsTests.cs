@@ -106,15 +106,31 @@ public sealed class C6LevelsTests
     }
 
     [Fact]
-    public void C6L8_a_piece_dropped_away_from_its_place_stays_where_it_was_dropped_and_keeps_the_scraps_drifting()
+    public void C6L8_a_piece_dropped_away_from_its_place_goes_back_to_where_it_waited_and_the_scraps_keep_drifting()
     {
         using var host = LevelHarness.Open(56);
         var start = ScreenOf("Piece0");
         host.DragBy("Piece0", new System.Numerics.Vector2(120, 0));
         Assert.False(Named("Piece0").GetComponent<C6L8UIDragPuzzlePiece>()!.isOnTarget);
-        Assert.Equal(start.X + 120, ScreenOf("Piece0").X, 2);
+        Assert.Equal(start, ScreenOf("Piece0"));
         var scrap = ScreenOf("Scrap00");
         host.Seconds(0.5);
         Assert.NotEqual(scrap, ScreenOf("Scrap00"));
+    }
+
+    [Fact]
+    public void C6L8_a_piece_dropped_on_another_place_leaves_that_place_free_for_its_own_piece()
+    {
+        using var host = LevelHarness.Open(56);
+        var start = ScreenOf("Piece0");
+        host.DragOnto("Piece0", "Place1");
+        Assert.Equal(start, ScreenOf("Piece0"));
+
+        host.DragOnto("Piece1", "Place1");
+        host.DragOnto("Piece0", "Place0");
+        Assert.True(Named("Piece0").GetComponent<C6L8UIDragPuzzlePiece>()!.isOnTarget);
+        Assert.True(Named("Piece1").GetComponent<C6L8UIDragPuzzlePiece>()!.isOnTarget);
+        Assert.True(IsShown("Sparkle0"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
     }
 }

@@ -41,6 +41,14 @@ public sealed class C7PhotoLevelsTests
         host.Seconds(0.5);
         Assert.False(IsShown("Taken"));
 
+        // Dragged up over the heading, it stops with its ring inside the picture.
+        host.DragBy("Viewfinder", new Vector2(0, 600));
+        Span<Vector3> ring = stackalloc Vector3[4], park = stackalloc Vector3[4];
+        Named("Viewfinder").RectTransform!.GetWorldCorners(ring);
+        Named("Park").RectTransform!.GetWorldCorners(park);
+        Assert.Equal(park[2].Y, ring[2].Y, 1);
+        Assert.Empty(SceneTextTests.FaultsNow(host));
+
         host.DragOnto("Viewfinder", "Subject");
         host.Seconds(0.4);
         Assert.True(focus.IsFocused());
