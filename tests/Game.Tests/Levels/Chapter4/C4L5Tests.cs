@@ -15,6 +15,14 @@ public sealed class C4L5Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.Drag(Screen(new Vector2(C4L5.LanternStart, C4L5.RailY)), Screen(new Vector2(1f, 0f)), 20);
+        host.Drag(Screen(C4L5.ScrapHome), Screen(new Vector2(1f, -0.5f)), 20);
+        host.Seconds(1.6);
+    }
+
     private static SceneObject Find(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
 
     private static Vector2 Screen(Vector2 world) => new Vector2(640, 360) + world * (720 / 10.8f);

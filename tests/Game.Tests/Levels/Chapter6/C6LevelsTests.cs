@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Jigsaw;
@@ -9,6 +10,36 @@ namespace Game.Tests.Levels.Chapter6;
 
 public sealed class C6LevelsTests
 {
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveC6L8(TestHost host)
+    {
+        for (int batch = 0; batch < C6L8.Batches; batch++)
+        {
+            for (int p = 0; p < C6L8.PiecesPerBatch; p++)
+            {
+                int piece = batch * C6L8.PiecesPerBatch + p;
+                host.DragOnto("Piece" + piece, "Place" + piece);
+            }
+            host.Seconds(2.5); // the next batch's scraps drift in one by one, then its pieces
+        }
+    }
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveC6L5(TestHost host)
+    {
+        var keys = EngineObject.FindAllOfType<PianoKey>();
+        for (int frame = 0; frame < 64 * 60 && !IsShown("NextLevelButton"); frame++)
+        {
+            host.Frames();
+            foreach (var key in keys)
+            {
+                if (!key.IsActive) continue;
+                host.Tap(ScreenOf(key.SceneObject.Name));
+                break;
+            }
+        }
+    }
     [Fact]
     public void C6L5_catching_ten_shadows_ends_the_piece_and_a_miss_brings_a_cloud()
     {

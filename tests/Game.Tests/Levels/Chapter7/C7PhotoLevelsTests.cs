@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Scenes;
 using Engine.UI;
@@ -9,6 +10,24 @@ namespace Game.Tests.Levels.Chapter7;
 
 public sealed class C7PhotoLevelsTests
 {
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveTwoPhotos(TestHost host)
+    {
+        host.TapObject("Shutter");
+        host.Frames();
+        host.DragBy("CaptureFrame", new Vector2(200, 100));
+        host.TapObject("Shutter");
+        host.Frames();
+    }
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveViewfinder(TestHost host)
+    {
+        host.DragOnto("Viewfinder", "Subject");
+        host.Seconds(0.4);
+        host.TapObject("Viewfinder");
+    }
     [Fact]
     public void C7_L1_the_viewfinder_on_the_bird_focuses_the_park_and_its_tap_takes_the_photo()
     {
