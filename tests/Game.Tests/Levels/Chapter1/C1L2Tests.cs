@@ -15,6 +15,16 @@ public sealed class C1L2Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.DragOnto("Plate", "PlateSpot");
+        host.DragOnto("Cup", "CupSpot");
+        host.DragOnto("Toast", "Plate");
+        host.DragOnto("Milk", "PourSpot");
+        host.DragOnto("Jam", "SpreadSpot");
+    }
+
     private static SceneObject Object(string name) => EngineObject.Find(name)!;
 
     [Fact]

@@ -19,6 +19,13 @@ public sealed class C2L9Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.TapObject("Window");
+        for (int i = 0; i < C2L9.CatchCount; i++) host.CatchOne();
+    }
+
     private static int Caught => EngineObject.FindFirstOfType<InteractionManagerNew>()!.currentInteractionIndex;
 
     private static SpawnedItem[] Flying => FlyingCatch.Flying;

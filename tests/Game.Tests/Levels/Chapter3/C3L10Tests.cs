@@ -13,6 +13,13 @@ public sealed class C3L10Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.TapObject("Door");
+        host.Seconds(6.8 + C3L10.AllThereSeconds);
+    }
+
     [Fact]
     public void Tapping_the_door_lights_the_sign_and_six_seconds_later_the_people_arrive_one_by_one()
     {

@@ -13,6 +13,12 @@ public sealed class C3L1Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.HoldOn("ScalePad", 8);
+    }
+
     private static WeighUI Scale => EngineObject.FindFirstOfType<WeighUI>()!;
 
     [Fact]

@@ -45,16 +45,25 @@ public sealed class C7StickerLevelsTests : IDisposable
         host.Seconds(1.1);
     }
 
-    /// <summary>Plays the sticker level to its end: Sun to slot 2, Heart to slot 4, Star to slot 6.</summary>
+    /// <summary>Opens the sticker level and plays it to its end.</summary>
     private void PlayStickerLevel()
     {
         Open(StickerLevel);
+        SolveStickers(host);
+    }
+
+    /// <summary>The sticker level's way through: Sun to slot 2, Heart to slot 4, Star to slot 6.</summary>
+    internal static void SolveStickers(TestHost host)
+    {
         foreach (var (name, slot) in new[] { ("StickerSun", "BoardSlot2"), ("StickerHeart", "BoardSlot4"), ("StickerStar", "BoardSlot6") })
         {
             host.DragBy("Peel" + name, Pull);
             host.DragOnto(name, slot);
         }
     }
+
+    /// <summary>The board level's way through: the moon onto the first slot, free whether or not the board came back.</summary>
+    internal static void SolveBoard(TestHost host) => host.DragOnto("StickerMoon", "BoardSlot1");
 
     private void Restart()
     {
