@@ -79,7 +79,7 @@ public static class StoryBeats
         ("Piano Shadows", "琴键的影子", "Play the shadows as they fall.", "在影子落下时弹奏。"),
         ("Follow the Dancer", "追随舞者", "Follow the dancer with your eyes.", "目光追随着舞者。"),
         ("Curtain Call", "谢幕", "Each of them takes a bow, and the curtains close.", "每个人鞠一躬，幕布就合上了。"),
-        ("Scattered Pieces", "飘散的碎片", "Catch the floating pieces.", "抓住飘浮的拼图块。"),
+        ("Scattered Pieces", "飘散的碎片", "Put the photo of the stage back together.", "把舞台的照片拼回去。"),
         ("Backstage", "后台", "Put the costumes away, and backstage goes quiet.", "把戏服收好，后台就安静下来了。"),
         ("Memories", "回忆", "Step through the memories.", "一段段走过回忆。"),
         ("Lightning", "闪电", "Lightning over the hall.", "闪电划过大厅。"),

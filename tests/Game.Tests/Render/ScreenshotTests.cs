@@ -16,7 +16,7 @@ public class ScreenshotTests
     public static readonly (string name, int buildIndex, string language)[] Readme =
     [
         ("menu", 1, "English"),
-        ("wake-up", 2, "English"),
+        ("the-scale", 11, "English"),
         ("soup-for-supper", 48, "Chinese"),
         ("stickers", 62, "English"),
     ];

@@ -14,6 +14,7 @@ using Engine.UI;
 using Game.Art;
 using Game.Chapters.Jigsaw;
 using Game.Levels.Kit;
+using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
@@ -85,14 +86,19 @@ public sealed class C6L8 : LevelScene
         level.Hint("drag each real piece onto its place in the frame", "把真正的拼图块拖到相框里它的位置");
     }
 
-    /// <summary>A drifting scrap of paper: decoration only, it takes no touch; later batches' scraps wait hidden.</summary>
+    /// <summary>
+    /// A drifting scrap of paper: it only bounces when touched, so a player who tries it first
+    /// sees it answer and is not part of the photo; later batches' scraps wait hidden.
+    /// </summary>
     private static RectTransform Scrap(Transform air, int batch, int index)
     {
         var at = new Vector2(-260 + index * 170, 200 - batch * 170 - (index % 2) * 40);
         var color = Color.Lerp(Tints[(batch * ScrapsPerBatch + index) % Tints.Length], Palette.Background, 0.45f);
         var scrap = index % 2 == 0
-            ? Ui.Panel($"Scrap{batch}{index}", air, at, new Vector2(70, 56), color, radius: 8)
-            : Ui.Disc($"Scrap{batch}{index}", air, at, 60, color);
+            ? Ui.Panel($"Scrap{batch}{index}", air, at, new Vector2(70, 56), color, radius: 8, raycastTarget: true)
+            : Ui.Disc($"Scrap{batch}{index}", air, at, 60, color, raycastTarget: true);
+        scrap.SceneObject.AddComponent(Reactions.Bounce());
+        scrap.SceneObject.AddComponent(new UIClick { triggerAll = true });
         if (batch > 0) scrap.SceneObject.SetActive(false);
         return scrap.RectTransform!;
     }

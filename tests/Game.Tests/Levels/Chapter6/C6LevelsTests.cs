@@ -119,6 +119,17 @@ public sealed class C6LevelsTests
     }
 
     [Fact]
+    public void C6L8_a_drifting_scrap_bounces_when_touched_and_counts_for_nothing()
+    {
+        using var host = LevelHarness.Open(56);
+        host.Seconds(0.5);
+        host.TapObject("Scrap01");
+        host.Frames(4);
+        Assert.NotEqual(System.Numerics.Vector3.One, Named("Scrap01").Transform.LocalScale);
+        Assert.False(IsShown("Dot0"));
+    }
+
+    [Fact]
     public void C6L8_a_piece_dropped_on_another_place_leaves_that_place_free_for_its_own_piece()
     {
         using var host = LevelHarness.Open(56);
