@@ -4,11 +4,6 @@
 // particular to it and says, through Hub, Counter or LeadOn, which success reveals the button.
 // Rule: a level never places the button itself and never writes its build index; both come
 // from here, so every level obeys the same layout and language rules.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
 
