@@ -30,11 +30,7 @@ public sealed class C1L2Tests : IDisposable
     [Fact]
     public void Breakfast_is_laid_by_dragging_each_piece_onto_its_place_and_leads_on()
     {
-        host.DragOnto("Plate", "PlateSpot");
-        host.DragOnto("Cup", "CupSpot");
-        host.DragOnto("Toast", "Plate");
-        host.DragOnto("Milk", "PourSpot");
-        host.DragOnto("Jam", "SpreadSpot");
+        Solve(host);
 
         AssertNear(ScreenOf("PlateSpot"), ScreenOf("Plate"));
         AssertNear(ScreenOf("Plate"), ScreenOf("Toast"));

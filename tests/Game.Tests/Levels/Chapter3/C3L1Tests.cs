@@ -24,7 +24,7 @@ public sealed class C3L1Tests : IDisposable
     [Fact]
     public void Holding_the_scale_lifts_the_shoes_brings_the_friends_and_leads_on()
     {
-        host.HoldOn("ScalePad", 8);
+        Solve(host);
         Assert.True(Scale.RotateSuccess);
         Assert.True(LevelPointer.IsShown("Friends"));
         Assert.True(LevelPointer.IsShown("Lighter"));

@@ -24,8 +24,7 @@ public sealed class C3L7Tests : IDisposable
     [Fact]
     public void Sliding_the_mark_to_the_top_marks_the_height_grows_the_child_and_leads_on()
     {
-        host.DragBy("Mark", new Vector2(0, 400));
-        host.Seconds(2.5);
+        Solve(host);
         Assert.False(LevelPointer.IsShown("Tape"));
         Assert.True(LevelPointer.IsShown("Stamp"));
         Assert.True(LevelPointer.IsShown("HowTall"));

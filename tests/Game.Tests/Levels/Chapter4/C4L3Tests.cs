@@ -78,7 +78,7 @@ public sealed class C4L3Tests : IDisposable
     [Fact]
     public void Answering_all_four_reveals_the_button_that_leads_on()
     {
-        foreach (var caller in new[] { "Stone", "Window", "Drum", "Bell" }) Touch(host, caller);
+        Solve(host);
         host.LeaveThroughNextButton();
         Assert.Equal(34, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
