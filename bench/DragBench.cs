@@ -69,12 +69,16 @@ internal static class DragBench
             () =>
             {
                 host.Backend.DrawsFrames = false;
-                host.Input.PointerPosition = still;
-                host.Frames(FramesPerBatch + 1);
+                host.Input.PointerPosition = grab;
+                host.Input.SetButton(0, true);
+                host.Frames();
+                for (int i = 1; i < FramesPerBatch; i++) Circle(host, grab, ++frame);
+                host.Input.SetButton(0, false);
+                host.Frames();
                 host.Backend.DrawsFrames = true;
             },
         ], FramesPerBatch + 1);
-        if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1") Console.WriteLine($"  idle without the draw list: {figures[2]}");
+        if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1") Console.WriteLine($"  drag without the draw list: {figures[2]}");
         return (figures[0], figures[1]);
     }
 

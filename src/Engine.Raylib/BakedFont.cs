@@ -130,7 +130,6 @@ internal sealed class BakedFont : IGlyphSource, IDisposable
             warned = true;
             return false;
         }
-        GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }

@@ -79,15 +79,18 @@ internal static unsafe class GlyphBaker
                 atlas[((top + row) * width + left + col) * 2 + 1] = source[row * image.Width + col];
         }
 
+        // The smaller levels are made here, not by the GPU: on a software renderer the first GPU
+        // mipmap pass compiles a shader first, which costs a tenth of a second at start-up.
+        var levels = WithMipmaps(atlas, width, height, out int levelCount);
         Texture2D texture;
-        fixed (byte* pixels = atlas)
+        fixed (byte* pixels = levels)
         {
             texture = LoadTextureFromImage(new Image
             {
                 Data = pixels,
                 Width = width,
                 Height = height,
-                Mipmaps = 1,
+                Mipmaps = levelCount,
                 Format = PixelFormat.UncompressedGrayAlpha,
             });
         }
@@ -107,5 +110,46 @@ internal static unsafe class GlyphBaker
             Glyphs = glyphs,
         };
         return true;
+    }
+
+    /// <summary>
+    /// The gray-alpha atlas followed by each smaller level down to 1x1, every level half the one
+    /// before (rounded down, at least 1) as the texture upload expects; each pixel of a level is
+    /// the mean of the up to four it covers in the level above.
+    /// </summary>
+    internal static byte[] WithMipmaps(byte[] atlas, int width, int height, out int levelCount)
+    {
+        levelCount = 1;
+        long total = atlas.Length;
+        for (int w = width, h = height; w > 1 || h > 1; levelCount++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            total += (long)w * h * 2;
+        }
+        var levels = new byte[total];
+        atlas.CopyTo(levels, 0);
+        int source = 0, sw = width, sh = height, target = atlas.Length;
+        for (int level = 1; level < levelCount; level++)
+        {
+            int tw = Math.Max(1, sw / 2), th = Math.Max(1, sh / 2);
+            for (int y = 0; y < th; y++)
+            for (int x = 0; x < tw; x++)
+            {
+                int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
+                int y0 = Math.Min(2 * y, sh - 1), y1 = Math.Min(2 * y + 1, sh - 1);
+                for (int c = 0; c < 2; c++)
+                {
+                    int sum = levels[source + (y0 * sw + x0) * 2 + c] + levels[source + (y0 * sw + x1) * 2 + c] +
+                              levels[source + (y1 * sw + x0) * 2 + c] + levels[source + (y1 * sw + x1) * 2 + c];
+                    levels[target + (y * tw + x) * 2 + c] = (byte)((sum + 2) / 4);
+                }
+            }
+            source = target;
+            target += tw * th * 2;
+            sw = tw;
+            sh = th;
+        }
+        return levels;
     }
 }

@@ -76,7 +76,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The window's size in pixels now (the view inside it is Graphics.Width x Height).</summary>
     public (int Width, int Height) WindowSize => (GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>Real seconds the last frame took, the loop's own waiting included.</summary>
+    /// <summary>
+    /// Real seconds between the last two frames raylib drew. A still screen is not drawn again, so this
+    /// stops while the screen is still; time the loop with a <see cref="Engine.Hosting.FramePacer"/> instead.
+    /// </summary>
     public float FrameSeconds => GetFrameTime();
 
     /// <summary>The refresh rate of the window's monitor in Hz; 0 when the display does not tell.</summary>

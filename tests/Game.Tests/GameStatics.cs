@@ -23,6 +23,7 @@ internal static class GameStatics
         AudioManagerNew.instance = null;
         AudioManager.instance = null;
         Game.Interactions.WorldDrag.JigsawManager.instance = null;
+        Game.Prototypes.Cutting.Fade.instance = null;
         UIDragToTargetGroupBack.ClearOccupiedTargets();
     }
 }

@@ -2,15 +2,16 @@
 // rate. It does not decode files or resample; the mixer reads it at whatever pitch and output
 // rate it plays. Rule: the samples are never copied or changed after construction, so one clip
 // may play on any number of sources at once. A clip can also be rendered: its samples are made
-// off the main thread from the moment it is created (long synthesized music would otherwise
-// hold up the scene that first names it); until they are ready it plays as silence, its length
-// already known, and reading its samples waits for them.
+// off the main thread when it first plays aloud (long synthesized music would otherwise hold up
+// the scene that names it); until they are ready it plays as silence, its length already known,
+// and reading its samples waits for them.
 namespace Engine.Audio;
 
 public sealed class AudioClip
 {
     private float[]? samples;
-    private readonly Task<float[]>? rendering;
+    private readonly Func<float[]>? render;
+    private Task<float[]>? rendering;
 
     /// <summary>
     /// Wraps <paramref name="samples"/> (kept, not copied): mono, or stereo interleaved left, right.
@@ -32,7 +33,7 @@ public sealed class AudioClip
 
     /// <summary>
     /// A clip of <paramref name="frameCount"/> frames whose samples <paramref name="render"/> makes
-    /// on a worker thread, started at once. Render must return exactly frameCount * channels
+    /// on a worker thread once they are first needed. Render must return exactly frameCount * channels
     /// samples and touch nothing of the running game.
     /// </summary>
     public AudioClip(string name, int frameCount, int channels, int sampleRate, Func<float[]> render)
@@ -46,17 +47,23 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         FrameCount = frameCount;
         int expected = frameCount * channels;
-        rendering = Task.Run(() =>
+        this.render = () =>
         {
             var made = render();
             if (made is null || made.Length != expected)
                 throw new InvalidOperationException($"clip '{name}' rendered {made?.Length ?? 0} samples instead of {expected}");
             return made;
-        });
+        };
     }
 
-    /// <summary>False while a rendered clip's samples are still being made; the mixer then plays silence.</summary>
-    public bool IsReady => samples is not null || rendering!.IsCompletedSuccessfully;
+    /// <summary>
+    /// False while a rendered clip's samples are still being made (the first ask starts making
+    /// them); the mixer then plays silence. A clip nothing plays aloud is never rendered.
+    /// </summary>
+    public bool IsReady => samples is not null || Rendering.IsCompletedSuccessfully;
+
+    // Started on first need, from the main loop only.
+    private Task<float[]> Rendering => rendering ??= Task.Run(render!);
 
     public string Name { get; }
 
@@ -75,7 +82,7 @@ public sealed class AudioClip
     /// <summary>The samples, interleaved when stereo; for a rendered clip, waits until they are made.</summary>
     public ReadOnlySpan<float> Samples => Buffer;
 
-    internal float[] Buffer => samples ??= rendering!.GetAwaiter().GetResult();
+    internal float[] Buffer => samples ??= Rendering.GetAwaiter().GetResult();
 
     public override string ToString() => Name;
 }

@@ -73,7 +73,8 @@ public sealed class RectTransform : Transform
     /// <summary>Width and height in this element's own units.</summary>
     public Vector2 Size
     {
-        get => ParentRect.Size * (AnchorMax - AnchorMin) + SizeDelta;
+        // Anchors together (a fixed-size element, the common case) make the parent's size drop out.
+        get => anchorMin == anchorMax ? sizeDelta : ParentRect.Size * (anchorMax - anchorMin) + sizeDelta;
         set => SizeDelta = value - ParentRect.Size * (AnchorMax - AnchorMin);
     }
 

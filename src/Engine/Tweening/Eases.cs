@@ -1,6 +1,8 @@
 // The easing curves as plain functions of progress. Every curve maps 0 to 0 and 1 to 1; back
 // and elastic curves leave 0..1 in between, which the tween applies unclamped (a colour or a
-// position may overshoot on purpose). Input outside 0..1 is clamped first.
+// position may overshoot on purpose). Input outside 0..1 is clamped first. An ease outside the
+// list throws, at any progress, which the tween engine logs as an error and stops the tween: a
+// value cast from bad data cannot quietly play as a straight line.
 namespace Engine.Tweening;
 
 public static class Eases
@@ -14,9 +16,9 @@ public static class Eases
     /// <summary>The eased progress for linear progress <paramref name="t"/> in 0..1.</summary>
     public static float Evaluate(Easing easing, float t)
     {
-        if (!(t > 0)) return 0; // also catches NaN
-        if (t >= 1) return 1;
-        return easing switch
+        t = t > 0 ? MathF.Min(t, 1) : 0; // also catches NaN
+        // The curve is taken even at the ends, so an unknown ease fails on the first frame too.
+        float eased = easing switch
         {
             Easing.Linear => t,
             Easing.SineIn => 1 - MathF.Cos(t * HalfPi),
@@ -53,8 +55,10 @@ public static class Eases
             Easing.BounceIn => 1 - BounceOut(1 - t),
             Easing.BounceOut => BounceOut(t),
             Easing.BounceInOut => t < 0.5f ? (1 - BounceOut(1 - 2 * t)) / 2 : (1 + BounceOut(2 * t - 1)) / 2,
-            _ => t,
+            _ => throw new ArgumentOutOfRangeException(nameof(easing), easing, "not an ease of the Easing list: add it to Eases.Evaluate"),
         };
+        // Some curves only come near their ends (ExpoIn starts at 2^-10); the ends are exact.
+        return t <= 0 ? 0 : t >= 1 ? 1 : eased;
     }
 
     private static float PowerIn(float t, int power) => Pow(t, power);

@@ -1,6 +1,5 @@
 // The build: which scene stands at which build index. The indexes are fixed (the carousel and
 // the save keys depend on them): 0 intro, 1 main menu, chapters from 2, 11, 21, 31, 42, 49, 60.
-// A level whose own mechanics are not built yet is a story card.
 using Engine.Scenes;
 using Game.Levels.Chapter1;
 using Game.Levels.Chapter2;
@@ -69,22 +68,28 @@ public sealed class BuildList : ISceneCatalog
         45 => new C5L4(),
         46 => new C5L5(),
         47 => new C5L6(),
+        48 => new C5L7(),
         49 => new C6L1(),
         50 => new C6L2(),
         51 => new C6L3(),
         52 => new C6L4(),
         53 => new C6L5(),
         54 => new C6L6(),
+        55 => new C6L7(),
         56 => new C6L8(),
+        57 => new C6L9(),
         58 => new C6L10(),
         59 => new C6L11(),
         60 => new C7_L1(),
         61 => new C7_L2(),
         62 => new C7_L3(),
         63 => new C7_L4(),
+        64 => new C7_L5(),
+        65 => new C7_L6(),
         66 => new C7_L7(),
+        67 => new C7_L8(),
+        68 => new C7_L9(),
         69 => new C7_L10(),
-        >= 3 and <= LastIndex => new StoryCardScene(buildIndex),
         _ => throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"the build holds scenes 0 to {LastIndex}"),
     };
 }

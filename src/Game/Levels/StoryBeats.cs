@@ -1,6 +1,6 @@
 // The story of the whole build, one beat per scene: the chapter, the level's title and its line,
-// each in English and in Chinese. Titles name the moment, not the mechanic. Story cards show these until a level's own mechanics are built, and
-// real levels take their title from here too, so the road reads the same either way.
+// each in English and in Chinese. Titles name the moment, not the mechanic. Every
+// level takes its heading from here, so the road reads as one story.
 namespace Game.Levels;
 
 /// <summary>One scene's beat of the story.</summary>
@@ -70,7 +70,7 @@ public static class StoryBeats
         ("A Full Kitchen", "热闹的厨房", "People, notes and little groups.", "人们、音符，还有三三两两的小群。"),
         ("What Hides Below", "下面藏着什么", "Shake to see what hides below.", "摇一摇，看看下面藏着什么。"),
         ("Hold On", "别松手", "Hold to let it play out.", "按住不放，让它慢慢放完。"),
-        ("Catch Them", "接住它们", "Catch them, step by step.", "一步一步，把它们接住。"),
+        ("Soup for Supper", "晚饭的汤", "Catch what flies by, and the soup rises.", "接住飞过的东西，汤一点点满起来。"),
         // 49..59: chapter 6, Stage
         ("Rising", "升起", "It fades as it rises.", "它越升越淡。"),
         ("Flashes", "闪光", "Flashes, faster and faster.", "闪光，越来越快。"),
@@ -78,9 +78,9 @@ public static class StoryBeats
         ("Blue Lights", "蓝色灯光", "Blue lights and the audience.", "蓝色的灯光和观众。"),
         ("Piano Shadows", "琴键的影子", "Play the shadows as they fall.", "在影子落下时弹奏。"),
         ("Follow the Dancer", "追随舞者", "Follow the dancer with your eyes.", "目光追随着舞者。"),
-        ("Curtain Call", "谢幕", "Take a bow; the curtain falls.", "鞠躬，幕布落下。"),
-        ("Scattered Pieces", "飘散的碎片", "Catch the floating pieces.", "抓住飘浮的拼图块。"),
-        ("Backstage", "后台", "Everything quiet backstage.", "后台一片安静。"),
+        ("Curtain Call", "谢幕", "Each of them takes a bow, and the curtains close.", "每个人鞠一躬，幕布就合上了。"),
+        ("Scattered Pieces", "飘散的碎片", "Put the photo of the stage back together.", "把舞台的照片拼回去。"),
+        ("Backstage", "后台", "Put the costumes away, and backstage goes quiet.", "把戏服收好，后台就安静下来了。"),
         ("Memories", "回忆", "Step through the memories.", "一段段走过回忆。"),
         ("Lightning", "闪电", "Lightning over the hall.", "闪电划过大厅。"),
         // 60..69: chapter 7, Photographs
@@ -89,10 +89,10 @@ public static class StoryBeats
         ("Stickers", "贴纸", "Peel the stickers off and stick them on the board.", "撕下贴纸，贴到贴纸板上。"),
         ("Step by Step", "一步一步", "The camera moves step by step.", "镜头一步步移动。"),
         ("The Album", "相册", "Turn the pages of the album.", "一页页翻看相册。"),
-        ("Old Frames", "旧相框", "Hang the old frames again.", "把旧相框重新挂好。"),
+        ("Old Frames", "旧相框", "Hang the old frames back on the wall.", "把旧相框挂回墙上。"),
         ("The Board", "贴纸板", "The sticker board is as you left it.", "贴纸板还是你离开时的样子。"),
-        ("Evening", "傍晚", "The light turns gold.", "光线变成了金色。"),
-        ("Last Photo", "最后一张", "One last photo together.", "最后一张合影。"),
+        ("Evening", "傍晚", "Clear the clouds, and the light turns gold.", "擦去云朵，光线就变成了金色。"),
+        ("Last Photo", "最后一张", "Everyone on the bench: one last photo together.", "大家都坐好，拍最后一张合影。"),
         ("The End", "尾声", "Thank you for playing.", "谢谢你的陪伴。"),
     ];
 

@@ -39,4 +39,35 @@ public class MainLoopTests
         }
         Assert.Equal("after delay", a.said[^1]);
     }
+
+    private sealed class AwaitsTween : Behaviour
+    {
+        public float value;
+        public bool resumed;
+
+        // Started the way a fire-and-forget game operation is: what throws after the await has no
+        // caller left, so it reaches the main loop, which writes it to the log.
+        protected internal override void Start() => Run();
+
+        private async void Run()
+        {
+            await Engine.Tweening.Tweens.Float(() => value, v => value = v, 1f, 0.25f).WaitForEnd();
+            resumed = true;
+            throw new InvalidOperationException("after the tween");
+        }
+    }
+
+    [Fact]
+    public void Code_awaiting_a_tween_resumes_on_the_main_loop_after_it_and_what_it_throws_there_goes_to_the_log()
+    {
+        AwaitsTween a = null!;
+        using var host = new TestHost();
+        host.Open(() => a = new SceneObject("A").AddComponent<AwaitsTween>());
+        host.Frames(8);
+        Assert.False(a.resumed);
+        host.Frames(16);
+        Assert.True(a.resumed);
+        Assert.Equal(1f, a.value);
+        Assert.Single(host.Errors, e => e.StartsWith("An async continuation threw") && e.Contains("after the tween"));
+    }
 }

@@ -20,6 +20,16 @@ public class EasesTests
         Assert.Equal(0f, Eases.Evaluate(easing, -0.5f));
         Assert.Equal(1f, Eases.Evaluate(easing, 2f));
         Assert.Equal(0f, Eases.Evaluate(easing, float.NaN));
+        Assert.True(float.IsFinite(Eases.Evaluate(easing, 0.5f)));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void An_ease_outside_the_list_throws_at_any_progress(float t)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Eases.Evaluate((Easing)200, t));
     }
 
     [Theory]

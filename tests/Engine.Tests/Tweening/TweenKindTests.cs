@@ -73,6 +73,18 @@ public class TweenKindTests
     }
 
     [Fact]
+    public void A_tween_with_an_ease_outside_the_list_is_logged_as_an_error_and_stopped()
+    {
+        using var f = new TweenFixture();
+        var box = new Box();
+        var handle = Tweens.Float(box.Get, box.Set, 1, 1).Eased((Easing)200);
+        f.Frames(3);
+        Assert.False(handle.IsAlive);
+        Assert.Contains("200", Assert.Single(f.Host.Errors));
+        Assert.Equal(0f, box.Value);
+    }
+
+    [Fact]
     public void A_component_kind_outside_the_list_warns_naming_the_object_and_plays_nothing()
     {
         using var f = new TweenFixture();

@@ -71,20 +71,6 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(3, host.Runtime.Save.LoadInt("MaxUnlockedLevel"));
     }
 
-    [Theory]
-    [InlineData(67)] // the success counter's road
-    [InlineData(68)] // the level-step hub's road
-    public void A_story_card_leads_on_after_its_light_is_tapped(int buildIndex)
-    {
-        host.OpenBuildIndex(buildIndex);
-        host.Seconds(1.1);
-        TapObject("Light");
-        host.Seconds(1.2);
-        TapObject("NextLevelButton");
-        host.Seconds(1.1);
-        Assert.Equal(buildIndex + 1, Active);
-    }
-
     [Fact]
     public void The_last_scene_leads_back_to_the_menu_which_then_offers_continue()
     {

@@ -151,7 +151,6 @@ public sealed class MarkHeightTests : IDisposable
     private void Open(bool withFade, bool triggerFade)
     {
         GameStatics.Reset();
-        Fade.instance = null;
         host.Open(() =>
         {
             if (withFade) new SceneObject("Fade").AddComponent(new Fade());

@@ -145,3 +145,40 @@ public sealed class FollowerRingTests : IDisposable
         Assert.Empty(leader.followers);
     }
 }
+
+public sealed class CircleMoveSequenceTests
+{
+    [Theory]
+    [InlineData(3, 4)]   // fewer places: the counter stops one past them and never reaches 6
+    [InlineData(5, 6)]
+    [InlineData(7, 6)]   // more places: 6 comes after the fifth touch, and a sixth place is left on offer
+    public void Each_gate_opening_offers_one_place_and_the_counter_stops_one_past_the_last(int places, int counterAfterSixOpenings)
+    {
+        using var host = new Engine.Hosting.TestHost();
+        CircleMoveSequence ring = null!;
+        var markers = new List<SceneObject>();
+        host.Open(() =>
+        {
+            ring = new SceneObject("Ring").AddComponent(new CircleMoveSequence());
+            for (int i = 0; i < places; i++)
+            {
+                var m = new SceneObject("P" + i);
+                m.SetActive(false);
+                markers.Add(m);
+                ring.followerPositions.Add(m);
+            }
+        });
+        ring.ActivateNextFollower(0);                        // the line is whole: the first place
+        ring.ActivateNextFollower(0);                        // gate closed: nothing
+        Assert.Equal(1, ring.currentActiveFollower);
+        for (int touch = 0; touch < 5; touch++)
+        {
+            ring.couldActivateNextFollower = true;
+            ring.ActivateNextFollower(ring.currentActiveFollower);
+        }
+        Assert.Equal(counterAfterSixOpenings, ring.currentActiveFollower);
+        int shown = markers.Count(m => m.ActiveSelf);
+        Assert.Equal(places > 5 ? 1 : 0, shown);
+        Assert.Equal(places < 5, ring.couldActivateNextFollower);   // past the end an opening is left unused
+    }
+}

@@ -97,6 +97,11 @@ public class QuickTapRenderTests
         check.Frames(3);
         using var x = XTest.Open();
         Assert.True(x is not null, "the X server has no test extension");
+        // With no window manager the keyboard follows the pointer: keep it over the window, wherever
+        // an earlier check left it.
+        var at = Raylib_cs.Raylib.GetWindowPosition() + new Vector2(640, 360);
+        x.MoveTo((int)at.X, (int)at.Y);
+        check.Frames(2);
 
         x.TapKey(0x20); // space
         FramesUntil(check, () => keys.Downs >= 1);

@@ -8,6 +8,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Interactions.Drag;
 
 namespace Game.Chapters.Photo;
 
@@ -67,7 +68,10 @@ public sealed class UIDragShakeReveal : Behaviour, IBeginDragHandler, IDragHandl
         if (!canDrag || _rectTransform is null) return;
         var target = ToParent(eventData.Position) + _dragOffset;
         if (useBoundary && IsAlive(boundaryBottomLeft) && IsAlive(boundaryTopRight)) target = ClampToBoundary(target);
+        var from = _rectTransform.Position;
         _rectTransform.AnchoredPosition = target;
+        // Without a box of its own it is still kept on screen, where it can be picked up again.
+        ScreenBounds.Hold(_rectTransform, from);
         if (_isComplete) return;
         _totalShakeDistance += (eventData.Position - _lastMousePosition).Length() * shakeAccumulateRate;
         _lastMousePosition = eventData.Position;

@@ -80,8 +80,7 @@ public sealed class C7_L1_DragToClickButton : Behaviour, IBeginDragHandler, IDra
         var from = rectTransform.Position;
         rectTransform.AnchoredPosition += delta;
         // Not past the screen's edge with the finger: there nothing could pick it up again.
-        var held = ScreenBounds.Keep(rectTransform, from, rectTransform.Position);
-        if (held != rectTransform.Position) rectTransform.Position = held;
+        ScreenBounds.Hold(rectTransform, from);
     }
 
     public void OnEndDrag(PointerEventData eventData)

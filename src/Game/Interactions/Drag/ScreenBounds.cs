@@ -44,4 +44,11 @@ internal static class ScreenBounds
             DragClamp.Clamp(to.Y, MathF.Min(bottom, from.Y), MathF.Max(top, from.Y)),
             to.Z);
     }
+
+    /// <summary>Moves an element that a drag has just taken from <paramref name="from"/> back within its board, as <see cref="Keep"/> says.</summary>
+    public static void Hold(Transform element, Vector3 from)
+    {
+        var held = Keep(element, from, element.Position);
+        if (held != element.Position) element.Position = held;
+    }
 }

@@ -3,7 +3,6 @@
 // play area. Each tap on a passing thing catches it (a small bounce, then it fades as it flies
 // on) and lights one of five dots on the level-step hub; the fifth stops the spawner and reveals
 // the next-level button. Things already in the air fly on out.
-using Engine.Tweening;
 using Game.Interactions.Spawn;
 using Game.SceneFlow;
 using Interactions.Click;
@@ -76,21 +75,11 @@ public sealed class C2L9 : LevelScene
         hub.onSuccess.Bind(spawner, static s => s.StopSpawn());
     }
 
-    /// <summary>
-    /// A passing thing's template. A tap catches it: it bounces, fades as it flies on, takes no
-    /// more taps (the pointer reaches what is behind it) and lights the hub's next dot.
-    /// </summary>
+    /// <summary>A passing thing's template: a tap catches it (see <see cref="Catchable"/>) and lights the hub's next dot.</summary>
     private static Transform Thing(Transform templates, string name, Color color, Sprite shape, InteractionManagerNew hub)
     {
-        var size = new Vector2(shape.Width, shape.Height);
-        var body = Ui.Image(name, templates, Vector2.Zero, size, color, shape, raycastTarget: true);
-        var thing = body.SceneObject;
-        var group = thing.AddComponent(new CanvasGroup());
-        thing.AddComponent(Reactions.Bounce(0.25f, 0.3f));
-        thing.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Fade, Target = group, EndAlpha = 0f, Duration = 0.45f, AutoPlay = false });
-        var catchIt = thing.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
+        var catchIt = Catchable.Template(templates, name, color, shape);
         catchIt.triggerEvent.Bind(hub, static h => h.NextInteraction());
-        catchIt.triggerEvent.Bind(body, static b => b.RaycastTarget = false);
-        return body.Transform;
+        return catchIt.Transform;
     }
 }

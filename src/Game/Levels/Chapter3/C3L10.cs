@@ -19,7 +19,7 @@ public sealed class C3L10 : SceneDefinition
     public const int People = 3;
     private const float ArriveSeconds = 0.6f, ArriveGapSeconds = 0.8f;
 
-    /// <summary>From the first person's arrival to the last one's fade: when the button may show.</summary>
+    /// <summary>From the first person's arrival to the end of the last one's fade.</summary>
     public const float AllThereSeconds = ArriveGapSeconds * (People - 1) + ArriveSeconds;
 
     public override string Name => "C3L10";
@@ -43,11 +43,13 @@ public sealed class C3L10 : SceneDefinition
         var people = Ui.Element("People", canvas, new Vector2(0, -190), new Vector2(10, 10));
         Color[] colors = [Palette.SoftGreen, Palette.SoftRose, Palette.Ink.WithAlpha(0.6f)];
         float[] xs = [-560, -380, 380];
+        Graphic? lastHead = null;
         for (int i = 0; i < People; i++)
         {
             var person = Ui.Element("Person" + i, people.Transform, new Vector2(xs[i], 0), new Vector2(110, 260));
             var body = Ui.Panel("Body", person.Transform, new Vector2(0, -30), new Vector2(100, 180), colors[i].WithAlpha(0f), radius: 50);
             var head = Ui.Disc("Head", person.Transform, new Vector2(0, 95), 80, colors[i].WithAlpha(0f));
+            lastHead = head;
             foreach (var part in new Graphic[] { body, head })
                 part.SceneObject.AddComponent(new TweenAnimation
                 {
@@ -69,9 +71,11 @@ public sealed class C3L10 : SceneDefinition
         knock.OnClick.Bind(wait, static w => w.SetActive(true));
         knock.OnClick.Bind(knock, static k => k.Enabled = false);
 
-        var came = people.AddComponent(new ShownCue());
-        came.shown.Bind(wait, static w => w.SetActive(false));
-        came.shown.Bind(arrived, static a => a.SetActive(true));
-        level.LeadOn(came.shown, AllThereSeconds);
+        // Everyone is there once the last one has faded in.
+        float lastAlpha = colors[^1].A - 0.01f;
+        var came = new SceneObject("ArrivalWatch").AddComponent(new ConditionCue { condition = () => lastHead!.Color.A >= lastAlpha });
+        came.met.Bind(wait, static w => w.SetActive(false));
+        came.met.Bind(arrived, static a => a.SetActive(true));
+        level.LeadOn(came.met);
     }
 }

@@ -1,7 +1,8 @@
 // C3L5, "Breathing Together": a circle breathes, shrinking as it breathes in and growing as it
 // breathes out. Around it a ring waits; a tap while the circle is as big as the ring draws the
 // ring in a step and slows the breath. Follow the circle in, tap by tap, until the ring is half
-// its size and calm; then the next-level button appears.
+// its size and calm; then the next-level button appears. A friend's circle breathes beside it,
+// slower and shallower, and the same taps take the friend's breath deeper.
 using System.Numerics;
 using Engine.Scenes;
 using Game.Art;
@@ -22,6 +23,8 @@ public sealed class C3L5 : SceneDefinition
 
     public static readonly Vector2 Centre = new(0, -60);
     private const float Diameter = 560;
+    private static readonly Vector2 FriendCentre = new(650, -60);
+    private const float FriendDiameter = 260;
 
     public override string Name => "C3L5";
 
@@ -50,6 +53,12 @@ public sealed class C3L5 : SceneDefinition
             currentCircle = circle.SceneObject,
             targetCircle = ring.SceneObject,
         });
+
+        // A friend breathes beside you, slower and shallower; the same taps take their breath deeper too.
+        var friendCircle = Ui.Disc("FriendCircle", canvas, FriendCentre, FriendDiameter, Palette.SoftGreen.WithAlpha(0.75f));
+        var friendRing = Ui.Ring("FriendRing", canvas, FriendCentre, FriendDiameter, 8, Palette.SoftGreen);
+        friendRing.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+        breathing.AddComponent(new BreathControl_2 { currentCircle = friendCircle.SceneObject, targetCircle = friendRing.SceneObject });
 
         var hint = level.Hint("tap each time the circle meets the ring", "圆圈碰到圆环时，轻轻点一下").Root;
         var together = Say.Text("Together", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "breathing together!", "一起呼吸了！", 36, Palette.Accent).Root;

@@ -2,7 +2,10 @@
 // leave; slid along to the ring at the rail's end it settles there and lights up. On the right a
 // crumpled scrap sits inside a pale circle; flung out of the circle it is thrown away and goes a
 // moment later. Each lights one of two dots on the level-step hub; the second brings the
-// next-level button.
+// next-level button. The scrap is held below the heading and on the screen while it is carried:
+// dropped on the title it would lie across it until it goes. Its home stays the circle's centre:
+// the throw would otherwise take a new home where the scrap is 3.5 s in, so a quick player who
+// is carrying it out just then lets go and nothing is thrown.
 using Engine.Physics2D;
 using Game.Interactions.WorldDrag;
 
@@ -52,12 +55,37 @@ public sealed class C4L5() : LevelScene(drawsWorld: true)
         Sprite("Crease", Vector2.Zero, Shapes.RoundedRectangle(60, 8, 4), Palette.Ink.WithAlpha(0.4f), 5).Transform.SetParent(scrap.Transform, false);
         scrap.AddComponent(new BoxCollider2D { Size = new Vector2(1.3f, 1.2f) });
         var toss = scrap.AddComponent(new DragDisappear { targetDis = ThrowDistance });
+        scrap.AddComponent(new ScrapKeeper { toss = toss, home = WorldSprites.ToWorld(ScrapHome * WorldSprites.PixelsPerUnit), halfSize = new Vector2(0.55f, 0.5f) });
 
         ride.afterDrag.Bind(lit, static l => l.SetActive(true));
         ride.afterDrag.Bind(hub, static h => h.NextInteraction());
         // One throw counts once: the scrap takes no second throw in the moment before it goes.
         toss.disappearEvent.Bind(toss, static t => t.canDrag = false);
         toss.disappearEvent.Bind(hub, static h => h.NextInteraction());
+    }
+
+    /// <summary>
+    /// Keeps the scrap's home at its circle's centre, and the carried scrap under the heading band
+    /// and on the screen. Below, its centre may reach the play area's edge: a scrap flung straight
+    /// down must still leave its circle.
+    /// </summary>
+    private sealed class ScrapKeeper : Behaviour
+    {
+        public DragDisappear? toss;
+        public Vector3 home;
+
+        /// <summary>Half the scrap's size, world units.</summary>
+        public Vector2 halfSize;
+
+        protected override void LateUpdate()
+        {
+            if (IsAlive(toss)) toss!.originalPos = home;
+            var p = Transform.Position;
+            var low = new Vector2(LevelLayout.Screen.X / WorldSprites.PixelsPerUnit + halfSize.X, LevelLayout.Play.Y / WorldSprites.PixelsPerUnit);
+            var high = new Vector2(LevelLayout.Screen.Max.X / WorldSprites.PixelsPerUnit - halfSize.X, LevelLayout.Play.Max.Y / WorldSprites.PixelsPerUnit - halfSize.Y);
+            var kept = Vector2.Clamp(new Vector2(p.X, p.Y), low, high);
+            if (kept.X != p.X || kept.Y != p.Y) Transform.Position = new Vector3(kept.X, kept.Y, p.Z);
+        }
     }
 
     private static SceneObject Sprite(string name, Vector2 center, Sprite sprite, Color color, int order) =>

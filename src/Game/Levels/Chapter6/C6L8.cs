@@ -4,6 +4,9 @@
 // where). Every two pieces placed, that batch's scraps settle, a sparkle lights by the frame, the
 // photo behind the pieces shows a little more, the next batch's scraps drift in one by one and
 // its two pieces join them. The sixth piece placed brings the next-level button.
+// A piece let go anywhere but its own place goes back to where it waited in the air: left lying
+// on another place it would hide that place's piece, or be hidden under it, and the frame could
+// never be filled.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -11,6 +14,7 @@ using Engine.UI;
 using Game.Art;
 using Game.Chapters.Jigsaw;
 using Game.Levels.Kit;
+using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
@@ -82,14 +86,19 @@ public sealed class C6L8 : LevelScene
         level.Hint("drag each real piece onto its place in the frame", "把真正的拼图块拖到相框里它的位置");
     }
 
-    /// <summary>A drifting scrap of paper: decoration only, it takes no touch; later batches' scraps wait hidden.</summary>
+    /// <summary>
+    /// A drifting scrap of paper: it only bounces when touched, so a player who tries it first
+    /// sees it answer and is not part of the photo; later batches' scraps wait hidden.
+    /// </summary>
     private static RectTransform Scrap(Transform air, int batch, int index)
     {
         var at = new Vector2(-260 + index * 170, 200 - batch * 170 - (index % 2) * 40);
         var color = Color.Lerp(Tints[(batch * ScrapsPerBatch + index) % Tints.Length], Palette.Background, 0.45f);
         var scrap = index % 2 == 0
-            ? Ui.Panel($"Scrap{batch}{index}", air, at, new Vector2(70, 56), color, radius: 8)
-            : Ui.Disc($"Scrap{batch}{index}", air, at, 60, color);
+            ? Ui.Panel($"Scrap{batch}{index}", air, at, new Vector2(70, 56), color, radius: 8, raycastTarget: true)
+            : Ui.Disc($"Scrap{batch}{index}", air, at, 60, color, raycastTarget: true);
+        scrap.SceneObject.AddComponent(Reactions.Bounce());
+        scrap.SceneObject.AddComponent(new UIClick { triggerAll = true });
         if (batch > 0) scrap.SceneObject.SetActive(false);
         return scrap.RectTransform!;
     }
@@ -102,7 +111,25 @@ public sealed class C6L8 : LevelScene
         var tile = Ui.Panel($"Piece{i}", canvas, AirCentre + Starts[i], new Vector2(PieceSize - 8, PieceSize - 8), Tints[i], radius: 12, raycastTarget: true);
         Mark(tile.Transform, i, 1f);
         if (later) tile.SceneObject.SetActive(false);
-        return tile.SceneObject.AddComponent(new C6L8UIDragPuzzlePiece { correctTarget = place.RectTransform });
+        var piece = tile.SceneObject.AddComponent(new C6L8UIDragPuzzlePiece { correctTarget = place.RectTransform });
+        // After the piece's own handler, so it sees whether the drop snapped.
+        tile.SceneObject.AddComponent(new BackWhenMissed { piece = piece });
+        return piece;
+    }
+
+    /// <summary>Sends a piece that was let go away from its place back to where it waited.</summary>
+    private sealed class BackWhenMissed : Behaviour, IEndDragHandler
+    {
+        public C6L8UIDragPuzzlePiece? piece;
+        // Kept in the canvas's reference units, so a window resized meanwhile still finds it.
+        private Vector2 home;
+
+        protected override void Start() => home = RectTransform!.AnchoredPosition;
+
+        public void OnEndDrag(PointerEventData eventData)
+        {
+            if (IsAlive(piece) && !piece!.isOnTarget) RectTransform!.AnchoredPosition = home;
+        }
     }
 
     /// <summary>The mark that tells a piece and its place apart: one, two or three dots in a row or a column.</summary>

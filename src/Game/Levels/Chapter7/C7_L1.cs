@@ -2,7 +2,8 @@
 // focus. The player drags the round viewfinder over the picture; when its centre comes onto the
 // bird on the branch it turns green and the park comes sharp. A tap on the viewfinder there is
 // the shutter: a flash, the photo is taken, and the next-level button comes. A tap anywhere else
-// does nothing but leave the viewfinder grey.
+// does nothing but leave the viewfinder grey. The viewfinder stays on the picture: let go over
+// the heading it would lie across the title.
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -44,6 +45,8 @@ public sealed class C7_L1 : LevelScene
             inAreaColor = Palette.SoftGreen,
             disabledColor = Palette.Mist,
         });
+        // After the button's own drag handler, so it bounds the move the button has just made.
+        viewfinder.SceneObject.AddComponent(new KeepOnPicture());
         new SceneObject("FocusArea").AddComponent(new C7_L1_CameraFocusArea
         {
             clearImage = clear,
@@ -59,6 +62,17 @@ public sealed class C7_L1 : LevelScene
         var shutter = viewfinder.SceneObject.AddComponent(new Shutter { flash = flash, shown = taken.Root, hidden = hint.Root, button = button, bounce = bounce });
         button.onClickInArea.Bind(shutter, static s => s.Take());
         level.LeadOn(shutter.onTaken);
+    }
+
+    /// <summary>Holds the whole viewfinder ring inside the picture while it is dragged.</summary>
+    private sealed class KeepOnPicture : Behaviour, IDragHandler
+    {
+        public void OnDrag(PointerEventData eventData)
+        {
+            var reach = (PictureSize - new Vector2(ViewfinderSize, ViewfinderSize)) / 2;
+            var t = RectTransform!;
+            t.AnchoredPosition = Vector2.Clamp(t.AnchoredPosition, PictureCentre - reach, PictureCentre + reach);
+        }
     }
 
     /// <summary>

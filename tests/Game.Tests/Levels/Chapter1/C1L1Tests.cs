@@ -16,6 +16,12 @@ public sealed class C1L1Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        foreach (var thing in new[] { "Clock", "Curtain", "Cup", "Bag" }) host.TapObject(thing);
+    }
+
     [Fact]
     public void Tapping_the_clock_silences_the_bells_and_its_reactions_play_one_after_another()
     {

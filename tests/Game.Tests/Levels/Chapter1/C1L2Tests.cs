@@ -15,16 +15,22 @@ public sealed class C1L2Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static SceneObject Object(string name) => EngineObject.Find(name)!;
-
-    [Fact]
-    public void Breakfast_is_laid_by_dragging_each_piece_onto_its_place_and_leads_on()
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
     {
         host.DragOnto("Plate", "PlateSpot");
         host.DragOnto("Cup", "CupSpot");
         host.DragOnto("Toast", "Plate");
         host.DragOnto("Milk", "PourSpot");
         host.DragOnto("Jam", "SpreadSpot");
+    }
+
+    private static SceneObject Object(string name) => EngineObject.Find(name)!;
+
+    [Fact]
+    public void Breakfast_is_laid_by_dragging_each_piece_onto_its_place_and_leads_on()
+    {
+        Solve(host);
 
         AssertNear(ScreenOf("PlateSpot"), ScreenOf("Plate"));
         AssertNear(ScreenOf("Plate"), ScreenOf("Toast"));

@@ -15,6 +15,15 @@ public sealed class C1L3Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.DragOnto("Books", "Place1");
+        host.DragOnto("Toys", "Place3");
+        host.DragOnto("Shoes", "Place5");
+        host.DragOnto("Tea", "Place6");
+    }
+
     private static int Step => EngineObject.FindFirstOfType<InteractionManagerNew>()!.currentInteractionIndex;
 
     [Fact]

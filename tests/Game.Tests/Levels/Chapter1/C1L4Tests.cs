@@ -16,6 +16,14 @@ public sealed class C1L4Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.Seconds(C1L4.HintDelaySeconds + 1);
+        host.TapObject("Sun");
+        host.Seconds(2.1);
+    }
+
     private static float Alpha(string name) => Named(name).GetComponent<Image>()!.Color.A;
 
     [Fact]

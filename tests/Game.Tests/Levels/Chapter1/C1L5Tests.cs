@@ -16,6 +16,13 @@ public sealed class C1L5Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        KnobTurns.TurnObject(host, "Knob", -190, steps: 12);
+        KnobTurns.TurnObject(host, "Knob", -190, steps: 12);
+    }
+
     private static float HandAngle => EngineObject.Find("Hand")!.Transform.EulerAngles.Z;
 
     [Fact]

@@ -15,6 +15,14 @@ public sealed class C1L6Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.DragLocalBy("Curtain", new Vector2(600, 0)); // past the stop: it clamps onto it
+        host.DragLocalBy("SunHandle", new Vector2(0, 265)); // from -380 to -115, inside the window
+        host.DragLocalBy("Light", new Vector2(-650, 0)); // from 380 to -270, under the window
+    }
+
     private static bool IsShown(string name) => LevelPointer.IsShown(name);
 
     [Fact]

@@ -16,12 +16,21 @@ public sealed class C1L8Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        var home = LevelPointer.ScreenOf("Pencil");
+        var school = LevelPointer.ScreenOf("SchoolGate");
+        DrawRoad(host, home, new Vector2(home.X + 200, school.Y - 40), school);
+        host.Seconds(1);
+    }
+
     private static bool IsShown(string name) => LevelPointer.IsShown(name);
 
     private static int RoadCount => LevelPointer.Named("Roads").Transform.ChildCount;
 
     // One stroke through the points, a press at the first and the release at the last.
-    private void DrawRoad(params Vector2[] points)
+    internal static void DrawRoad(TestHost host, params Vector2[] points)
     {
         host.Input.PointerPosition = points[0];
         host.Input.SetButton(0, true);
@@ -39,8 +48,8 @@ public sealed class C1L8Tests : IDisposable
         var home = LevelPointer.ScreenOf("Pencil");
         var school = LevelPointer.ScreenOf("SchoolGate");
         var bend = new Vector2(home.X + 200, school.Y - 40);
-        if (backwards) DrawRoad(school, bend, home);
-        else DrawRoad(home, bend, school);
+        if (backwards) DrawRoad(host, school, bend, home);
+        else DrawRoad(host, home, bend, school);
         host.Seconds(1);
 
         Assert.Equal(1, RoadCount);
@@ -57,8 +66,8 @@ public sealed class C1L8Tests : IDisposable
     {
         var home = LevelPointer.ScreenOf("Pencil");
         var school = LevelPointer.ScreenOf("SchoolGate");
-        DrawRoad(home, home + new Vector2(300, 100));      // stops short of school
-        DrawRoad(school - new Vector2(300, 0), school);    // reaches school from nowhere
+        DrawRoad(host, home, home + new Vector2(300, 100));      // stops short of school
+        DrawRoad(host, school - new Vector2(300, 0), school);    // reaches school from nowhere
         Assert.True(IsShown("DeadEndHint"));
         Assert.False(IsShown("RoadHint"));
         host.Seconds(1);
@@ -68,7 +77,7 @@ public sealed class C1L8Tests : IDisposable
         Assert.False(IsShown("NextLevelButton"));
 
         // The next road that does link them still counts.
-        DrawRoad(home, school);
+        DrawRoad(host, home, school);
         host.Seconds(1);
         Assert.Equal(1, RoadCount);
         Assert.True(IsShown("Arrived"));

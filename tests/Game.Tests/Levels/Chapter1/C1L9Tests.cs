@@ -16,6 +16,17 @@ public sealed class C1L9Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.TapObject("TalkBubble");
+        foreach (var _ in C1L9.Words)
+        {
+            host.Seconds(4); // long enough for the slowest line to finish
+            host.TapObject("DialoguePanel");
+        }
+    }
+
     private static string Shown => Named("DialogueText").GetComponent<Label>()!.Text;
 
     [Fact]

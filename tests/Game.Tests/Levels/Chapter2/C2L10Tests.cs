@@ -17,10 +17,20 @@ public sealed class C2L10Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        DragTo(host, "Ball", BoxCentre + new Vector2(-260, 110)); // clear of the paper below it
+        DragTo(host, "Block", BoxCentre + new Vector2(0, 60));
+        DragTo(host, "Paper1", new Vector2(-300, -340)); // out of the box, below it on the left
+        DragTo(host, "Paper2", new Vector2(600, -100));
+        DragTo(host, "Book", BoxCentre + new Vector2(220, 30));
+    }
+
     private static readonly Vector2 BoxCentre = Game.Levels.Chapter2.C2L10.BoxCentre;
 
     /// <summary>Drags a thing so that its centre lands at a point of the canvas (reference pixels).</summary>
-    private void DragTo(string name, Vector2 canvasPoint)
+    internal static void DragTo(TestHost host, string name, Vector2 canvasPoint)
     {
         var now = LevelPointer.Named(name).Transform.LocalPosition;
         host.DragLocalBy(name, canvasPoint - new Vector2(now.X, now.Y));
@@ -31,14 +41,14 @@ public sealed class C2L10Tests : IDisposable
     [Fact]
     public void Three_toys_in_and_two_papers_out_lead_on_to_the_next_level()
     {
-        DragTo("Ball", BoxCentre + new Vector2(-260, 110)); // clear of the paper below it
-        DragTo("Block", BoxCentre + new Vector2(0, 60));
-        DragTo("Paper1", new Vector2(-300, -340)); // out of the box, below it on the left
-        DragTo("Paper2", new Vector2(600, -100));
+        DragTo(host, "Ball", BoxCentre + new Vector2(-260, 110)); // clear of the paper below it
+        DragTo(host, "Block", BoxCentre + new Vector2(0, 60));
+        DragTo(host, "Paper1", new Vector2(-300, -340)); // out of the box, below it on the left
+        DragTo(host, "Paper2", new Vector2(600, -100));
         Assert.Equal(4, Count);
         Assert.Null(EngineObject.Find("NextLevelButton"));
 
-        DragTo("Book", BoxCentre + new Vector2(220, 30));
+        DragTo(host, "Book", BoxCentre + new Vector2(220, 30));
         Assert.Equal(5, Count);
 
         host.Seconds(1.2);
@@ -56,14 +66,14 @@ public sealed class C2L10Tests : IDisposable
         var ball = LevelPointer.Named("Ball");
         var size = ball.RectTransform!.Size;
 
-        DragTo("Ball", BoxCentre);
+        DragTo(host, "Ball", BoxCentre);
         Assert.Equal(1, Count);
         Assert.Equal(size * 0.8f, ball.RectTransform.Size);
 
-        DragTo("Ball", BoxCentre + new Vector2(100, 0)); // moved about inside: still one
+        DragTo(host, "Ball", BoxCentre + new Vector2(100, 0)); // moved about inside: still one
         Assert.Equal(1, Count);
 
-        DragTo("Ball", new Vector2(-700, -150));
+        DragTo(host, "Ball", new Vector2(-700, -150));
         Assert.Equal(0, Count);
         Assert.Equal(size, ball.RectTransform.Size);
     }
@@ -71,10 +81,10 @@ public sealed class C2L10Tests : IDisposable
     [Fact]
     public void Paper_moved_about_inside_the_box_counts_nothing_and_thrown_out_counts_once()
     {
-        DragTo("Paper1", BoxCentre + new Vector2(100, 50));
+        DragTo(host, "Paper1", BoxCentre + new Vector2(100, 50));
         Assert.Equal(0, Count);
 
-        DragTo("Paper1", new Vector2(600, -100));
+        DragTo(host, "Paper1", new Vector2(600, -100));
         Assert.Equal(1, Count);
 
         // Gone: the place where it lay no longer takes the pointer, so another drag there moves nothing.

@@ -17,6 +17,18 @@ public sealed class C2L1Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.Tap(ScreenOf("RunButton"));
+        host.Seconds(3.2);
+        foreach (var weight in new[] { "Weight2", "Weight3" })
+        {
+            host.Drag(ScreenOf(weight), ScreenOf("RightLine"));
+            host.Seconds(1.1);
+        }
+    }
+
     private static RotateBalance Beam => RotateBalance.instance!;
 
     private void Run()

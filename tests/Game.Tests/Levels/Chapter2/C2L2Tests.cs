@@ -14,6 +14,14 @@ public sealed class C2L2Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.HoldOn("LetterPan", 4.5);
+        host.Frames(2);
+        WeighTheSack(host);
+    }
+
     private static Vector2 ScreenOf(string name) => LevelPointer.ScreenThroughCamera(name);
 
     private void Hold(string name, double seconds) => host.HoldOn(name, seconds);
@@ -26,7 +34,7 @@ public sealed class C2L2Tests : IDisposable
     }
 
     /// <summary>Plays the big scale as a careful player would: hold while the red bar is low, let go until it is empty.</summary>
-    private void WeighTheSack()
+    internal static void WeighTheSack(TestHost host)
     {
         var weigh = EngineObject.Find("SackPan")!.GetComponent<FirstWeighAutoback>()!;
         host.Input.PointerPosition = ScreenOf("SackPan");
@@ -46,7 +54,7 @@ public sealed class C2L2Tests : IDisposable
     public void Weighing_the_letter_then_the_sack_with_pauses_reveals_the_button_that_leads_on()
     {
         WeighTheLetter();
-        WeighTheSack();
+        WeighTheSack(host);
         host.Seconds(1.2);
 
         Assert.Equal(12, host.Runtime.Scenes.ActiveBuildIndex);

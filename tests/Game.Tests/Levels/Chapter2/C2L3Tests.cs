@@ -14,6 +14,13 @@ public sealed class C2L3Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.HoldOn("WindButton", 2.3);
+        host.HoldOn("Sails", 5.5);
+    }
+
     private static SceneObject Find(string name) => LevelPointer.Named(name);
 
     private static Vector2 ScreenOf(string name) => LevelPointer.ScreenThroughCamera(name);

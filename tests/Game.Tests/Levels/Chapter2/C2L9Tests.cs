@@ -19,36 +19,18 @@ public sealed class C2L9Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.TapObject("Window");
+        for (int i = 0; i < C2L9.CatchCount; i++) host.CatchOne();
+    }
+
     private static int Caught => EngineObject.FindFirstOfType<InteractionManagerNew>()!.currentInteractionIndex;
 
-    private static SpawnedItem[] Flying => EngineObject.FindAllOfType<SpawnedItem>();
+    private static SpawnedItem[] Flying => FlyingCatch.Flying;
 
-    /// <summary>A passing thing that still takes taps and sits well inside the 1280x720 screen, or null.</summary>
-    private static SpawnedItem? Catchable()
-    {
-        foreach (var item in Flying)
-        {
-            var p = item.Transform.Position;
-            if (item.GetComponent<Image>()!.RaycastTarget && p.X > 80 && p.X < 1200 && p.Y > 80 && p.Y < 640) return item;
-        }
-        return null;
-    }
-
-    /// <summary>Waits for a catchable thing (up to 10 s) and taps it where it is.</summary>
-    private SpawnedItem CatchOne()
-    {
-        for (int frame = 0; frame < 640; frame++)
-        {
-            if (Catchable() is { } item)
-            {
-                var p = item.Transform.Position;
-                host.Tap(new Vector2(p.X, p.Y));
-                return item;
-            }
-            host.Frames(1);
-        }
-        throw new Xunit.Sdk.XunitException("nothing came within reach in 10 s");
-    }
+    private SpawnedItem CatchOne() => host.CatchOne();
 
     [Fact]
     public void Nothing_flies_until_the_window_is_opened()

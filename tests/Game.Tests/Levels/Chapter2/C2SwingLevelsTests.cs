@@ -12,6 +12,59 @@ namespace Game.Tests.Levels.Chapter2;
 /// <summary>The four swing and rhythm levels of chapter 2, played by touch to the next scene.</summary>
 public sealed class C2SwingLevelsTests
 {
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveRun(TestHost host)
+    {
+        var run = Named("RunButton").GetComponent<UIClickRun>()!;
+        for (int i = 0; i < 40 && !run.isSuccessful; i++)
+        {
+            host.TapObject("RunButton");
+            host.Seconds(0.2);
+        }
+    }
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveBreath(TestHost host)
+    {
+        var breathe = Named("Breathe").GetComponent<Breathe>()!;
+        var slider = Named("Bar").GetComponent<Slider>()!;
+        for (int frame = 0; frame < 64 * 40 && EngineObject.Find("Breathed") is null; frame++)
+        {
+            int stage = breathe.currentStageNum;
+            bool inWindow = stage < breathe.stageClick.Count && MathF.Abs(slider.Value - breathe.stageClick[stage]) < 0.03f;
+            if (inWindow && !breathe.autoZero)
+            {
+                host.Input.PointerPosition = new Vector2(100, 100);
+                host.Input.SetButton(0, true);
+                host.Frames();
+                host.Input.SetButton(0, false);
+            }
+            host.Frames();
+        }
+    }
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveHoop(TestHost host)
+    {
+        var hoop = Named("HoopPad").GetComponent<UIHulaHoop>()!;
+        var centre = ScreenOf("HoopPad");
+        host.Input.PointerPosition = centre;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        for (int swing = 0; swing < 20 && !hoop.IsSuccessful; swing++) SwingOnce(host, centre, swing);
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveRope(TestHost host)
+    {
+        SkipOnPad(host, ScreenOf("RopePad") + new Vector2(0, 120), 14);
+        host.Frames();
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
     private static void Hold(TestHost host, Vector2 at)
     {
         host.Input.PointerPosition = at;
@@ -28,7 +81,7 @@ public sealed class C2SwingLevelsTests
     }
 
     /// <summary>Fourteen skips in one hold: down through the middle to the bottom and back, in steps the pad sees.</summary>
-    private static void SkipOnPad(TestHost host, Vector2 start, int skips)
+    internal static void SkipOnPad(TestHost host, Vector2 start, int skips)
     {
         host.Input.PointerPosition = start;
         host.Input.SetButton(0, true);
@@ -65,7 +118,7 @@ public sealed class C2SwingLevelsTests
     }
 
     // One swing of the hoop: out to a side (right on even swings) and back to the middle.
-    private static void SwingOnce(TestHost host, Vector2 centre, int swing)
+    internal static void SwingOnce(TestHost host, Vector2 centre, int swing)
     {
         float side = swing % 2 == 0 ? 1 : -1;
         for (int i = 1; i <= 5; i++) Hold(host, centre + new Vector2(side * 20 * i, 0));

@@ -13,6 +13,13 @@ public sealed class C3L10Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.TapObject("Door");
+        host.Seconds(6.8 + C3L10.AllThereSeconds);
+    }
+
     [Fact]
     public void Tapping_the_door_lights_the_sign_and_six_seconds_later_the_people_arrive_one_by_one()
     {
@@ -25,6 +32,7 @@ public sealed class C3L10Tests : IDisposable
         Assert.False(LevelPointer.IsShown("People"));
         host.Seconds(0.6);
         Assert.True(LevelPointer.IsShown("People"));
+        Assert.False(LevelPointer.IsShown("Arrived"));           // not before the last one is there
         host.Seconds(0.7);
         Assert.True(LevelPointer.Named("Person0").GetComponentInChildren<Image>()!.Color.A > 0.9f);
         Assert.True(LevelPointer.Named("Person2").GetComponentInChildren<Image>()!.Color.A < 0.1f);

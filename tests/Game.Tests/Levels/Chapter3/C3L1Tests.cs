@@ -13,12 +13,18 @@ public sealed class C3L1Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.HoldOn("ScalePad", 8);
+    }
+
     private static WeighUI Scale => EngineObject.FindFirstOfType<WeighUI>()!;
 
     [Fact]
     public void Holding_the_scale_lifts_the_shoes_brings_the_friends_and_leads_on()
     {
-        host.HoldOn("ScalePad", 8);
+        Solve(host);
         Assert.True(Scale.RotateSuccess);
         Assert.True(LevelPointer.IsShown("Friends"));
         Assert.True(LevelPointer.IsShown("Lighter"));

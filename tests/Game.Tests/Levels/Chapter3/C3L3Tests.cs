@@ -15,8 +15,15 @@ public sealed class C3L3Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        TurnClock(host, 50);
+        TurnClock(host, 60);
+    }
+
     /// <summary>Drags round the clock counter-clockwise by <paramref name="degrees"/> in small steps.</summary>
-    private void TurnClock(float degrees)
+    internal static void TurnClock(TestHost host, float degrees)
     {
         var centre = LevelPointer.ScreenThroughCamera("Clock");
         const float radius = 60f;
@@ -38,9 +45,9 @@ public sealed class C3L3Tests : IDisposable
     public void Turning_the_clock_walks_the_girl_past_the_three_wishing_stars_and_leads_on()
     {
         Assert.Equal(ClockController.StarCount + 1, EngineObject.FindAllOfType<StarRotate>().Length);
-        TurnClock(50);
+        TurnClock(host, 50);
         Assert.False(LevelPointer.IsShown("AllLit"));
-        TurnClock(60);
+        TurnClock(host, 60);
         Assert.True(LevelPointer.IsShown("AllLit"));
         host.LeaveThroughNextButton();
         Assert.Equal(24, host.Runtime.Scenes.ActiveBuildIndex);

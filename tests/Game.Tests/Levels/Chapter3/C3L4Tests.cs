@@ -15,9 +15,16 @@ public sealed class C3L4Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        for (int stage = 0; stage < 4; stage++) CatchTheTop(host, stage);
+        host.Seconds(8);
+    }
+
     private static AutoSlider Bar => EngineObject.FindFirstOfType<AutoSlider>()!;
 
-    private void TapAnywhere()
+    internal static void TapAnywhere(TestHost host)
     {
         host.Input.PointerPosition = new Vector2(640, 500);
         host.Input.SetButton(0, true);
@@ -27,7 +34,7 @@ public sealed class C3L4Tests : IDisposable
     }
 
     /// <summary>Waits for the top of the breath inside the stage's window, as a player would, and taps.</summary>
-    private void CatchTheTop(int stage)
+    internal static void CatchTheTop(TestHost host, int stage)
     {
         var (low, high) = Windows[stage];
         for (int i = 0; i < 64 * 20; i++)
@@ -48,7 +55,7 @@ public sealed class C3L4Tests : IDisposable
     {
         for (int stage = 0; stage < 4; stage++)
         {
-            CatchTheTop(stage);
+            CatchTheTop(host, stage);
             Assert.Equal(stage + 1, Bar.stageNum);
             Assert.True(LevelPointer.IsShown("Window" + (stage + 1)) || stage == 3);
         }
@@ -66,7 +73,7 @@ public sealed class C3L4Tests : IDisposable
     public void A_tap_low_in_the_breath_does_not_count()
     {
         for (int i = 0; i < 640 && !(Bar.isBreatheIn && Bar.barValue > 0.05f && Bar.barValue < 0.15f); i++) host.Frames();
-        TapAnywhere();
+        TapAnywhere(host);
         Assert.Equal(0, Bar.stageNum);
         Assert.True(LevelPointer.IsShown("Window0"));
     }

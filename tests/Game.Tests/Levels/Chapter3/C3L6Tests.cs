@@ -14,10 +14,17 @@ public sealed class C3L6Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        Sweep(host, "TopLineLeft", "TopLineRight");
+        Sweep(host, "BottomLineRight", "BottomLineLeft");
+    }
+
     private static CutManager Cut => EngineObject.FindFirstOfType<CutManager>()!;
 
     /// <summary>Holds down at one dot and sweeps to the other over some frames, then lets go.</summary>
-    private void Sweep(string from, string to, bool hold = true)
+    internal static void Sweep(TestHost host, string from, string to, bool hold = true)
     {
         var a = LevelPointer.ScreenThroughCamera(from);
         var b = LevelPointer.ScreenThroughCamera(to);
@@ -36,11 +43,11 @@ public sealed class C3L6Tests : IDisposable
     [Fact]
     public void Sweeping_along_both_lines_cuts_both_strips_away_and_leads_on()
     {
-        Sweep("TopLineLeft", "TopLineRight");
+        Sweep(host, "TopLineLeft", "TopLineRight");
         Assert.True(Cut.IsTopCut);
         Assert.False(Cut.IsBottomCut);
         Assert.False(LevelPointer.IsShown("TopLine"));
-        Sweep("BottomLineRight", "BottomLineLeft");
+        Sweep(host, "BottomLineRight", "BottomLineLeft");
         Assert.True(Cut.IsBottomCut);
         Assert.True(LevelPointer.IsShown("Kept"));
         Assert.Equal(90f, Cut.Transform.EulerAngles.Z, 1);   // the last sweep went left
@@ -53,7 +60,7 @@ public sealed class C3L6Tests : IDisposable
     [Fact]
     public void Hovering_across_a_line_without_holding_cuts_nothing()
     {
-        Sweep("TopLineLeft", "TopLineRight", hold: false);
+        Sweep(host, "TopLineLeft", "TopLineRight", hold: false);
         Assert.False(Cut.IsTopCut);
         Assert.True(LevelPointer.IsShown("TopLine"));
     }

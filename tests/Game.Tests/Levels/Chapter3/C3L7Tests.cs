@@ -14,11 +14,17 @@ public sealed class C3L7Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void Sliding_the_mark_to_the_top_marks_the_height_grows_the_child_and_leads_on()
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
     {
         host.DragBy("Mark", new Vector2(0, 400));
         host.Seconds(2.5);
+    }
+
+    [Fact]
+    public void Sliding_the_mark_to_the_top_marks_the_height_grows_the_child_and_leads_on()
+    {
+        Solve(host);
         Assert.False(LevelPointer.IsShown("Tape"));
         Assert.True(LevelPointer.IsShown("Stamp"));
         Assert.True(LevelPointer.IsShown("HowTall"));

@@ -11,12 +11,23 @@ public sealed class C3L8Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private void TapOn(string name) => host.Tap(LevelPointer.ScreenThroughCamera(name));
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        TapOn(host, "Photo");
+        host.Seconds(4.2);
+        host.Drag(LevelPointer.ScreenThroughCamera("Photo"), LevelPointer.ScreenThroughCamera("Frame"), 20);
+        host.Frames(2);
+        TapOn(host, "Frame");
+        host.Seconds(1.7);
+    }
+
+    internal static void TapOn(TestHost host, string name) => host.Tap(LevelPointer.ScreenThroughCamera(name));
 
     [Fact]
     public void Looking_at_the_photo_framing_it_and_tapping_the_frame_leads_on()
     {
-        TapOn("Photo");
+        TapOn(host, "Photo");
         host.Seconds(1);
         Assert.True(LevelPointer.Named("Photo").Transform.LocalScale.X > 1.5f);
         host.Seconds(3.2);
@@ -25,7 +36,7 @@ public sealed class C3L8Tests : IDisposable
         host.Frames(2);
         Assert.False(LevelPointer.IsShown("Photo"));
         Assert.True(LevelPointer.IsShown("Framed"));
-        TapOn("Frame");
+        TapOn(host, "Frame");
         host.Seconds(1.7);
         Assert.True(LevelPointer.IsShown("Closer"));
         Assert.Equal(1.5f, LevelPointer.Named("Frame").Transform.LocalScale.X, 2);

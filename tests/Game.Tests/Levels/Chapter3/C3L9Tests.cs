@@ -14,20 +14,29 @@ public sealed class C3L9Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private void DragOnto(string what, Vector2 toReference) =>
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        DragOnto(host, "Tag", new Vector2(250, -150));
+        host.Frames(2);
+        DragOnto(host, "You", C3L9.SpotCentre + new Vector2(30, 20));
+        host.Frames(2);
+    }
+
+    internal static void DragOnto(TestHost host, string what, Vector2 toReference) =>
         host.Drag(LevelPointer.ScreenThroughCamera(what), new Vector2(640, 360) + toReference * (720 / 1080f), 20);
 
     [Fact]
     public void Dropping_the_tag_away_and_dragging_yourself_onto_the_spot_leads_on()
     {
-        DragOnto("You", C3L9.SpotCentre);
+        DragOnto(host, "You", C3L9.SpotCentre);
         Assert.False(LevelPointer.IsShown("OnStage"));    // the spot is taken yet
 
-        DragOnto("Tag", new Vector2(250, -150));
+        DragOnto(host, "Tag", new Vector2(250, -150));
         host.Frames(2);
         Assert.True(LevelPointer.IsShown("Spot"));
         Assert.True(LevelPointer.IsShown("SpotHint"));
-        DragOnto("You", C3L9.SpotCentre + new Vector2(30, 20));
+        DragOnto(host, "You", C3L9.SpotCentre + new Vector2(30, 20));
         host.Frames(2);
         Assert.True(LevelPointer.IsShown("OnStage"));
         host.LeaveThroughNextButton();

@@ -13,6 +13,16 @@ public sealed class C4L10Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        for (int tap = 0; tap < 3; tap++)
+        {
+            host.TapObject("Picture");
+            host.Seconds(1);
+        }
+    }
+
     private static Camera View => Camera.Main!;
 
     [Fact]

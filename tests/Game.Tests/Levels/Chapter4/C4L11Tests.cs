@@ -14,6 +14,16 @@ public sealed class C4L11Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        foreach (var thing in new[] { "Bell", "Knock", "Page", "Bird" })
+        {
+            host.TapObject(thing);
+            host.Seconds(0.4);
+        }
+    }
+
     private static AudioSource SourceOf(string name)
     {
         foreach (var sound in AudioManager.instance!.sounds)

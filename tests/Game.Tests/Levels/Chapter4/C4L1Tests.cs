@@ -18,6 +18,14 @@ public sealed class C4L1Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        KnobTurns.TurnObject(host, "Knob", -190, steps: 38);
+        KnobTurns.TurnObject(host, "Knob", -190, steps: 38);
+        host.Seconds(1.2);
+    }
+
     private static float Alpha(string name) => EngineObject.Find(name)!.GetComponent<Image>()!.Color.A;
 
     [Fact]
@@ -46,9 +54,7 @@ public sealed class C4L1Tests : IDisposable
     [Fact]
     public void A_full_turn_fills_the_room_and_the_button_leads_on()
     {
-        KnobTurns.TurnObject(host, "Knob", -190, steps: 38);
-        KnobTurns.TurnObject(host, "Knob", -190, steps: 38);
-        host.Seconds(1.2);
+        Solve(host);
 
         for (int i = 0; i < 6; i++) Assert.True(Alpha($"Classmate{i}") > 0.85f, $"classmate {i}");
         Assert.False(EngineObject.Find("Knob")!.GetComponent<RotateChildrenAround>()!.canRotate);

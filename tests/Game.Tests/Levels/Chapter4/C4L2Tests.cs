@@ -21,6 +21,15 @@ public sealed class C4L2Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        TurnWorld(host, 600);
+        host.Seconds(2.5);
+        KnobTurns.TurnObject(host, "StarDial", 150, steps: 10, radius: 40); // the star rises turned either way
+        host.Tap(ScreenOf("Star"));
+    }
+
     private static Vector2 OnScreen(SceneObject world)
     {
         var s = Camera.Main!.WorldToScreenPoint(world.Transform.Position);
@@ -32,7 +41,7 @@ public sealed class C4L2Tests : IDisposable
     private KnobController WorldKnob => Named("WorldKnob").GetComponent<KnobController>()!;
 
     /// <summary>Turns the world knob by real pointer input: arcs of a third of a turn, 70 screen pixels out.</summary>
-    private void TurnWorld(float clockwiseDegrees)
+    internal static void TurnWorld(TestHost host, float clockwiseDegrees)
     {
         var centre = OnScreen(Named("WorldKnob"));
         for (float done = 0; done < clockwiseDegrees; done += 120)
@@ -42,7 +51,7 @@ public sealed class C4L2Tests : IDisposable
     [Fact]
     public void The_world_knob_turns_under_the_finger_and_brings_the_evening()
     {
-        TurnWorld(240);
+        TurnWorld(host, 240);
 
         Assert.Equal(240f, WorldKnob.rotatedDegree, 0.5f);
         Assert.True(WorldKnob.canRotate);
@@ -59,7 +68,7 @@ public sealed class C4L2Tests : IDisposable
     [Fact]
     public void Past_a_turn_and_a_half_the_world_knob_runs_on_to_full_night_and_stops()
     {
-        TurnWorld(560);
+        TurnWorld(host, 560);
         Assert.False(WorldKnob.canRotate);
         Assert.True(WorldKnob.rotatedDegree < C4L2.FullNight);
 
@@ -71,7 +80,7 @@ public sealed class C4L2Tests : IDisposable
         Assert.True(SpriteAlpha("LitWindow") > 0.97f);
 
         // Locked: the finger no longer moves it.
-        TurnWorld(120);
+        TurnWorld(host, 120);
         host.Frames(5);
         Assert.Equal(stopped, WorldKnob.rotatedDegree);
     }
@@ -117,7 +126,7 @@ public sealed class C4L2Tests : IDisposable
     [Fact]
     public void The_whole_level_night_first_then_the_star()
     {
-        TurnWorld(600);
+        TurnWorld(host, 600);
         host.Seconds(2.5);
         KnobTurns.TurnObject(host, "StarDial", 150, steps: 10, radius: 40); // the star rises turned either way
         host.Tap(ScreenOf("Star"));

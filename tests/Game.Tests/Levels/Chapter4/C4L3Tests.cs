@@ -16,6 +16,12 @@ public sealed class C4L3Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        foreach (var caller in new[] { "Stone", "Window", "Drum", "Bell" }) Touch(host, caller);
+    }
+
     private static SceneObject Find(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
 
     /// <summary>The screen point of a canvas element (its world x, y) or of a world object under the level camera.</summary>
@@ -27,7 +33,7 @@ public sealed class C4L3Tests : IDisposable
         return new Vector2(640, 360) + new Vector2(p.X, p.Y) * (720 / 10.8f);
     }
 
-    private void Touch(string name, Vector2 offset = default) => host.Tap(ScreenOf(name) + offset);
+    internal static void Touch(TestHost host, string name, Vector2 offset = default) => host.Tap(ScreenOf(name) + offset);
 
     private static int Lit()
     {
@@ -39,14 +45,14 @@ public sealed class C4L3Tests : IDisposable
     [Fact]
     public void Each_caller_makes_its_answer_move_and_light_a_dot_once()
     {
-        Touch("Bell");
-        Touch("Bell");
+        Touch(host, "Bell");
+        Touch(host, "Bell");
         host.Seconds(0.5);
         Assert.Equal(Palette.SoftBlue, Find("Bird").GetComponent<Image>()!.Color);
         Assert.Equal(1, Lit());
 
-        Touch("Drum");
-        Touch("Drum");
+        Touch(host, "Drum");
+        Touch(host, "Drum");
         host.Seconds(0.5);
         Assert.Equal(Palette.SoftSand, Find("Lamp").GetComponent<Image>()!.Color);
         Assert.Equal(1, host.Log.Count(LogLevel.Info, "Click detected on Lamp"));
@@ -54,15 +60,15 @@ public sealed class C4L3Tests : IDisposable
         Assert.Equal(2, Lit());
 
         // A touch on the window's corner, away from the flower, still reaches the flower.
-        Touch("Window", new Vector2(35, -35));
-        Touch("Window", new Vector2(35, -35));
+        Touch(host, "Window", new Vector2(35, -35));
+        Touch(host, "Window", new Vector2(35, -35));
         host.Seconds(0.5);
         Assert.Equal(Palette.SoftRose, Find("Flower").GetComponent<Image>()!.Color);
         Assert.Equal(1, host.Log.Count(LogLevel.Info, "ClickFlower"));
         Assert.Equal(3, Lit());
 
-        Touch("Stone");
-        Touch("Stone");
+        Touch(host, "Stone");
+        Touch(host, "Stone");
         host.Seconds(0.7);
         Assert.Equal(Palette.SoftGreen, Find("Fish").GetComponent<SpriteRenderer>()!.Color);
         Assert.Equal(Palette.Mist, Find("Stone").GetComponent<SpriteRenderer>()!.Color);
@@ -72,7 +78,7 @@ public sealed class C4L3Tests : IDisposable
     [Fact]
     public void Answering_all_four_reveals_the_button_that_leads_on()
     {
-        foreach (var caller in new[] { "Stone", "Window", "Drum", "Bell" }) Touch(caller);
+        Solve(host);
         host.LeaveThroughNextButton();
         Assert.Equal(34, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));

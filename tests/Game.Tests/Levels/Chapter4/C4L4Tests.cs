@@ -15,6 +15,14 @@ public sealed class C4L4Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        Place(host, "MugHandle", "MugHandleSlot");
+        Place(host, "ClockFace", "ClockFaceSlot");
+        Place(host, "LampStem", "LampStemSlot");
+    }
+
     private static SceneObject Find(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
 
     /// <summary>The screen point of a canvas element (its world x, y) or of a world object under the level camera.</summary>
@@ -25,7 +33,7 @@ public sealed class C4L4Tests : IDisposable
         return new Vector2(640, 360) + new Vector2(p.X, p.Y) * (720 / 10.8f);
     }
 
-    private void Place(string piece, string slot, Vector2 miss = default)
+    internal static void Place(TestHost host, string piece, string slot, Vector2 miss = default)
     {
         // The slot picture is hidden until the piece is in, so find it through the piece's target.
         var drag = Find(piece).GetComponent<DragJigsaw>()!;
@@ -36,11 +44,11 @@ public sealed class C4L4Tests : IDisposable
     [Fact]
     public void Putting_the_three_pieces_in_their_gaps_mends_the_objects_and_leads_on()
     {
-        Place("MugHandle", "MugHandleSlot");
+        Place(host, "MugHandle", "MugHandleSlot");
         Assert.Null(EngineObject.Find("MugHandle"));
         Assert.NotNull(EngineObject.Find("MugHandleSlot"));
-        Place("ClockFace", "ClockFaceSlot");
-        Place("LampStem", "LampStemSlot");
+        Place(host, "ClockFace", "ClockFaceSlot");
+        Place(host, "LampStem", "LampStemSlot");
         Assert.Equal(3, JigsawManager.instance!.currentNum);
         host.LeaveThroughNextButton();
         Assert.Equal(35, host.Runtime.Scenes.ActiveBuildIndex);
@@ -53,7 +61,7 @@ public sealed class C4L4Tests : IDisposable
     {
         var face = Find("ClockFace");
         var home = face.Transform.Position;
-        Place("ClockFace", "ClockFaceSlot", miss: new Vector2(0, -90)); // 1.35 units below the gap
+        Place(host, "ClockFace", "ClockFaceSlot", miss: new Vector2(0, -90)); // 1.35 units below the gap
         Assert.Equal(home, face.Transform.Position);
         Assert.True(face.ActiveSelf);
         Assert.Equal(0, JigsawManager.instance!.currentNum);

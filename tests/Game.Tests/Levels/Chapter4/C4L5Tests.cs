@@ -15,6 +15,14 @@ public sealed class C4L5Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.Drag(Screen(new Vector2(C4L5.LanternStart, C4L5.RailY)), Screen(new Vector2(1f, 0f)), 20);
+        host.Drag(Screen(C4L5.ScrapHome), Screen(new Vector2(1f, -0.5f)), 20);
+        host.Seconds(1.6);
+    }
+
     private static SceneObject Find(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
 
     private static Vector2 Screen(Vector2 world) => new Vector2(640, 360) + world * (720 / 10.8f);
@@ -60,6 +68,31 @@ public sealed class C4L5Tests : IDisposable
         host.Seconds(2);
         Assert.True(scrap.ActiveSelf);
         Assert.Equal(0, Lit());
+    }
+
+    [Fact]
+    public void A_scrap_flung_up_stops_under_the_heading_and_still_counts_as_thrown()
+    {
+        var scrap = Find("Scrap");
+        host.Drag(Screen(C4L5.ScrapHome), Screen(C4L5.ScrapHome + new Vector2(0, 6f)), 20);
+        Assert.InRange(scrap.Transform.Position.Y, 1.5f, 2.1f);
+        Assert.Empty(SceneTextTests.FaultsNow(host));
+        Assert.Equal(1, Lit());
+    }
+
+    [Fact]
+    public void A_scrap_still_carried_when_the_level_is_a_few_seconds_old_is_thrown_when_let_go_outside_its_circle()
+    {
+        var start = Screen(C4L5.ScrapHome);
+        var outside = Screen(C4L5.ScrapHome + new Vector2(3f, 0));
+        host.Input.PointerPosition = start;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        host.MoveSteps(start, outside);
+        host.Seconds(4); // held out there past the moment the throw retakes its home
+        host.Input.SetButton(0, false);
+        host.Frames();
+        Assert.Equal(1, Lit());
     }
 
     [Fact]

@@ -18,6 +18,14 @@ public sealed class C4L6Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        Shake(host, Screen(C4L6.PrintHome), 310);
+        host.Seconds(1);
+        Shake(host, FromReference(C4L6.CardHome), 300);
+    }
+
     private static SceneObject Find(string name) => EngineObject.Find(name) ?? throw new InvalidOperationException($"no active object named {name}");
 
     private static Vector2 Screen(Vector2 world) => new Vector2(640, 360) + world * (720 / 10.8f);
@@ -27,7 +35,7 @@ public sealed class C4L6Tests : IDisposable
     private static int Lit() => (EngineObject.Find("Dot0") is null ? 0 : 1) + (EngineObject.Find("Dot1") is null ? 0 : 1);
 
     /// <summary>Presses at a point and moves the pointer back and forth around it for some frames.</summary>
-    private void Shake(Vector2 at, int frames)
+    internal static void Shake(TestHost host, Vector2 at, int frames)
     {
         host.Input.PointerPosition = at;
         host.Input.SetButton(0, true);
@@ -50,11 +58,11 @@ public sealed class C4L6Tests : IDisposable
         Assert.Equal(C4L6.FilmColor, Find("CardFilm").GetComponent<Image>()!.Color);
         Assert.NotEqual(Color.Black, C4L6.FilmColor with { A = 1 });
         Assert.True(Find("PrintSheen").GetComponent<SpriteRenderer>()!.Color.A > 0.05f);
-        Shake(Screen(C4L6.PrintHome), 150);
+        Shake(host, Screen(C4L6.PrintHome), 150);
         // Half way: thinner, not yet shown, and it stays as it was when let go.
         Assert.InRange(printFilm.Color.A, 0.8f, 0.9f);
         Assert.Equal(0, Lit());
-        Shake(Screen(C4L6.PrintHome), 160);
+        Shake(host, Screen(C4L6.PrintHome), 160);
         Assert.Equal(1, Lit());
         Assert.NotNull(EngineObject.Find("PrintCaption"));
         host.Seconds(1);
@@ -62,11 +70,11 @@ public sealed class C4L6Tests : IDisposable
         Assert.Equal(0f, Find("PrintSheen").GetComponent<SpriteRenderer>()!.Color.A); // the sheen went with its film
 
         var cardFilm = Find("CardFilm").GetComponent<Image>()!;
-        Shake(FromReference(C4L6.CardHome), 300);
+        Shake(host, FromReference(C4L6.CardHome), 300);
         Assert.True(cardFilm.Color.A <= 0f);
         Assert.True(Find("CardSheen").GetComponent<Image>()!.Color.A <= 0f);
         // Further movement after it showed counts nothing more.
-        Shake(FromReference(C4L6.CardHome), 20);
+        Shake(host, FromReference(C4L6.CardHome), 20);
         Assert.Equal(2, Lit());
         Assert.NotNull(EngineObject.Find("CardCaption"));
 

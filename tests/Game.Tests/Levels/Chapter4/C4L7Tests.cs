@@ -22,9 +22,19 @@ public sealed class C4L7Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private UIDragCamera Room => LevelPointer.Named("Room").GetComponent<UIDragCamera>()!;
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        OpenTheDoor(host);
+        StartGlide(host, TowardTheBag);
+        HoldUntilFound(host);
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
 
-    private void OpenTheDoor()
+    private static UIDragCamera Room => LevelPointer.Named("Room").GetComponent<UIDragCamera>()!;
+
+    internal static void OpenTheDoor(TestHost host)
     {
         host.DragLocalBy("DoorLeft", new Vector2(-1200, 0));
         host.DragLocalBy("DoorRight", new Vector2(1200, 0));
@@ -34,7 +44,7 @@ public sealed class C4L7Tests : IDisposable
     /// Presses on the room and moves the finger a little the given way: the drag begins past the
     /// threshold, and the next movement gives the glide its direction.
     /// </summary>
-    private void StartGlide(Vector2 direction)
+    internal static void StartGlide(TestHost host, Vector2 direction)
     {
         host.Input.PointerPosition = OnTheRoom;
         host.Input.SetButton(0, true);
@@ -43,7 +53,7 @@ public sealed class C4L7Tests : IDisposable
     }
 
     /// <summary>Holds the finger still until the bag is in the circle (the glide carries on by itself).</summary>
-    private void HoldUntilFound()
+    internal static void HoldUntilFound(TestHost host)
     {
         for (int i = 0; i < 600 && !Room.targetIn; i++) host.Frames();
         Assert.True(Room.targetIn);
@@ -52,12 +62,12 @@ public sealed class C4L7Tests : IDisposable
     [Fact]
     public void Sliding_the_door_aside_and_gliding_the_bag_into_the_circle_leads_on_to_the_next_level()
     {
-        OpenTheDoor();
+        OpenTheDoor(host);
         Assert.Equal(-1380, LevelPointer.Named("DoorLeft").Transform.LocalPosition.X, 3);
         Assert.Equal(1380, LevelPointer.Named("DoorRight").Transform.LocalPosition.X, 3);
 
-        StartGlide(TowardTheBag);
-        HoldUntilFound();
+        StartGlide(host, TowardTheBag);
+        HoldUntilFound(host);
         Assert.NotNull(EngineObject.Find("Found"));
         host.Input.SetButton(0, false);
         host.Frames();
@@ -71,7 +81,7 @@ public sealed class C4L7Tests : IDisposable
     [Fact]
     public void An_arrow_at_the_edge_of_the_view_points_the_way_to_the_bag_until_it_comes_into_sight()
     {
-        OpenTheDoor();
+        OpenTheDoor(host);
         host.Frames(2);
         var arrow = LevelPointer.Named("BagPointer").Transform;
         float angle = arrow.LocalEulerAngles.Z;
@@ -79,8 +89,8 @@ public sealed class C4L7Tests : IDisposable
         var at = arrow.LocalPosition;
         Assert.True(at.X > 0 && at.Y <= -280, $"the arrow stands at the lower edge, right of the middle: {at}");
 
-        StartGlide(TowardTheBag);
-        HoldUntilFound();
+        StartGlide(host, TowardTheBag);
+        HoldUntilFound(host);
         host.Frames(2);
         Assert.Null(EngineObject.Find("BagPointer")); // the bag is in sight: no arrow over it
         host.Input.SetButton(0, false);
@@ -103,8 +113,8 @@ public sealed class C4L7Tests : IDisposable
     [Fact]
     public void Letting_go_before_the_bag_is_in_the_circle_finds_nothing_and_the_search_goes_on()
     {
-        OpenTheDoor();
-        StartGlide(TowardTheBag);
+        OpenTheDoor(host);
+        StartGlide(host, TowardTheBag);
         host.Frames(20);
         host.Input.SetButton(0, false);
         host.Frames();
@@ -113,8 +123,8 @@ public sealed class C4L7Tests : IDisposable
         Assert.Equal(stopped, Room.Transform.Position); // no glide without a finger
         Assert.Null(EngineObject.Find("NextLevelButton"));
 
-        StartGlide(TowardTheBag);
-        HoldUntilFound();
+        StartGlide(host, TowardTheBag);
+        HoldUntilFound(host);
         host.Input.SetButton(0, false);
         host.Frames();
 
@@ -124,8 +134,8 @@ public sealed class C4L7Tests : IDisposable
     [Fact]
     public void The_room_never_glides_past_its_edges()
     {
-        OpenTheDoor();
-        StartGlide(new Vector2(1, 0));
+        OpenTheDoor(host);
+        StartGlide(host, new Vector2(1, 0));
         host.Seconds(8);
         host.Input.SetButton(0, false);
         host.Frames();

@@ -19,10 +19,21 @@ public sealed class C4L8Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        var c = C4L8.PathCorners;
+        WalkTo(host, c[1], Key.Right);
+        WalkTo(host, c[2], Key.Up);
+        WalkTo(host, c[3], Key.D);
+        WalkTo(host, c[4], Key.Down);
+        WalkTo(host, c[5] + new Vector2(40, 0), Key.Right);
+    }
+
     private static TopDownMovement Walker => EngineObject.FindFirstOfType<TopDownMovement>()!;
 
     /// <summary>Holds one key until the walker is within a step of the corner along that key's axis.</summary>
-    private void WalkTo(Vector2 cornerReference, Key key)
+    internal static void WalkTo(TestHost host, Vector2 cornerReference, Key key)
     {
         var goal = WorldSprites.ToWorld(cornerReference);
         host.Input.SetKey(key, true);
@@ -42,14 +53,14 @@ public sealed class C4L8Tests : IDisposable
     {
         var c = C4L8.PathCorners;
         var before = Camera.Main!.Background;
-        WalkTo(c[1], Key.Right);
+        WalkTo(host, c[1], Key.Right);
         Assert.NotEqual(before, Camera.Main!.Background);   // the morning brightens while it walks
-        WalkTo(c[2], Key.Up);
-        WalkTo(c[3], Key.D);
+        WalkTo(host, c[2], Key.Up);
+        WalkTo(host, c[3], Key.D);
         Assert.True(Walker.linkedToCamera);
         Assert.True(LevelPointer.IsShown("Lantern"));
-        WalkTo(c[4], Key.Down);
-        WalkTo(c[5] + new Vector2(40, 0), Key.Right);
+        WalkTo(host, c[4], Key.Down);
+        WalkTo(host, c[5] + new Vector2(40, 0), Key.Right);
         Assert.True(LevelPointer.IsShown("Home"));
         Assert.Equal(0, Walker.respawnNum);
         Assert.Equal(2, Walker.respawnPoints.Count);
@@ -63,8 +74,8 @@ public sealed class C4L8Tests : IDisposable
     public void Stepping_off_the_path_puts_the_walker_back_on_the_last_stone_and_four_falls_show_the_way()
     {
         var c = C4L8.PathCorners;
-        WalkTo(c[1], Key.Right);
-        WalkTo(c[2], Key.Up);
+        WalkTo(host, c[1], Key.Right);
+        WalkTo(host, c[2], Key.Up);
         for (int fall = 1; fall <= 4; fall++)
         {
             host.Input.SetKey(Key.A, true);
@@ -81,9 +92,9 @@ public sealed class C4L8Tests : IDisposable
     public void Once_linked_W_draws_the_view_out_and_S_in_but_never_to_nothing()
     {
         var c = C4L8.PathCorners;
-        WalkTo(c[1], Key.Right);
-        WalkTo(c[2], Key.Up);
-        WalkTo(c[3], Key.Right);
+        WalkTo(host, c[1], Key.Right);
+        WalkTo(host, c[2], Key.Up);
+        WalkTo(host, c[3], Key.Right);
         host.Input.SetKey(Key.S, true);
         host.Seconds(5);
         host.Input.SetKey(Key.S, false);

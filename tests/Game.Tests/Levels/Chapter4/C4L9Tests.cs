@@ -13,9 +13,17 @@ public sealed class C4L9Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.Seconds(6.5);
+        TapOn(host, "Teapot");
+        host.Seconds(5.4);
+    }
+
     private static PourInTurn Pour => EngineObject.FindFirstOfType<PourInTurn>()!;
 
-    private void TapOn(string name) => host.Tap(LevelPointer.ScreenThroughCamera(name));
+    internal static void TapOn(TestHost host, string name) => host.Tap(LevelPointer.ScreenThroughCamera(name));
 
     [Fact]
     public void The_cups_slide_in_one_after_another_and_a_tap_on_the_teapot_pours_them_in_turn_then_leads_on()
@@ -27,10 +35,10 @@ public sealed class C4L9Tests : IDisposable
         host.Seconds(6);
         for (int i = 0; i < C4L9.Cups; i++) Assert.Equal(2f, LevelPointer.Named("Cup" + i).Transform.Position.X, 3);
 
-        TapOn("Teapot");
+        TapOn(host, "Teapot");
         Assert.Contains("Func1", host.Log.Texts(LogLevel.Info));
         host.Seconds(1);
-        TapOn("Teapot");                                  // ignored while the first cup fills
+        TapOn(host, "Teapot");                                  // ignored while the first cup fills
         host.Seconds(1.2);
         Assert.Equal(1, Pour.Filled);
         host.Seconds(3);
@@ -49,7 +57,7 @@ public sealed class C4L9Tests : IDisposable
     [Fact]
     public void The_recipe_card_answers_a_tap_with_its_list_and_a_shake()
     {
-        TapOn("Recipe");
+        TapOn(host, "Recipe");
         Assert.Contains("Function Warm the pot executed", host.Log.Texts(LogLevel.Info));
         Assert.Contains("Function Serve executed", host.Log.Texts(LogLevel.Info));
     }

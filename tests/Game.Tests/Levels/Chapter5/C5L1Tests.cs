@@ -11,6 +11,20 @@ public sealed class C5L1Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.Seconds(3);
+        host.TapObject("Pot");
+        var servedAt = new HashSet<int>();
+        for (int guard = 0; guard < 40 && servedAt.Count < 4; guard++)
+        {
+            int at = DishAt();
+            if (at >= 0 && servedAt.Add(at)) host.TapObject($"Dish{at}");
+            host.Seconds(C5L1.SecondsAtEachPlace / 2);
+        }
+    }
+
     /// <summary>The place the dish stands at now, or -1.</summary>
     private static int DishAt()
     {

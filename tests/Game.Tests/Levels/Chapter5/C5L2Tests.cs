@@ -11,6 +11,17 @@ public sealed class C5L2Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        for (int turn = 0; turn < 4; turn++)
+        {
+            KnobTurns.TurnObject(host, "Knob", -360, steps: 24);
+            host.Seconds(0.6);
+        }
+        host.Seconds(1);
+    }
+
     private static bool Out(string dish) => Named(dish).Transform.LocalScale.X > 0.5f;
 
     [Fact]

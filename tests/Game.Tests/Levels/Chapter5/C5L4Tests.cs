@@ -10,6 +10,18 @@ public sealed class C5L4Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.Seconds(1);
+        for (int call = 1; call <= 3; call++)
+        {
+            host.TapObject("Cook");
+            host.Seconds(0.7);
+        }
+        host.Seconds(3);
+    }
+
     private static float CookX => ScreenOf("Cook").X;
 
     [Fact]

@@ -11,16 +11,23 @@ public sealed class C5L6Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        Hold(host, 3.2);
+        Release(host);
+    }
+
     private float Tea => Named("Tea").Transform.LocalScale.X;
 
-    private void Hold(double seconds)
+    internal static void Hold(TestHost host, double seconds)
     {
         host.Input.PointerPosition = new Vector2(640, 300);
         host.Input.SetButton(0, true);
         host.Seconds(seconds);
     }
 
-    private void Release()
+    internal static void Release(TestHost host)
     {
         host.Input.SetButton(0, false);
         host.Frames(2);
@@ -29,18 +36,18 @@ public sealed class C5L6Tests : IDisposable
     [Fact]
     public void Letting_go_early_empties_the_cup_and_holding_to_the_end_fills_it_and_leads_on()
     {
-        Hold(1.5);
+        Hold(host, 1.5);
         Assert.InRange(Tea, 0.3f, 0.7f);
         Assert.True(IsShown("Stream"));
-        Release();
+        Release(host);
         Assert.Equal(0f, Tea);
         Assert.False(IsShown("Stream"));
         Assert.True(host.Log.Contains(LogLevel.Info, "长按中断，重置动画"));
 
-        Hold(3.2);
+        Hold(host, 3.2);
         Assert.Equal(1f, Tea);
         Assert.True(IsShown("CupFull"));
-        Release();
+        Release(host);
         Assert.Equal(1f, Tea); // the release after the end changes nothing
         Assert.Equal(1, host.Log.Count(LogLevel.Info, "长按完成！"));
 

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
@@ -10,6 +11,34 @@ namespace Game.Tests.Levels.Chapter5;
 
 public sealed class C5LevelsTests
 {
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveC5L5(TestHost host)
+    {
+        var card = EngineObject.FindFirstOfType<UIDragShakeReveal>()!;
+        var home = ScreenOf("Card");
+        host.Input.PointerPosition = home;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        for (int swing = 0; swing < 12 && !card.IsComplete; swing++)
+        {
+            var to = home + new Vector2(swing % 2 == 0 ? 200 : -200, 0);
+            for (int i = 1; i <= 8; i++)
+            {
+                host.Input.PointerPosition = Vector2.Lerp(home, to, i / 8f);
+                host.Frames();
+            }
+        }
+        host.Input.SetButton(0, false);
+        host.Frames();
+    }
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveC5L3(TestHost host)
+    {
+        host.TapObject("Present");
+        host.Seconds(1.8);
+    }
     [Fact]
     public void C5L3_a_tap_bursts_the_present_and_the_cake_it_hid_leads_on()
     {

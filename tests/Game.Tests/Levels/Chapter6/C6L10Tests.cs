@@ -10,6 +10,12 @@ public sealed class C6L10Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        for (int i = 0; i < 5; i++) host.TapObject("Album");
+    }
+
     [Fact]
     public void Each_tap_on_the_album_shows_the_next_memory_and_the_tap_after_the_last_closes_it_and_leads_on()
     {

@@ -12,6 +12,16 @@ public sealed class C6L11Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        foreach (var cloud in new[] { "CloudLeft", "CloudMiddle", "CloudRight" })
+        {
+            host.TapObject(cloud);
+            host.Seconds(1.2);
+        }
+    }
+
     [Fact]
     public void Three_taps_on_the_clouds_call_three_strokes_of_lightning_and_the_storm_passes()
     {

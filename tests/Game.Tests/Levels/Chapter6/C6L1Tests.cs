@@ -13,6 +13,16 @@ public sealed class C6L1Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        for (int i = 0; i < C6L1.LanternX.Length; i++)
+        {
+            host.DragLocalBy($"Lantern{i}", new Vector2(0, C6L1.SkyY - C6L1.StartY));
+            host.Seconds(1.6);
+        }
+    }
+
     private static float Alpha(int i) => Named($"Lantern{i}").GetComponent<Image>()!.Color.A;
 
     [Fact]

@@ -10,6 +10,14 @@ public sealed class C6L2Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.Seconds(2);
+        host.TapObject("Camera");
+        for (int frame = 0; frame < 64 * 8 && !IsShown("Photo"); frame++) host.Frames(1);
+    }
+
     [Fact]
     public void One_tap_on_the_camera_runs_the_flashes_faster_and_faster_and_the_photo_leads_on()
     {

@@ -11,6 +11,14 @@ public sealed class C6L3Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        foreach (var thing in new[] { "Costume", "Microphone", "StageLight" }) host.TapObject(thing);
+        host.Seconds(1);
+        host.TapObject("Programmes");
+    }
+
     [Fact]
     public void Every_task_done_once_sets_its_flag_and_the_four_together_lead_on()
     {

@@ -12,6 +12,12 @@ public sealed class C6L4Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        for (int tap = 1; tap <= 12; tap++) host.Tap(new Vector2(200, 500));
+    }
+
     private static int CountShown(string prefix, int count) => Enumerable.Range(0, count).Count(i => IsShown(prefix + i));
 
     [Fact]

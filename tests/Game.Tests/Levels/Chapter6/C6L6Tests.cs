@@ -12,6 +12,16 @@ public sealed class C6L6Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        foreach (int star in new[] { 2, 0, 1 })
+        {
+            host.TapObject($"Star{star}");
+            host.Seconds(0.92);
+        }
+    }
+
     private static Vector2 At(string name) => Named(name).RectTransform!.AnchoredPosition;
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Jigsaw;
@@ -9,6 +10,36 @@ namespace Game.Tests.Levels.Chapter6;
 
 public sealed class C6LevelsTests
 {
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveC6L8(TestHost host)
+    {
+        for (int batch = 0; batch < C6L8.Batches; batch++)
+        {
+            for (int p = 0; p < C6L8.PiecesPerBatch; p++)
+            {
+                int piece = batch * C6L8.PiecesPerBatch + p;
+                host.DragOnto("Piece" + piece, "Place" + piece);
+            }
+            host.Seconds(2.5); // the next batch's scraps drift in one by one, then its pieces
+        }
+    }
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveC6L5(TestHost host)
+    {
+        var keys = EngineObject.FindAllOfType<PianoKey>();
+        for (int frame = 0; frame < 64 * 60 && !IsShown("NextLevelButton"); frame++)
+        {
+            host.Frames();
+            foreach (var key in keys)
+            {
+                if (!key.IsActive) continue;
+                host.Tap(ScreenOf(key.SceneObject.Name));
+                break;
+            }
+        }
+    }
     [Fact]
     public void C6L5_catching_ten_shadows_ends_the_piece_and_a_miss_brings_a_cloud()
     {
@@ -75,15 +106,42 @@ public sealed class C6LevelsTests
     }
 
     [Fact]
-    public void C6L8_a_piece_dropped_away_from_its_place_stays_where_it_was_dropped_and_keeps_the_scraps_drifting()
+    public void C6L8_a_piece_dropped_away_from_its_place_goes_back_to_where_it_waited_and_the_scraps_keep_drifting()
     {
         using var host = LevelHarness.Open(56);
         var start = ScreenOf("Piece0");
         host.DragBy("Piece0", new System.Numerics.Vector2(120, 0));
         Assert.False(Named("Piece0").GetComponent<C6L8UIDragPuzzlePiece>()!.isOnTarget);
-        Assert.Equal(start.X + 120, ScreenOf("Piece0").X, 2);
+        Assert.Equal(start, ScreenOf("Piece0"));
         var scrap = ScreenOf("Scrap00");
         host.Seconds(0.5);
         Assert.NotEqual(scrap, ScreenOf("Scrap00"));
+    }
+
+    [Fact]
+    public void C6L8_a_drifting_scrap_bounces_when_touched_and_counts_for_nothing()
+    {
+        using var host = LevelHarness.Open(56);
+        host.Seconds(0.5);
+        host.TapObject("Scrap01");
+        host.Frames(4);
+        Assert.NotEqual(System.Numerics.Vector3.One, Named("Scrap01").Transform.LocalScale);
+        Assert.False(IsShown("Dot0"));
+    }
+
+    [Fact]
+    public void C6L8_a_piece_dropped_on_another_place_leaves_that_place_free_for_its_own_piece()
+    {
+        using var host = LevelHarness.Open(56);
+        var start = ScreenOf("Piece0");
+        host.DragOnto("Piece0", "Place1");
+        Assert.Equal(start, ScreenOf("Piece0"));
+
+        host.DragOnto("Piece1", "Place1");
+        host.DragOnto("Piece0", "Place0");
+        Assert.True(Named("Piece0").GetComponent<C6L8UIDragPuzzlePiece>()!.isOnTarget);
+        Assert.True(Named("Piece1").GetComponent<C6L8UIDragPuzzlePiece>()!.isOnTarget);
+        Assert.True(IsShown("Sparkle0"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
     }
 }

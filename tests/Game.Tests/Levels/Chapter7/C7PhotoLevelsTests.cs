@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Scenes;
 using Engine.UI;
@@ -9,6 +10,24 @@ namespace Game.Tests.Levels.Chapter7;
 
 public sealed class C7PhotoLevelsTests
 {
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveTwoPhotos(TestHost host)
+    {
+        host.TapObject("Shutter");
+        host.Frames();
+        host.DragBy("CaptureFrame", new Vector2(200, 100));
+        host.TapObject("Shutter");
+        host.Frames();
+    }
+
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void SolveViewfinder(TestHost host)
+    {
+        host.DragOnto("Viewfinder", "Subject");
+        host.Seconds(0.4);
+        host.TapObject("Viewfinder");
+    }
     [Fact]
     public void C7_L1_the_viewfinder_on_the_bird_focuses_the_park_and_its_tap_takes_the_photo()
     {
@@ -21,6 +40,14 @@ public sealed class C7PhotoLevelsTests
         Assert.NotEqual(Vector3.One, Named("Viewfinder").Transform.LocalScale);
         host.Seconds(0.5);
         Assert.False(IsShown("Taken"));
+
+        // Dragged up over the heading, it stops with its ring inside the picture.
+        host.DragBy("Viewfinder", new Vector2(0, 600));
+        Span<Vector3> ring = stackalloc Vector3[4], park = stackalloc Vector3[4];
+        Named("Viewfinder").RectTransform!.GetWorldCorners(ring);
+        Named("Park").RectTransform!.GetWorldCorners(park);
+        Assert.Equal(park[2].Y, ring[2].Y, 1);
+        Assert.Empty(SceneTextTests.FaultsNow(host));
 
         host.DragOnto("Viewfinder", "Subject");
         host.Seconds(0.4);

@@ -45,10 +45,16 @@ public sealed class C7StickerLevelsTests : IDisposable
         host.Seconds(1.1);
     }
 
-    /// <summary>Plays the sticker level to its end: Sun to slot 2, Heart to slot 4, Star to slot 6.</summary>
+    /// <summary>Opens the sticker level and plays it to its end.</summary>
     private void PlayStickerLevel()
     {
         Open(StickerLevel);
+        SolveStickers(host);
+    }
+
+    /// <summary>The sticker level's way through: Sun to slot 2, Heart to slot 4, Star to slot 6.</summary>
+    internal static void SolveStickers(TestHost host)
+    {
         foreach (var (name, slot) in new[] { ("StickerSun", "BoardSlot2"), ("StickerHeart", "BoardSlot4"), ("StickerStar", "BoardSlot6") })
         {
             host.DragBy("Peel" + name, Pull);
@@ -56,10 +62,35 @@ public sealed class C7StickerLevelsTests : IDisposable
         }
     }
 
+    /// <summary>The board level's way through: the moon onto the first slot, free whether or not the board came back.</summary>
+    internal static void SolveBoard(TestHost host) => host.DragOnto("StickerMoon", "BoardSlot1");
+
     private void Restart()
     {
         host.Dispose();
         host = LevelHarness.Start(folder);
+    }
+
+    [Fact]
+    public void A_sticker_pulled_off_the_sheet_straight_onto_a_free_slot_sticks_there_and_lights_both_its_dots()
+    {
+        Open(StickerLevel);
+        host.DragOnto("PeelStickerSun", "BoardSlot1");
+        Assert.Equal("BoardSlot1", ParentOf("StickerSun"));
+        Assert.True(Sticker("StickerSun").isOnTarget);
+        Assert.True(IsShown("Dot1"));
+        Assert.False(IsShown("Dot2"));
+
+        // Onto a taken slot the peel only peels: the heart waits on the sheet.
+        host.DragOnto("PeelStickerHeart", "BoardSlot1");
+        Assert.Equal("Tray", ParentOf("StickerHeart"));
+        host.DragOnto("StickerHeart", "BoardSlot2");
+        host.DragOnto("PeelStickerStar", "BoardSlot3");
+        Assert.Equal("BoardSlot3", ParentOf("StickerStar"));
+        Assert.True(IsShown("NextLevelButton"));
+        Assert.Equal("BoardSlot3", Store.LoadString("Sticker_StickerStar_Parent"));
+        host.Frames(); // the torn-off sticker, still drawn under the finger in its last frame, is gone
+        Assert.Empty(SceneTextTests.FaultsNow(host));
     }
 
     [Fact]

@@ -13,6 +13,12 @@ public sealed class C7_L10Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        host.TapObject("Light");
+    }
+
     [Fact]
     public void The_last_light_records_the_clear_once_and_the_button_leads_back_to_the_menu()
     {

@@ -13,6 +13,16 @@ public sealed class C7_L4Tests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>The player's way through, up to the revealed next-level button.</summary>
+    internal static void Solve(TestHost host)
+    {
+        for (int i = 1; i <= C7_L4.Steps; i++)
+        {
+            host.TapObject("WalkOn");
+            host.Seconds(0.6);
+        }
+    }
+
     private static float ViewX => Camera.Main!.Transform.Position.X;
 
     [Fact]
