@@ -3,7 +3,12 @@
 // then goes onto any free slot of the board, and can be moved again. Each peel and each sticker
 // on the board lights a dot; with the six lit the placement is saved and the next-level button
 // appears. Leaving through the button saves the board again, as the player left it.
+// A peel that is let go over a free slot sticks the sticker there at once: a new player drags
+// the sticker straight to the board, and seeing it jump back to the sheet reads as a failure.
+using Engine.Input;
 using Game.Chapters.Stickers;
+using Game.Interactions.Drag;
+using Game.SceneFlow;
 
 namespace Game.Levels.Chapter7;
 
@@ -35,6 +40,8 @@ public sealed class C7_L3 : LevelScene
             Ui.Disc("Corner", stuck.Transform, new Vector2(52, 52), 36, Palette.Background);
             stuck.AddComponent(new C7_L3_UIDragStickerWithSlot());
             slot.onStickerRemoved.Bind(free.SceneObject, static f => f.SetActive(true));
+            var stick = backing.SceneObject.AddComponent(new StickWhereLetGo { sticker = free, slots = slots, hub = hub });
+            slot.onStickerRemoved.Bind(stick, static s => s.Stick());
         }
         // The peeled stickers are drawn over the sheet's rings.
         tray.SetAsLastSibling();
@@ -42,5 +49,29 @@ public sealed class C7_L3 : LevelScene
         var saver = new SceneObject("StickerSaveSystem").AddComponent(new StickerSaveSystem());
         hub.onSuccess.Bind(saver, static s => s.SaveAllStickers());
         level.NextButton.GetComponent<Button>()!.OnClick.Bind(saver, static s => s.SaveAllStickers());
+    }
+
+    /// <summary>Puts a just-peeled sticker onto the free board slot under the finger, as a drop there would.</summary>
+    private sealed class StickWhereLetGo : Behaviour
+    {
+        public UIDragToTargetGroupBack? sticker;
+        public List<Transform?> slots = [];
+        public InteractionManagerNew? hub;
+
+        public void Stick()
+        {
+            if (!IsAlive(sticker)) return;
+            var pointer = Input.PointerPosition;
+            for (int i = 0; i < slots.Count; i++)
+            {
+                if (slots[i] is not RectTransform slot || !IsAlive(slot) || UIDragToTargetGroupBack.IsOccupied(slot)) continue;
+                if (!CanvasGeometry.RectangleContainsScreenPoint(slot, pointer, null)) continue;
+                sticker!.Transform.SetParent(slot, worldPositionStays: true);
+                sticker.Transform.LocalPosition = Vector3.Zero;
+                sticker.RestoreOnTargetState(slot);
+                if (IsAlive(hub)) hub!.NextInteraction();
+                return;
+            }
+        }
     }
 }

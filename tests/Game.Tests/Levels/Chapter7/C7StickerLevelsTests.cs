@@ -72,6 +72,28 @@ public sealed class C7StickerLevelsTests : IDisposable
     }
 
     [Fact]
+    public void A_sticker_pulled_off_the_sheet_straight_onto_a_free_slot_sticks_there_and_lights_both_its_dots()
+    {
+        Open(StickerLevel);
+        host.DragOnto("PeelStickerSun", "BoardSlot1");
+        Assert.Equal("BoardSlot1", ParentOf("StickerSun"));
+        Assert.True(Sticker("StickerSun").isOnTarget);
+        Assert.True(IsShown("Dot1"));
+        Assert.False(IsShown("Dot2"));
+
+        // Onto a taken slot the peel only peels: the heart waits on the sheet.
+        host.DragOnto("PeelStickerHeart", "BoardSlot1");
+        Assert.Equal("Tray", ParentOf("StickerHeart"));
+        host.DragOnto("StickerHeart", "BoardSlot2");
+        host.DragOnto("PeelStickerStar", "BoardSlot3");
+        Assert.Equal("BoardSlot3", ParentOf("StickerStar"));
+        Assert.True(IsShown("NextLevelButton"));
+        Assert.Equal("BoardSlot3", Store.LoadString("Sticker_StickerStar_Parent"));
+        host.Frames(); // the torn-off sticker, still drawn under the finger in its last frame, is gone
+        Assert.Empty(SceneTextTests.FaultsNow(host));
+    }
+
+    [Fact]
     public void Peeling_the_three_stickers_and_sticking_them_on_the_board_saves_the_board_and_leads_on()
     {
         PlayStickerLevel();
