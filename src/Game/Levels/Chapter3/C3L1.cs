@@ -3,12 +3,6 @@
 // above the shoes, a red ring round the dial) and everything stops for a moment; held on, friends
 // arrive, a warm light grows and the needle goes on, slower, to its end. Letting go before both
 // shoes are up runs it all back. The needle at its end shows the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Prototypes.Weighing;
 
 namespace Game.Levels.Chapter3;

@@ -1,14 +1,8 @@
 // C3L10, "People Arrive": an evening house with its door closed. Tapping the door lights the
 // welcome sign above it; then there is nothing to do but wait, and six seconds later the people
 // come, one after another. When they are all there the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Cutting;
 
 namespace Game.Levels.Chapter3;

@@ -3,12 +3,8 @@
 // glowing place at a time. Each time the big one touches the offered place, the little one right
 // behind it takes that place and the ring turns a little faster; the last place takes the big one
 // itself. The full ring shows the next-level button.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Ring;
 
 namespace Game.Levels.Chapter3;

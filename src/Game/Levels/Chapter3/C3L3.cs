@@ -2,12 +2,8 @@
 // Turning the clock by dragging round it walks a girl round the clock, drifting a little as she
 // goes; three wishing stars wait on her way and light up as she passes them. With all three lit
 // the next-level button appears.
-using System.Numerics;
 using Engine.Physics2D;
-using Engine.Scenes;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Clock;
 
 namespace Game.Levels.Chapter3;

@@ -2,12 +2,7 @@
 // top; a tap while the bar is in the window takes the breath deeper: the next window sits higher,
 // the bar slows, and a green breath out drains it first. After the fourth window the last long
 // breath out empties the bar, the calm picture shows and the next-level button appears.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Breath;
 
 namespace Game.Levels.Chapter3;

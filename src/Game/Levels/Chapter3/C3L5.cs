@@ -3,11 +3,7 @@
 // ring in a step and slows the breath. Follow the circle in, tap by tap, until the ring is half
 // its size and calm; then the next-level button appears. A friend's circle breathes beside it,
 // slower and shallower, and the same taps take the friend's breath deeper.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Breath;
 using Game.SceneFlow;
 

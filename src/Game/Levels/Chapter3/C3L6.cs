@@ -2,16 +2,10 @@
 // both edges. Holding down and sweeping across a line from dot to dot cuts it: the strip beyond
 // falls away. The scissors follow the finger and face the way it moves. With both strips gone,
 // only the middle of the photo (the two of us) stays, and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Game.Art;
 using Game.Interactions.Follow;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Cutting;
 
 namespace Game.Levels.Chapter3;

@@ -2,14 +2,8 @@
 // how tall they have grown. Sliding the mark on the chart up to the top of the outline marks the
 // height: the chart's tape rolls away, the child grows into the outline and the picture draws
 // closer. Then the next-level button appears.
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Cutting;
 using Interactions.Drag;
 

@@ -2,13 +2,9 @@
 // desk, an empty frame on the wall and someone whose eyes follow the photo whenever the screen is
 // held. Tapping the photo brings it up close for a moment; then it can be dragged into the frame.
 // Framed, the frame answers a tap by drawing closer itself; then the next-level button appears.
-using System.Numerics;
 using Engine.Physics2D;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Effects;
 
 namespace Game.Levels.Chapter3;

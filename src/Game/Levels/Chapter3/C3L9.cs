@@ -2,15 +2,10 @@
 // dancer waits; holding the dancer sets a ribbon dancing round. A paper tag says the middle spot
 // is taken: dragging the tag and letting go drops it away, and the spot shows. Dragging yourself
 // onto that spot takes your place on the stage; then the next-level button appears.
-using System.Numerics;
 using Engine.Motion;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Effects;
 
 namespace Game.Levels.Chapter3;

@@ -4,14 +4,7 @@
 // (rising, falling, resting). A few words of it surface and sink again on their own. Each tap on
 // the picture brings the memory back a little: the colours return and the pulse weakens; the
 // third tap clears it altogether and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 

@@ -3,12 +3,6 @@
 // it back on the last resting stone it found. Past the middle, lanterns light along the last
 // stretch (and from there W and S also draw the view out and in). The morning brightens while it
 // walks. Reaching the house shows the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Prototypes.Walker;
 
 namespace Game.Levels.Chapter4;

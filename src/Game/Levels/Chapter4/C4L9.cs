@@ -2,10 +2,6 @@
 // teapot glides in, a bee hovers back and forth. Tapping the teapot pours the tea, one cup after
 // another, each in its own time; tapping again while it pours changes nothing. When the three
 // cups are full the next-level button appears. The recipe card answers a tap with a shake.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Prototypes.Experiments;
 using Game.Prototypes.Functions;
 using Game.Prototypes.Queuer;

@@ -3,14 +3,8 @@
 // a tap on the dish while it stands at someone's place serves them, and their plate fills (a
 // count on the success counter). With
 // all four served the dish goes back and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter5;

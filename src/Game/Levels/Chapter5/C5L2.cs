@@ -2,15 +2,9 @@
 // clockwise serves the dinner course by course: every whole turn past the first brings the next
 // dish out onto the table (soup, fish, rice). A moment after the last dish the table is laid and
 // the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
 using Game.Interactions.Rotate;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 

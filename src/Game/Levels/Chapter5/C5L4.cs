@@ -2,15 +2,9 @@
 // after another from the tap into the sink, and the cook walks up and down the floor. Each tap on
 // the cook is a call to dinner: the next little group sits down at the table. The third call
 // stops the cook where he stands, the table is full and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter5;

@@ -5,13 +5,7 @@
 // The shaking needed is given in reference pixels and turned into screen pixels for the window
 // the game runs in: counted in screen pixels alone, a 600x900 window asked for twice the shaking
 // of a 1280x720 one, and a full 4K screen for a third of it.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Photo;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 

@@ -2,14 +2,8 @@
 // (an animator state): the pot tips, tea runs, the cup fills over three seconds. Letting go early
 // sets the pot down and the cup back to empty (the idle state); holding until the cup is full
 // finishes the pouring once and reveals the next-level button.
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 

@@ -2,15 +2,9 @@
 // go into the sky; its light fades as it rises (alpha follows its height), so a lantern let go
 // near the top drifts on and is gone. One let go too low sinks back to its place, bright again.
 // When all three are up, the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
 using Game.Interactions.Drag;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 
 namespace Game.Levels.Chapter6;

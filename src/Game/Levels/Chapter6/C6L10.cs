@@ -1,14 +1,8 @@
 // C6L10, "Memories": an album of four memories, one at a time. The closed album waits; each tap
 // on it shows the next memory in its place (a step of the sequence activator), and the tap after
 // the last one closes the album on a line that keeps them all, revealing the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Presenters;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter6;
 

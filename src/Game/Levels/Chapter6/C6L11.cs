@@ -2,14 +2,8 @@
 // calls a stroke of lightning: the sky flickers white and fades back to its dusk blue, the cloud
 // shudders, and one of three dots lights. After the third stroke the storm passes and the
 // next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 

@@ -2,14 +2,8 @@
 // the flashes: three lamps flash one after another, each a few times, every flash shorter than
 // the one before, faster and faster. After the last flash the photo develops in the middle of
 // the stage and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;

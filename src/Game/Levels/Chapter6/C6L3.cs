@@ -3,13 +3,7 @@
 // bounces and rests, a tick appears beside it, and its flag is set on the older task list
 // (InteractionManager). With every flag set the list raises its event; the level switches the
 // list off at the first raise, says the show can begin and reveals the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 

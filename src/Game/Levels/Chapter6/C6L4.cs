@@ -3,13 +3,7 @@
 // somewhere in the hall, and every fourth tap the next performer steps forward and bows; the
 // third stays in the light. Then the audience stands up one by one, each once, in a random order,
 // and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter6;
 

@@ -2,14 +2,8 @@
 // spots mark the stage floor; a tap on a spot sends her leaping to it, and the light follows her
 // every step of the way (it keeps itself on her late in each frame, after she has moved). When
 // she has danced on all three spots, the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 

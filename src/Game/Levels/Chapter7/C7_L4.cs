@@ -2,14 +2,8 @@
 // the arrow moves the view one step along the wall (a half-second glide of the camera, one step
 // at a time: a tap during a glide is ignored), a dot lighting as each photo comes into view.
 // When the last photo is reached the arrow rests and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Presenters;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 

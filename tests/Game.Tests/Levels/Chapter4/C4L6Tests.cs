@@ -118,4 +118,19 @@ public sealed class C4L6Tests : IDisposable
         Assert.Equal(play.Max.Y - half.Y, print.Y, 1);
         Assert.Equal(play.Max.X - half.X, card.X, 1);
     }
+
+    [Fact]
+    public void A_photo_dragged_down_stops_above_the_hints_and_covers_none_of_them()
+    {
+        host.Drag(Screen(C4L6.PrintHome), new Vector2(400, 5), 20);
+        host.Drag(FromReference(C4L6.CardHome), new Vector2(930, 5), 20);
+        host.Frames(2);
+
+        var print = Find("Print").Transform.Position * 100;
+        var card = Find("Card").Transform.LocalPosition;
+        var half = C4L6.PhotoSize / 2;
+        Assert.Equal(C4L6.PhotoFloor + half.Y, print.Y, 1);
+        Assert.Equal(C4L6.PhotoFloor + half.Y, card.Y, 1);
+        Assert.Empty(SceneTextTests.FaultsNow(host));
+    }
 }
