@@ -4,10 +4,6 @@
 // raised, so the level can say why. The places are canvas elements on a canvas over the screen
 // (their world points are screen pixels); the pen's strokes are world points of the main camera.
 // Reaches: Camera.Main, to see the strokes where the player sees them.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Interactions.Draw;

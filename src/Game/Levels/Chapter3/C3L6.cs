@@ -2,21 +2,15 @@
 // both edges. Holding down and sweeping across a line from dot to dot cuts it: the strip beyond
 // falls away. The scissors follow the finger and face the way it moves. With both strips gone,
 // only the middle of the photo (the two of us) stays, and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Game.Art;
 using Game.Interactions.Follow;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Cutting;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L6 : SceneDefinition
+public sealed class C3L6() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 PhotoCentre = new(0, -60);
     private const int PhotoWidth = 760, StripHeight = 130, MiddleHeight = 200;
@@ -24,11 +18,8 @@ public sealed class C3L6 : SceneDefinition
     /// <summary>The cut lines, above and below the middle, in reference pixels from the photo's centre.</summary>
     public const float CutOffset = MiddleHeight / 2f;
 
-    public override string Name => "C3L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The photo: a top strip, the middle we keep, a bottom strip.

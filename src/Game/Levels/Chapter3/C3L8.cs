@@ -2,27 +2,20 @@
 // desk, an empty frame on the wall and someone whose eyes follow the photo whenever the screen is
 // held. Tapping the photo brings it up close for a moment; then it can be dragged into the frame.
 // Framed, the frame answers a tap by drawing closer itself; then the next-level button appears.
-using System.Numerics;
 using Engine.Physics2D;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Effects;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L8 : SceneDefinition
+public sealed class C3L8() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 PhotoStart = new(-420, -250);
     public static readonly Vector2 FrameCentre = new(380, 60);
 
-    public override string Name => "C3L8";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The wallpaper: a unit square at a 16:9 scale, fitted to the camera's view before the first frame.

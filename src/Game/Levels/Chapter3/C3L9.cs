@@ -2,31 +2,23 @@
 // dancer waits; holding the dancer sets a ribbon dancing round. A paper tag says the middle spot
 // is taken: dragging the tag and letting go drops it away, and the spot shows. Dragging yourself
 // onto that spot takes your place on the stage; then the next-level button appears.
-using System.Numerics;
 using Engine.Motion;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Effects;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L9 : SceneDefinition
+public sealed class C3L9() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 SpotCentre = new(0, -180);
     public static readonly Vector2 YouStart = new(-760, -180);
     public static readonly Vector2 DancerCentre = new(520, -165);
     public static readonly Vector2 CardCentre = new(-480, 80);
 
-    public override string Name => "C3L9";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         WorldSprites.Add("Stage", null, new Vector2(0, -300), Shapes.RoundedRectangle(1500, 70, 20), Palette.SoftBlue, 0);

@@ -3,29 +3,20 @@
 // a tap on the dish while it stands at someone's place serves them, and their plate fills (a
 // count on the success counter). With
 // all four served the dish goes back and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L1 : SceneDefinition
+public sealed class C5L1 : LevelScene
 {
     public const float SecondsAtEachPlace = 1.2f;
     private static readonly float[] PlaceX = [-480, -160, 160, 480];
     private static readonly Color[] Faces = [Palette.SoftRose, Palette.SoftBlue, Palette.SoftGreen, Palette.Accent];
 
-    public override string Name => "C5L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The four at the table, then the table and their empty plates.

@@ -2,30 +2,21 @@
 // clockwise serves the dinner course by course: every whole turn past the first brings the next
 // dish out onto the table (soup, fish, rice). A moment after the last dish the table is laid and
 // the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
 using Game.Interactions.Rotate;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L2 : SceneDefinition
+public sealed class C5L2 : LevelScene
 {
     /// <summary>Whole turns per course: the first dish comes out past the first turn, then one more each turn.</summary>
     public const int TurnsPerCourse = 1;
 
     private static readonly Vector2 KnobCentre = new(600, -60);
 
-    public override string Name => "C5L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Table", canvas, new Vector2(-220, -140), new Vector2(1040, 240), Palette.SoftSand, radius: 30);

@@ -2,13 +2,7 @@
 // and forth (dragging it left and right inside the bin) knocks the flour off a little with every
 // movement until grandma's recipe underneath shows; then it lies still, its name appears and the
 // next-level button comes.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Photo;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 

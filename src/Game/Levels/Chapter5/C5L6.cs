@@ -2,27 +2,18 @@
 // (an animator state): the pot tips, tea runs, the cup fills over three seconds. Letting go early
 // sets the pot down and the cup back to empty (the idle state); holding until the cup is full
 // finishes the pouring once and reveals the next-level button.
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L6 : SceneDefinition
+public sealed class C5L6 : LevelScene
 {
     /// <summary>Seconds of holding that fill the cup.</summary>
     public const float PourSeconds = 3f;
 
-    public override string Name => "C5L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Tray", canvas, new Vector2(0, -350), new Vector2(1000, 36), Palette.SoftSand, radius: 16);

@@ -2,28 +2,19 @@
 // the flashes: three lamps flash one after another, each a few times, every flash shorter than
 // the one before, faster and faster. After the last flash the photo develops in the middle of
 // the stage and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L2 : SceneDefinition
+public sealed class C6L2 : LevelScene
 {
     public const float FirstFlashSeconds = 0.8f;
     public const int FlashesPerLamp = 2;
 
-    public override string Name => "C6L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Stage", canvas, new Vector2(0, -210), new Vector2(1300, 50), Palette.SoftSand, radius: 18);

@@ -3,25 +3,16 @@
 // bounces and rests, a tick appears beside it, and its flag is set on the older task list
 // (InteractionManager). With every flag set the list raises its event; the level switches the
 // list off at the first raise, says the show can begin and reveals the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L3 : SceneDefinition
+public sealed class C6L3 : LevelScene
 {
-    public override string Name => "C6L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Floor", canvas, new Vector2(0, -280), new Vector2(1500, 40), Palette.SoftSand, radius: 16);

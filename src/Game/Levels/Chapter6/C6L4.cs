@@ -3,26 +3,17 @@
 // somewhere in the hall, and every fourth tap the next performer steps forward and bows; the
 // third stays in the light. Then the audience stands up one by one, each once, in a random order,
 // and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L4 : SceneDefinition
+public sealed class C6L4 : LevelScene
 {
     public const int Performers = 3, Audience = 5;
     private static readonly Color Blue = Color.FromHex("#6F8FC8");
 
-    public override string Name => "C6L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Stage", canvas, new Vector2(0, -60), new Vector2(1400, 30), Palette.SoftSand, radius: 12);

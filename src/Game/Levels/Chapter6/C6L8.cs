@@ -7,13 +7,7 @@
 // A piece let go anywhere but its own place goes back to where it waited in the air: left lying
 // on another place it would hide that place's piece, or be hidden under it, and the frame could
 // never be filled.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Jigsaw;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;

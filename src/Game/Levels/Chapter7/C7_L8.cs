@@ -20,7 +20,7 @@ public sealed class C7_L8 : LevelScene
     protected override void Build(Level level)
     {
         var canvas = level.Canvas;
-        level.Hint("rub the clouds away from the sun", "把太阳前的云擦掉");
+        var hint = level.Hint("rub the clouds away from the sun", "把太阳前的云擦掉");
 
         // The sun peeks out under the clouds, so the player sees what they hide.
         Ui.Disc("Sun", canvas, CloudCentre + new Vector2(60, -120), 300, Palette.Accent);
@@ -46,5 +46,6 @@ public sealed class C7_L8 : LevelScene
         cleared.afterErased.Bind(paper, static p => p.Restart());
         var glow = window.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Tint, Target = window, EndColor = Palette.SoftSand, Duration = 1f, AutoPlay = false });
         cleared.afterErased.Bind(glow, static g => g.Restart());
+        level.SuccessLine(cleared.afterErased, hint, "a golden evening!", "金色的傍晚！");
     }
 }

@@ -48,7 +48,7 @@ public sealed class C7_L9 : LevelScene
         flash.SceneObject.SetActive(false);
         press.triggerEvent.Bind(flash.SceneObject, static f => f.SetActive(true));
         press.triggerEvent.Bind(shutter, static s => { s.Color = Palette.Mist; s.RaycastTarget = false; });
-        press.triggerEvent.Bind(shootHint.Root, static h => h.SetActive(false));
+        level.SuccessLine(press.triggerEvent, shootHint, "all of us, together!", "大家都在一起！");
         level.LeadOn(press.triggerEvent, 1f);
     }
 

@@ -4,11 +4,6 @@
 // particular to it and says, through Hub, Counter or LeadOn, which success reveals the button.
 // Rule: a level never places the button itself and never writes its build index; both come
 // from here, so every level obeys the same layout and language rules.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
 
@@ -131,4 +126,17 @@ public sealed class Level
 
     /// <summary>The level's hint line in the foot band.</summary>
     public TextPair Hint(string english, string chinese, string name = "Hint") => Say.Hint(Canvas, english, chinese, name);
+
+    /// <summary>
+    /// The level's success line ("done!"), hidden in the foot until <paramref name="success"/> is
+    /// raised; then it takes the place of <paramref name="hint"/>, which has nothing left to say.
+    /// </summary>
+    public TextPair SuccessLine(SceneEvent success, TextPair hint, string english, string chinese)
+    {
+        var line = Say.Text("SuccessLine", Canvas, LevelLayout.HintCentre, LevelLayout.HintBox, english, chinese, 36, Palette.Accent);
+        line.Root.SetActive(false);
+        success.Bind(hint.Root, static h => h.SetActive(false));
+        success.Bind(line.Root, static l => l.SetActive(true));
+        return line;
+    }
 }

@@ -52,6 +52,8 @@ public sealed class C5L7Tests : IDisposable
         }
         host.Frames(2);
         Assert.True(IsShown("Steam"));
+        Assert.True(IsShown("SuccessLine"));
+        Assert.False(IsShown("Hint"));
         var spawner = EngineObject.FindFirstOfType<UIRandomSpawnMove>()!;
         Assert.False(spawner.IsSpawning);
 

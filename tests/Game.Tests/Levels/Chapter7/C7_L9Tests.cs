@@ -49,6 +49,7 @@ public sealed class C7_L9Tests : IDisposable
         Assert.True(IsShown("Flash"));
         Assert.False(IsShown("ShootHint"));
         Assert.False(IsShown("CallHint"));
+        Assert.True(IsShown("SuccessLine"));
 
         host.LeaveThroughNextButton();
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
