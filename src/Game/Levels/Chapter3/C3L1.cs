@@ -7,7 +7,7 @@ using Game.Prototypes.Weighing;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L1 : SceneDefinition
+public sealed class C3L1() : LevelScene(drawsWorld: true)
 {
     /// <summary>The needle rests pointing right and a little down and sweeps counter-clockwise over the top.</summary>
     public const float NeedleStart = -25f;
@@ -16,11 +16,8 @@ public sealed class C3L1 : SceneDefinition
     public static readonly Vector2 PlatformCentre = new(200, -250);
     private const int DialSize = 280;
 
-    public override string Name => "C3L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The scale: a platform and its dial, with marks where the needle starts and where it ends.

@@ -7,7 +7,7 @@ using Game.Prototypes.Cutting;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L10 : SceneDefinition
+public sealed class C3L10 : LevelScene
 {
     public static readonly Vector2 DoorCentre = new(0, -190);
     public const int People = 3;
@@ -16,11 +16,8 @@ public sealed class C3L10 : SceneDefinition
     /// <summary>From the first person's arrival to the end of the last one's fade.</summary>
     public const float AllThereSeconds = ArriveGapSeconds * (People - 1) + ArriveSeconds;
 
-    public override string Name => "C3L10";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("House", canvas, new Vector2(0, -120), new Vector2(520, 380), Palette.SoftSand, radius: 20);

@@ -9,7 +9,7 @@ using Game.Prototypes.Ring;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L2 : SceneDefinition
+public sealed class C3L2() : LevelScene(drawsWorld: true)
 {
     public const int Places = 5;
     public static readonly Vector2 RingCentre = new(420, -60);
@@ -17,11 +17,8 @@ public sealed class C3L2 : SceneDefinition
     public static readonly Vector2 LeaderStart = new(-780, -60);
     public static readonly Vector2[] LittleStarts = [new(-520, 150), new(-330, -250), new(-120, 120), new(60, -230)];
 
-    public override string Name => "C3L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The ring and its places, hidden until the line is whole. The places turn with the ring.

@@ -8,7 +8,7 @@ using Game.Prototypes.Clock;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L3 : SceneDefinition
+public sealed class C3L3() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 ClockCentre = new(0, -65);
     public const float OrbitRadius = 250;
@@ -17,11 +17,8 @@ public sealed class C3L3 : SceneDefinition
     /// <summary>Where the wishing stars wait on the girl's way round, in degrees from her start.</summary>
     public static readonly float[] WishAngles = [100f, 190f, 280f];
 
-    public override string Name => "C3L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The clock: the face and its hands turn together as the knob.

@@ -7,7 +7,7 @@ using Game.Prototypes.Breath;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L4 : SceneDefinition
+public sealed class C3L4 : LevelScene
 {
     public const float BarWidth = 1200;
     public static readonly Vector2 BarCentre = new(0, -60);
@@ -17,11 +17,8 @@ public sealed class C3L4 : SceneDefinition
 
     private static readonly (float Low, float High)[] Windows = [(0.2f, 0.23f), (0.4f, 0.44f), (0.6f, 0.66f), (0.8f, 0.88f)];
 
-    public override string Name => "C3L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         var bar = Ui.Panel("BreathBar", canvas, BarCentre, new Vector2(BarWidth, 70), Palette.Mist, radius: 20);

@@ -9,7 +9,7 @@ using Game.SceneFlow;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L5 : SceneDefinition
+public sealed class C3L5 : LevelScene
 {
     /// <summary>The ring is calm once drawn in to this size (from 1, a tenth a tap).</summary>
     public const float CalmRing = 0.55f;
@@ -22,11 +22,8 @@ public sealed class C3L5 : SceneDefinition
     private static readonly Vector2 FriendCentre = new(650, -60);
     private const float FriendDiameter = 260;
 
-    public override string Name => "C3L5";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // A soft halo behind the breath swells a little at every tap, in time or not.

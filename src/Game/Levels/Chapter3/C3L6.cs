@@ -10,7 +10,7 @@ using Game.Prototypes.Cutting;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L6 : SceneDefinition
+public sealed class C3L6() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 PhotoCentre = new(0, -60);
     private const int PhotoWidth = 760, StripHeight = 130, MiddleHeight = 200;
@@ -18,11 +18,8 @@ public sealed class C3L6 : SceneDefinition
     /// <summary>The cut lines, above and below the middle, in reference pixels from the photo's centre.</summary>
     public const float CutOffset = MiddleHeight / 2f;
 
-    public override string Name => "C3L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The photo: a top strip, the middle we keep, a bottom strip.

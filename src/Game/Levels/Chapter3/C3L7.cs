@@ -9,7 +9,7 @@ using Interactions.Drag;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L7 : SceneDefinition
+public sealed class C3L7() : LevelScene(drawsWorld: true)
 {
     public const float ChartX = -200, FloorY = -360, MarkStartY = -220, GrownTopY = 130;
     private const float ChildX = 140;
@@ -17,11 +17,8 @@ public sealed class C3L7 : SceneDefinition
     /// <summary>How much closer the picture draws once the height is marked.</summary>
     public const float ZoomScale = 1.08f;
 
-    public override string Name => "C3L7";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         WorldSprites.Add("Floor", null, new Vector2(0, FloorY - 10), Shapes.RoundedRectangle(1200, 16, 8), Palette.Mist, 0);

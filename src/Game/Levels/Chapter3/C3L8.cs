@@ -9,16 +9,13 @@ using Game.Prototypes.Effects;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L8 : SceneDefinition
+public sealed class C3L8() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 PhotoStart = new(-420, -250);
     public static readonly Vector2 FrameCentre = new(380, 60);
 
-    public override string Name => "C3L8";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The wallpaper: a unit square at a 16:9 scale, fitted to the camera's view before the first frame.

@@ -10,18 +10,15 @@ using Game.Prototypes.Effects;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L9 : SceneDefinition
+public sealed class C3L9() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 SpotCentre = new(0, -180);
     public static readonly Vector2 YouStart = new(-760, -180);
     public static readonly Vector2 DancerCentre = new(520, -165);
     public static readonly Vector2 CardCentre = new(-480, 80);
 
-    public override string Name => "C3L9";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         WorldSprites.Add("Stage", null, new Vector2(0, -300), Shapes.RoundedRectangle(1500, 70, 20), Palette.SoftBlue, 0);

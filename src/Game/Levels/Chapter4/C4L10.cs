@@ -10,7 +10,7 @@ using Interactions.Click;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L10 : SceneDefinition
+public sealed class C4L10() : LevelScene(drawsWorld: true)
 {
     public const int Taps = 3;
     public const string FadeProperty = "_Fade", VignetteProperty = "_Vignette";
@@ -19,11 +19,8 @@ public sealed class C4L10 : SceneDefinition
     /// <summary>Where the memory lies in the world, far from the main camera's own view.</summary>
     private static readonly Vector3 MemoryPlace = new(1000, 0, 0);
 
-    public override string Name => "C4L10";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         var memory = new RenderTexture("Memory", 1280, 720);

@@ -7,18 +7,15 @@ using Game.Prototypes.Walker;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L8 : SceneDefinition
+public sealed class C4L8() : LevelScene(drawsWorld: true, background: Palette.Mist)
 {
     /// <summary>The path's corners, in reference pixels: from the gate to the house.</summary>
     public static readonly Vector2[] PathCorners = [new(-780, -250), new(-300, -250), new(-300, 120), new(300, 120), new(300, -250), new(760, -250)];
 
     private const int PathWidth = 100;
 
-    public override string Name => "C4L8";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(background: Palette.Mist, drawsWorld: true);
         var canvas = level.Canvas;
         int respawnLayer = Layers.Define(TopDownMovement.RespawnLayer);
 

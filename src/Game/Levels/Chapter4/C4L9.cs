@@ -8,7 +8,7 @@ using Game.Prototypes.Queuer;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L9 : SceneDefinition
+public sealed class C4L9() : LevelScene(drawsWorld: true)
 {
     public const int Cups = 3;
 
@@ -17,11 +17,8 @@ public sealed class C4L9 : SceneDefinition
 
     public static readonly Vector2 TeapotHome = new(-380, -200);
 
-    public override string Name => "C4L9";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The cups slide one after another onto their shelves at x 200 (the shapes demo moves each to world x 2).

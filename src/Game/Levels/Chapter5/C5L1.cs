@@ -9,17 +9,14 @@ using Interactions.Click;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L1 : SceneDefinition
+public sealed class C5L1 : LevelScene
 {
     public const float SecondsAtEachPlace = 1.2f;
     private static readonly float[] PlaceX = [-480, -160, 160, 480];
     private static readonly Color[] Faces = [Palette.SoftRose, Palette.SoftBlue, Palette.SoftGreen, Palette.Accent];
 
-    public override string Name => "C5L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The four at the table, then the table and their empty plates.

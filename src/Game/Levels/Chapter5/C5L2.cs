@@ -8,18 +8,15 @@ using Game.Interactions.Rotate;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L2 : SceneDefinition
+public sealed class C5L2 : LevelScene
 {
     /// <summary>Whole turns per course: the first dish comes out past the first turn, then one more each turn.</summary>
     public const int TurnsPerCourse = 1;
 
     private static readonly Vector2 KnobCentre = new(600, -60);
 
-    public override string Name => "C5L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Table", canvas, new Vector2(-220, -140), new Vector2(1040, 240), Palette.SoftSand, radius: 30);

@@ -9,17 +9,14 @@ using Interactions.Click;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L4 : SceneDefinition
+// The drops are world sprites, so the canvas paper gives way to the camera's background.
+public sealed class C5L4() : LevelScene(drawsWorld: true)
 {
     public const int Calls = 3;
     private static readonly Vector2 Sink = new(-180, -190), Table = new(470, -190);
 
-    public override string Name => "C5L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        // The drops are world sprites, so the canvas paper gives way to the camera's background.
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         Ui.Panel("Floor", canvas, new Vector2(0, -330), new Vector2(1700, 30), Palette.SoftSand, radius: 12);

@@ -7,16 +7,13 @@ using Game.Chapters.Controllers;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L6 : SceneDefinition
+public sealed class C5L6 : LevelScene
 {
     /// <summary>Seconds of holding that fill the cup.</summary>
     public const float PourSeconds = 3f;
 
-    public override string Name => "C5L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Tray", canvas, new Vector2(0, -350), new Vector2(1000, 36), Palette.SoftSand, radius: 16);

@@ -9,17 +9,14 @@ using Game.SceneFlow;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L1 : SceneDefinition
+public sealed class C6L1 : LevelScene
 {
     public const float StartY = -270, SkyY = 110;
     public static readonly float[] LanternX = [-420, 0, 420];
     private static readonly Color Night = Color.FromHex("#3F4A66");
 
-    public override string Name => "C6L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("NightSky", canvas, new Vector2(0, -65), new Vector2(1560, 630), Night, radius: 30);

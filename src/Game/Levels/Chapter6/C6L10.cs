@@ -6,15 +6,12 @@ using Game.Chapters.Presenters;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L10 : SceneDefinition
+public sealed class C6L10 : LevelScene
 {
     private static readonly Vector2 Card = new(0, -50), CardSize = new(820, 470);
 
-    public override string Name => "C6L10";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         var album = Ui.Panel("Album", canvas, Card, CardSize + new Vector2(40, 40), Palette.SoftSand, radius: 30, raycastTarget: true);

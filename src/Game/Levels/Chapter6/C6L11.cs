@@ -9,16 +9,13 @@ using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L11 : SceneDefinition
+public sealed class C6L11 : LevelScene
 {
     public static readonly Color Dusk = Color.FromHex("#4A5A78");
     private static readonly Vector2 Window = new(0, -40);
 
-    public override string Name => "C6L11";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("WindowFrame", canvas, Window, new Vector2(1140, 470), Palette.SoftSand, radius: 28);

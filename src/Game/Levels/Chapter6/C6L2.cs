@@ -8,16 +8,13 @@ using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L2 : SceneDefinition
+public sealed class C6L2 : LevelScene
 {
     public const float FirstFlashSeconds = 0.8f;
     public const int FlashesPerLamp = 2;
 
-    public override string Name => "C6L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Stage", canvas, new Vector2(0, -210), new Vector2(1300, 50), Palette.SoftSand, radius: 18);

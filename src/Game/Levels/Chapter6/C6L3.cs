@@ -9,13 +9,10 @@ using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L3 : SceneDefinition
+public sealed class C6L3 : LevelScene
 {
-    public override string Name => "C6L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Floor", canvas, new Vector2(0, -280), new Vector2(1500, 40), Palette.SoftSand, radius: 16);

@@ -7,16 +7,13 @@ using Game.Chapters.Sequencers;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L4 : SceneDefinition
+public sealed class C6L4 : LevelScene
 {
     public const int Performers = 3, Audience = 5;
     private static readonly Color Blue = Color.FromHex("#6F8FC8");
 
-    public override string Name => "C6L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Stage", canvas, new Vector2(0, -60), new Vector2(1400, 30), Palette.SoftSand, radius: 12);

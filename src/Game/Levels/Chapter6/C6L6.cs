@@ -9,16 +9,13 @@ using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L6 : SceneDefinition
+public sealed class C6L6 : LevelScene
 {
     public static readonly Vector2 DancerStart = new(-640, -150);
     public static readonly Vector2[] Stars = [new(-250, -240), new(130, -60), new(520, -240)];
 
-    public override string Name => "C6L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("StageFloor", canvas, new Vector2(0, -150), new Vector2(1600, 420), Palette.SoftSand.WithAlpha(0.5f), radius: 30);

@@ -7,18 +7,15 @@ using Game.Chapters.Presenters;
 
 namespace Game.Levels.Chapter7;
 
-public sealed class C7_L4 : SceneDefinition
+public sealed class C7_L4() : LevelScene(drawsWorld: true)
 {
     /// <summary>Reference pixels from one photo to the next, and the view's step.</summary>
     public const float PhotoSpacing = 1200f;
     public const int Steps = 3;
     private static readonly Color[] Pictures = [Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose, Palette.SoftSand];
 
-    public override string Name => "C7_L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The wall, drawn in the world so that the moving view carries it past.
