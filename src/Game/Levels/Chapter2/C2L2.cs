@@ -78,7 +78,7 @@ public sealed class C2L2() : LevelScene(drawsWorld: true)
             "the red bar filled, so the scale started over: let go before it fills, then hold again",
             "红条满了，秤只好重来：红条满之前松手，再接着按");
         new SceneObject("WeighTeller").AddComponent(new WeighTeller { dial = weigh, sinking = sinking, restarted = restarted });
-        var weighed = level.SuccessLine("Weighed", "weighed!", "称好了！");
+        var weighed = level.SuccessLine("Weighed", "weighed!", "称好了！").Root;
         sack.SetActive(false);
         sackUi.SetActive(false);
 

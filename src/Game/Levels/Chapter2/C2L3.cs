@@ -69,7 +69,7 @@ public sealed class C2L3() : LevelScene(drawsWorld: true)
         });
         var sailHint = level.Hint("hold the sails to spin them", "按住叶片，让风车转起来", "SailHint").Root;
         sailHint.SetActive(false);
-        var spinning = level.SuccessLine("AllSpinning", "all the windmills are turning!", "风车都转起来了！", 32);
+        var spinning = level.SuccessLine("AllSpinning", "all the windmills are turning!", "风车都转起来了！", 32).Root;
 
         // The wind reaches the windmill: the button's work is done and the sails take the press.
         wind.onRotateToTarget.Bind(button.SceneObject, static o => o.SetActive(false));

@@ -81,7 +81,7 @@ public sealed class C3L1() : LevelScene(drawsWorld: true)
         });
 
         var hint = level.Hint("press and hold the scale", "按住秤不放").Root;
-        var done = level.SuccessLine("Lighter", "a little lighter now!", "心里轻松多了！");
+        var done = level.SuccessLine("Lighter", "a little lighter now!", "心里轻松多了！").Root;
 
         weigh.afterSuccess.Swap(hint, done);
         level.LeadOn(weigh.afterSuccess);

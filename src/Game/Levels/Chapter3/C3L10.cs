@@ -54,7 +54,7 @@ public sealed class C3L10 : LevelScene
         var hint = level.Hint("tap the door", "点一下门", "KnockHint").Root;
         var wait = level.Hint("now wait a little…", "现在，等一等……", "WaitHint").Root;
         wait.SetActive(false);
-        var arrived = level.SuccessLine("Arrived", "everyone is here!", "大家都来了！");
+        var arrived = level.SuccessLine("Arrived", "everyone is here!", "大家都来了！").Root;
 
         knock.OnClick.Bind(sign, static s => s.SetActive(true));
         knock.OnClick.Swap(hint, wait);

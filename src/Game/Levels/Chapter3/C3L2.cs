@@ -61,7 +61,7 @@ public sealed class C3L2() : LevelScene(drawsWorld: true)
         var gatherHint = level.Hint("drag the big one past each little one", "拖着大家伙，去接每一个小家伙", "GatherHint").Root;
         var ringHint = level.Hint("now touch the glowing places, one by one", "再一个一个碰碰发光的位置", "RingHint").Root;
         ringHint.SetActive(false);
-        var done = level.SuccessLine("Together", "all together!", "大家围在一起了！");
+        var done = level.SuccessLine("Together", "all together!", "大家围在一起了！").Root;
 
         var shown = ringObject.AddComponent(new ShownCue());
         shown.shown.Swap(gatherHint, ringHint);

@@ -52,7 +52,7 @@ public sealed class C3L3() : LevelScene(drawsWorld: true)
         }
 
         var hint = level.Hint("drag round the clock to turn it; she walks among the stars", "绕着时钟拖动，转动它；她会在群星间走动").Root;
-        var done = level.SuccessLine("AllLit", "every wish is lit!", "愿望都点亮了！");
+        var done = level.SuccessLine("AllLit", "every wish is lit!", "愿望都点亮了！").Root;
         counter.afterInteractSuccess.Swap(hint, done);
     }
 }

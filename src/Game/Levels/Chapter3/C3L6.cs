@@ -44,7 +44,7 @@ public sealed class C3L6() : LevelScene(drawsWorld: true)
         });
 
         var hint = level.Hint("hold down and sweep along a dashed line, from dot to dot", "按住，沿着虚线从一个点划到另一个点").Root;
-        var kept = level.SuccessLine("Kept", "just the two of us!", "只留下我们俩！");
+        var kept = level.SuccessLine("Kept", "just the two of us!", "只留下我们俩！").Root;
 
         // The pair events come every frame while a line is cut: each passes through a one-time cue.
         var topCut = new SceneObject("TopCut").AddComponent(new OnceCue());

@@ -62,7 +62,7 @@ public sealed class C3L7() : LevelScene(drawsWorld: true)
         stamp.SetActive(false);
 
         var hint = level.Hint("slide the mark up to the top of the outline", "把刻度往上推到轮廓的头顶").Root;
-        var grownLine = level.SuccessLine("HowTall", "look how tall you are!", "你长这么高了！");
+        var grownLine = level.SuccessLine("HowTall", "look how tall you are!", "你长这么高了！").Root;
         var marked = new SceneObject("MarkWatch").AddComponent(new ConditionCue { condition = () => marker.IsTriggered });
         marked.met.Bind(stamp, static s => s.SetActive(true));
         marked.met.Swap(hint, grownLine);

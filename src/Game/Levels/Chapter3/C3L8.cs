@@ -60,7 +60,7 @@ public sealed class C3L8() : LevelScene(drawsWorld: true)
         var frameHint = level.Hint("tap the frame", "点一下相框", "FrameHint").Root;
         dragHint.SetActive(false);
         frameHint.SetActive(false);
-        var done = level.SuccessLine("Closer", "there you are!", "原来是你！");
+        var done = level.SuccessLine("Closer", "there you are!", "原来是你！").Root;
 
         var draggable = new SceneObject("DragWatch").AddComponent(new ConditionCue { condition = () => drag.canDrag });
         draggable.met.Swap(tapHint, dragHint);

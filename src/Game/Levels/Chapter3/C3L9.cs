@@ -70,7 +70,7 @@ public sealed class C3L9() : LevelScene(drawsWorld: true)
         var tagHint = level.Hint("drag the tag off the middle spot", "把中间的纸条拖走", "TagHint").Root;
         var spotHint = level.Hint("now drag yourself onto the spot", "再把自己拖到那个位置上", "SpotHint").Root;
         spotHint.SetActive(false);
-        var done = level.SuccessLine("OnStage", "your place on the stage!", "舞台上有你的位置！");
+        var done = level.SuccessLine("OnStage", "your place on the stage!", "舞台上有你的位置！").Root;
 
         // The tag's word stays on the spot, so it goes as soon as the tag is picked up.
         var lifted = new SceneObject("TagLift").AddComponent(new ConditionCue { condition = () => tagDrag.isDragging });

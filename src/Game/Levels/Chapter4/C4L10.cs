@@ -52,7 +52,7 @@ public sealed class C4L10() : LevelScene(drawsWorld: true)
         // The foot keeps its paper, so its lines read on a plain ground whatever the memory shows.
         Ui.Panel("FootPaper", canvas, LevelLayout.Foot.Center, LevelLayout.Foot.Size, Palette.Background, radius: 0);
         var hint = level.Hint("tap the picture to remember it clearly", "点一下画面，把回忆看清楚");
-        var clear = level.SuccessLine("Remembered", "now I remember!", "我想起来了！");
+        var clear = level.SuccessLine("Remembered", "now I remember!", "我想起来了！").Root;
         remembered.afterInteractSuccess.Bind(tap, static t => t.canClick = false);
         remembered.afterInteractSuccess.Swap(hint.Root, clear);
     }

@@ -71,7 +71,7 @@ public sealed class C4L9() : LevelScene(drawsWorld: true)
         var log = new SceneObject("Click").AddComponent(new Click());
 
         var hint = level.Hint("tap the teapot", "点一下茶壶").Root;
-        var done = level.SuccessLine("TeaForThree", "tea for three!", "三杯茶都倒好了！");
+        var done = level.SuccessLine("TeaForThree", "tea for three!", "三杯茶都倒好了！").Root;
         pour.poured.Bind(log, static c => c.Function1());
         pour.poured.Swap(hint, done);
         level.LeadOn(pour.poured);

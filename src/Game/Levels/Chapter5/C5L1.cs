@@ -64,7 +64,7 @@ public sealed class C5L1 : LevelScene
         serveHint.SetActive(false);
         start.triggerEvent.Swap(startHint.Root, serveHint.Root);
 
-        var allServed = level.SuccessLine("AllServed", "everyone has been served!", "每个人都有菜了！");
+        var allServed = level.SuccessLine("AllServed", "everyone has been served!", "每个人都有菜了！").Root;
         served.afterInteractSuccess.Bind(cycle, static c => c.StopCycling(true));
         served.afterInteractSuccess.Swap(serveHint.Root, allServed);
     }

@@ -41,7 +41,7 @@ public sealed class C5L2 : LevelScene
         });
 
         var hint = level.Hint("turn the knob to bring the dinner out, dish by dish", "转动旋钮，一道一道把菜端上桌");
-        var served = level.SuccessLine("DinnerServed", "dinner is served!", "开饭了！");
+        var served = level.SuccessLine("DinnerServed", "dinner is served!", "开饭了！").Root;
         laid.onShown.Bind(knob, static k => k.canRotate = false);
         laid.onShown.Swap(hint.Root, served);
         level.LeadOn(laid.onShown);

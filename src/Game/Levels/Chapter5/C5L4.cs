@@ -54,7 +54,7 @@ public sealed class C5L4() : LevelScene(drawsWorld: true)
         call.triggerEvent.Bind(calls, static c => c.InteractSuccess());
 
         var hint = level.Hint("tap the cook to call everyone to the table", "点一下厨师，叫大家来吃饭");
-        var full = level.SuccessLine("TableFull", "everyone is at the table!", "大家都上桌了！");
+        var full = level.SuccessLine("TableFull", "everyone is at the table!", "大家都上桌了！").Root;
         calls.afterInteractSuccess.Bind(call, static c => c.Enabled = false);
         calls.afterInteractSuccess.Swap(hint.Root, full);
     }

@@ -40,7 +40,7 @@ public sealed class C5L6 : LevelScene
         });
 
         var hint = level.Hint("press and hold anywhere until the cup is full", "按住屏幕不放，直到把茶倒满");
-        var full = level.SuccessLine("CupFull", "a full cup of tea!", "满满一杯茶！");
+        var full = level.SuccessLine("CupFull", "a full cup of tea!", "满满一杯茶！").Root;
         hold.onAnimationComplete.Bind(hold, static h => h.needPress = false);
         hold.onAnimationComplete.Swap(hint.Root, full);
         level.LeadOn(hold.onAnimationComplete);

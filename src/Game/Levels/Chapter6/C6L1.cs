@@ -29,7 +29,7 @@ public sealed class C6L1 : LevelScene
         for (int i = 0; i < LanternX.Length; i++) Lantern(canvas, i, upInTheSky);
 
         var hint = level.Hint("drag each lantern up and let it go into the sky", "把每盏灯笼拖上夜空，放开手");
-        var gone = level.SuccessLine("LanternsGone", "all three are on their way!", "三盏灯笼都飞走了！");
+        var gone = level.SuccessLine("LanternsGone", "all three are on their way!", "三盏灯笼都飞走了！").Root;
         upInTheSky.afterInteractSuccess.Swap(hint.Root, gone);
     }
 

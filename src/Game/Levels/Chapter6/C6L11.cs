@@ -32,7 +32,7 @@ public sealed class C6L11 : LevelScene
         Cloud(canvas, "CloudRight", Window + new Vector2(350, 70), flash, hub);
 
         var hint = level.Hint("tap the clouds to call the lightning", "点一下乌云，召来闪电");
-        var passed = level.SuccessLine("StormPassed", "the storm has passed!", "暴风雨过去了！");
+        var passed = level.SuccessLine("StormPassed", "the storm has passed!", "暴风雨过去了！").Root;
         hub.onSuccess.Swap(hint.Root, passed);
     }
 

@@ -58,7 +58,7 @@ public sealed class C6L2 : LevelScene
         shoot.triggerEvent.Bind(flash, static f => f.StartFlash());
 
         var hint = level.Hint("tap the camera and watch the flashes", "点一下相机，看闪光灯");
-        var done = level.SuccessLine("PhotoTaken", "what a photo!", "拍得真好！");
+        var done = level.SuccessLine("PhotoTaken", "what a photo!", "拍得真好！").Root;
         developed.onShown.Swap(hint.Root, done);
         level.LeadOn(developed.onShown);
     }

@@ -43,7 +43,7 @@ public sealed class C6L3 : LevelScene
         });
 
         var hint = level.Hint("tap each thing to get it ready", "把每样东西点一下，准备好");
-        var ready = level.SuccessLine("Ready", "everything is ready: on with the show!", "都准备好了，演出开始！");
+        var ready = level.SuccessLine("Ready", "everything is ready: on with the show!", "都准备好了，演出开始！").Root;
 
         // The list raises its event in every frame once all is done: the first listener stops it.
         tasks.onInteractionFinished.Bind(tasks, static t => t.Enabled = false);

@@ -83,7 +83,7 @@ public sealed class C6L4 : LevelScene
         lastBow.onShown.Bind(audience, static a => a.StartSequence());
 
         var hint = level.Hint("tap anywhere to applaud", "在任意处点一下，为他们鼓掌");
-        var bravo = level.SuccessLine("Bravo", "bravo!", "太精彩了！");
+        var bravo = level.SuccessLine("Bravo", "bravo!", "太精彩了！").Root;
         lastBow.onShown.Swap(hint.Root, bravo);
         level.LeadOn(ovation.onShown);
     }

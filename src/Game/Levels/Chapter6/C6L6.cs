@@ -35,7 +35,7 @@ public sealed class C6L6 : LevelScene
         light.SceneObject.AddComponent(new C6L6PanController { target = dancer.Transform });
 
         var hint = level.Hint("tap a spot on the stage and the dancer leaps to it", "点一下舞台上的圆点，舞者就跳过去");
-        var bow = level.SuccessLine("Danced", "what a dance!", "跳得真美！");
+        var bow = level.SuccessLine("Danced", "what a dance!", "跳得真美！").Root;
         hub.onSuccess.Swap(hint.Root, bow);
     }
 

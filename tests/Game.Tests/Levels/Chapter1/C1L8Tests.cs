@@ -62,6 +62,21 @@ public sealed class C1L8Tests : IDisposable
     }
 
     [Fact]
+    public void A_road_from_home_to_school_that_wanders_over_the_heading_is_a_dead_end()
+    {
+        var home = LevelPointer.ScreenOf("Pencil");
+        var school = LevelPointer.ScreenOf("SchoolGate");
+        var overTitle = new Vector2(640, 680); // the title's line, above the fields
+        DrawRoad(host, home, overTitle, school);
+        host.Seconds(1);
+
+        Assert.Equal(0, RoadCount);
+        Assert.True(IsShown("DeadEndHint"));
+        Assert.False(IsShown("Arrived"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
+    }
+
+    [Fact]
     public void Dead_ends_fade_away_the_hint_says_what_a_road_needs_and_nothing_leads_on()
     {
         var home = LevelPointer.ScreenOf("Pencil");

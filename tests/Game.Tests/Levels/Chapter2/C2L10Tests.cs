@@ -39,6 +39,21 @@ public sealed class C2L10Tests : IDisposable
     private static int Count => InteractCheck.instance!.currentNum;
 
     [Fact]
+    public void A_toy_dropped_on_a_sheet_leaves_the_sheet_on_top_to_be_taken_out()
+    {
+        var sheet = LevelPointer.Named("Paper1").Transform.LocalPosition;
+        DragTo(host, "Ball", new Vector2(sheet.X, sheet.Y));
+        Assert.Equal(1, Count);
+
+        // Pressed where both lie, the sheet comes away, and the ball stays in the box.
+        DragTo(host, "Paper1", new Vector2(-300, -340));
+        Assert.Equal(2, Count);
+        var ball = LevelPointer.Named("Ball").Transform.LocalPosition;
+        Assert.Equal(sheet.X, ball.X, 1);
+        Assert.Equal(sheet.Y, ball.Y, 1);
+    }
+
+    [Fact]
     public void Three_toys_in_and_two_papers_out_lead_on_to_the_next_level()
     {
         DragTo(host, "Ball", BoxCentre + new Vector2(-260, 110)); // clear of the paper below it
