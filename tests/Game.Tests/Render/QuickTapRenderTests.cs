@@ -1,9 +1,6 @@
 // Taps quicker than a frame, sent to the real window through the X server's test extension:
 // the press and the release arrive inside one event poll, as from a quick finger or a tool.
-using System.Numerics;
 using System.Runtime.InteropServices;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 
