@@ -56,8 +56,7 @@ public sealed class C1L7 : LevelScene
 
         var done = mist.AddComponent(new EraseCheckSingle { needClear = true });
         done.afterErased.Bind(hint.Root, static h => h.SetActive(false));
-        done.afterErased.Bind(keepGoing, static k => k.SetActive(false));
-        done.afterErased.Bind(morning, static m => m.SetActive(true));
+        done.afterErased.Swap(keepGoing, morning);
         done.afterErased.Bind(smile, static s => s.SetActive(true));
     }
 }

@@ -39,8 +39,7 @@ public sealed class C7_L9 : LevelScene
         var press = shutter.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
         shutter.SceneObject.AddComponent(Reactions.Bounce(0.2f));
         seated.afterInteractSuccess.Bind(shutter, static s => { s.Color = Palette.Accent; s.RaycastTarget = true; });
-        seated.afterInteractSuccess.Bind(callHint.Root, static h => h.SetActive(false));
-        seated.afterInteractSuccess.Bind(shootHint.Root, static h => h.SetActive(true));
+        seated.afterInteractSuccess.Swap(callHint.Root, shootHint.Root);
 
         // The flash over the picture, fading out again.
         var flash = Ui.Panel("Flash", canvas, new Vector2(0, -40), new Vector2(760, 440), Palette.Background, radius: 20);
