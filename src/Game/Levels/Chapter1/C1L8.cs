@@ -61,10 +61,8 @@ public sealed class C1L8 : LevelScene
         var arrived = Say.Text("Arrived", canvas, SchoolCentre + new Vector2(0, -200), new Vector2(420, 50), "on time!", "准时到校！", 34, Palette.Ink).Root;
         arrived.SetActive(false);
 
-        road.onDeadEnd.Bind(hint, static h => h.SetActive(false));
-        road.onDeadEnd.Bind(deadEnd, static d => d.SetActive(true));
-        road.onLinked.Bind(deadEnd, static d => d.SetActive(false));
-        road.onLinked.Bind(arrived, static a => a.SetActive(true));
+        road.onDeadEnd.Swap(hint, deadEnd);
+        road.onLinked.Swap(deadEnd, arrived);
         level.LeadOn(road.onLinked);
     }
 

@@ -32,9 +32,7 @@ public sealed class C2L8 : LevelScene
     {
         var canvas = level.Canvas;
         var hint = level.Hint("drag the big bird past each little one, then lead them to their nests", "拖动大鸟去接小家伙们，再带它们回窝").Root;
-        var homeward = Say.Text("Homeward", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
-            "all together: lead the line over the nests, and each little one drops into its own", "都到齐了：带着队伍从窝上走过，小家伙们会各自回窝", 32, Palette.Accent).Root;
-        homeward.SetActive(false);
+        var homeward = level.SuccessLine("Homeward", "all together: lead the line over the nests, and each little one drops into its own", "都到齐了：带着队伍从窝上走过，小家伙们会各自回窝", 32).Root;
 
         Color[] colors = [Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose];
 
@@ -93,10 +91,8 @@ public sealed class C2L8 : LevelScene
         line.allFollowersTriggered.Bind(homeward, static h => h.SetActive(true));
         line.allFollowersTriggered.Bind(hint, static h => h.SetActive(false));
         // With every little one home, the foot says so instead of still sending the line on.
-        var allHome = Say.Text("AllHome", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everyone is home!", "大家都回家了！", 32, Palette.Accent).Root;
-        allHome.SetActive(false);
+        var allHome = level.SuccessLine("AllHome", "everyone is home!", "大家都回家了！", 32).Root;
         home.afterInteractSuccess.Bind(homeward, static h => h.SetActive(false));
-        home.afterInteractSuccess.Bind(hint, static h => h.SetActive(false));
-        home.afterInteractSuccess.Bind(allHome, static a => a.SetActive(true));
+        home.afterInteractSuccess.Swap(hint, allHome);
     }
 }

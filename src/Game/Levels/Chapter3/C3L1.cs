@@ -81,11 +81,9 @@ public sealed class C3L1() : LevelScene(drawsWorld: true)
         });
 
         var hint = level.Hint("press and hold the scale", "按住秤不放").Root;
-        var done = Say.Text("Lighter", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "a little lighter now!", "心里轻松多了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("Lighter", "a little lighter now!", "心里轻松多了！").Root;
 
-        weigh.afterSuccess.Bind(hint, static h => h.SetActive(false));
-        weigh.afterSuccess.Bind(done, static d => d.SetActive(true));
+        weigh.afterSuccess.Swap(hint, done);
         level.LeadOn(weigh.afterSuccess);
     }
 

@@ -54,19 +54,16 @@ public sealed class C3L10 : LevelScene
         var hint = level.Hint("tap the door", "点一下门", "KnockHint").Root;
         var wait = level.Hint("now wait a little…", "现在，等一等……", "WaitHint").Root;
         wait.SetActive(false);
-        var arrived = Say.Text("Arrived", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everyone is here!", "大家都来了！", 36, Palette.Accent).Root;
-        arrived.SetActive(false);
+        var arrived = level.SuccessLine("Arrived", "everyone is here!", "大家都来了！").Root;
 
         knock.OnClick.Bind(sign, static s => s.SetActive(true));
-        knock.OnClick.Bind(hint, static h => h.SetActive(false));
-        knock.OnClick.Bind(wait, static w => w.SetActive(true));
+        knock.OnClick.Swap(hint, wait);
         knock.OnClick.Bind(knock, static k => k.Enabled = false);
 
         // Everyone is there once the last one has faded in.
         float lastAlpha = colors[^1].A - 0.01f;
         var came = new SceneObject("ArrivalWatch").AddComponent(new ConditionCue { condition = () => lastHead!.Color.A >= lastAlpha });
-        came.met.Bind(wait, static w => w.SetActive(false));
-        came.met.Bind(arrived, static a => a.SetActive(true));
+        came.met.Swap(wait, arrived);
         level.LeadOn(came.met);
     }
 }

@@ -19,8 +19,6 @@ public sealed class C3L2() : LevelScene(drawsWorld: true)
 
     protected override void Build(Level level)
     {
-        var canvas = level.Canvas;
-
         // The ring and its places, hidden until the line is whole. The places turn with the ring.
         var ringObject = new SceneObject("Ring");
         ringObject.Transform.Position = WorldSprites.ToWorld(RingCentre);
@@ -63,15 +61,12 @@ public sealed class C3L2() : LevelScene(drawsWorld: true)
         var gatherHint = level.Hint("drag the big one past each little one", "拖着大家伙，去接每一个小家伙", "GatherHint").Root;
         var ringHint = level.Hint("now touch the glowing places, one by one", "再一个一个碰碰发光的位置", "RingHint").Root;
         ringHint.SetActive(false);
-        var done = Say.Text("Together", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "all together!", "大家围在一起了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("Together", "all together!", "大家围在一起了！").Root;
 
         var shown = ringObject.AddComponent(new ShownCue());
-        shown.shown.Bind(gatherHint, static h => h.SetActive(false));
-        shown.shown.Bind(ringHint, static h => h.SetActive(true));
+        shown.shown.Swap(gatherHint, ringHint);
 
-        queue.afterRotate.Bind(ringHint, static h => h.SetActive(false));
-        queue.afterRotate.Bind(done, static d => d.SetActive(true));
+        queue.afterRotate.Swap(ringHint, done);
         level.LeadOn(queue.afterRotate);
     }
 }

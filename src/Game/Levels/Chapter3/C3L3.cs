@@ -19,8 +19,6 @@ public sealed class C3L3() : LevelScene(drawsWorld: true)
 
     protected override void Build(Level level)
     {
-        var canvas = level.Canvas;
-
         // The clock: the face and its hands turn together as the knob.
         var face = WorldSprites.Add("Clock", null, ClockCentre, Shapes.Circle(240), Palette.SoftSand, 2);
         WorldSprites.AddLocal("ClockRim", face.Transform, Vector2.Zero, Shapes.Ring(240, 10), Palette.Ink.WithAlpha(0.4f), 3);
@@ -54,9 +52,7 @@ public sealed class C3L3() : LevelScene(drawsWorld: true)
         }
 
         var hint = level.Hint("drag round the clock to turn it; she walks among the stars", "绕着时钟拖动，转动它；她会在群星间走动").Root;
-        var done = Say.Text("AllLit", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "every wish is lit!", "愿望都点亮了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
-        counter.afterInteractSuccess.Bind(hint, static h => h.SetActive(false));
-        counter.afterInteractSuccess.Bind(done, static d => d.SetActive(true));
+        var done = level.SuccessLine("AllLit", "every wish is lit!", "愿望都点亮了！").Root;
+        counter.afterInteractSuccess.Swap(hint, done);
     }
 }

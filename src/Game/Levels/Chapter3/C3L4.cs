@@ -47,8 +47,7 @@ public sealed class C3L4 : LevelScene
         var breatheOut = BreathWord(canvas, "BreatheOut", new Vector2(160, 70), "breathe out", "呼气");
         breatheOut.SetActive(false);
 
-        var steady = Say.Text("Steady", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "steady and calm!", "平稳又安静！", 36, Palette.Accent).Root;
-        steady.SetActive(false);
+        var steady = level.SuccessLine("Steady", "steady and calm!", "平稳又安静！").Root;
         var hint = level.Hint("tap when the bar reaches the window", "蓝条到达窗口时点一下").Root;
 
         // The hub's last events show the calm line and put the hint away.

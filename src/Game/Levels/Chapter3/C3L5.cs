@@ -54,12 +54,10 @@ public sealed class C3L5 : LevelScene
         breathing.AddComponent(new BreathControl_2 { currentCircle = friendCircle.SceneObject, targetCircle = friendRing.SceneObject });
 
         var hint = level.Hint("tap each time the circle meets the ring", "圆圈碰到圆环时，轻轻点一下").Root;
-        var together = Say.Text("Together", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "breathing together!", "一起呼吸了！", 36, Palette.Accent).Root;
-        together.SetActive(false);
+        var together = level.SuccessLine("Together", "breathing together!", "一起呼吸了！").Root;
 
         var calm = new SceneObject("CalmWatch").AddComponent(new ConditionCue { condition = () => pulse.TargetScale <= CalmRing });
-        calm.met.Bind(hint, static h => h.SetActive(false));
-        calm.met.Bind(together, static t => t.SetActive(true));
+        calm.met.Swap(hint, together);
         level.LeadOn(calm.met);
     }
 }

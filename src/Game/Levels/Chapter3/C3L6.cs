@@ -20,8 +20,6 @@ public sealed class C3L6() : LevelScene(drawsWorld: true)
 
     protected override void Build(Level level)
     {
-        var canvas = level.Canvas;
-
         // The photo: a top strip, the middle we keep, a bottom strip.
         var top = Strip("TopStrip", PhotoCentre + new Vector2(0, CutOffset + StripHeight / 2f), StripHeight, Palette.SoftBlue);
         WorldSprites.AddLocal("Sun", top.Transform, new Vector2(250, 10), Shapes.Circle(70), Palette.SoftSand, 2);
@@ -46,8 +44,7 @@ public sealed class C3L6() : LevelScene(drawsWorld: true)
         });
 
         var hint = level.Hint("hold down and sweep along a dashed line, from dot to dot", "按住，沿着虚线从一个点划到另一个点").Root;
-        var kept = Say.Text("Kept", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "just the two of us!", "只留下我们俩！", 36, Palette.Accent).Root;
-        kept.SetActive(false);
+        var kept = level.SuccessLine("Kept", "just the two of us!", "只留下我们俩！").Root;
 
         // The pair events come every frame while a line is cut: each passes through a one-time cue.
         var topCut = new SceneObject("TopCut").AddComponent(new OnceCue());
@@ -61,8 +58,7 @@ public sealed class C3L6() : LevelScene(drawsWorld: true)
 
         var gone = new SceneObject("PhotoCut").AddComponent(new OnceCue());
         cut.Disappear.Bind(gone, static c => c.Pass());
-        gone.passed.Bind(hint, static h => h.SetActive(false));
-        gone.passed.Bind(kept, static k => k.SetActive(true));
+        gone.passed.Swap(hint, kept);
         level.LeadOn(gone.passed);
     }
 

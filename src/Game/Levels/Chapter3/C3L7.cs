@@ -62,12 +62,10 @@ public sealed class C3L7() : LevelScene(drawsWorld: true)
         stamp.SetActive(false);
 
         var hint = level.Hint("slide the mark up to the top of the outline", "把刻度往上推到轮廓的头顶").Root;
-        var grownLine = Say.Text("HowTall", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "look how tall you are!", "你长这么高了！", 36, Palette.Accent).Root;
-        grownLine.SetActive(false);
+        var grownLine = level.SuccessLine("HowTall", "look how tall you are!", "你长这么高了！").Root;
         var marked = new SceneObject("MarkWatch").AddComponent(new ConditionCue { condition = () => marker.IsTriggered });
         marked.met.Bind(stamp, static s => s.SetActive(true));
-        marked.met.Bind(hint, static h => h.SetActive(false));
-        marked.met.Bind(grownLine, static g => g.SetActive(true));
+        marked.met.Swap(hint, grownLine);
         level.LeadOn(marked.met, 2f);
     }
 

@@ -16,8 +16,6 @@ public sealed class C3L8() : LevelScene(drawsWorld: true)
 
     protected override void Build(Level level)
     {
-        var canvas = level.Canvas;
-
         // The wallpaper: a unit square at a 16:9 scale, fitted to the camera's view before the first frame.
         var wallpaper = WorldSprites.Add("Wallpaper", null, Vector2.Zero, Shapes.Rectangle(100, 100), Palette.SoftSand.WithAlpha(0.3f), -10);
         wallpaper.Transform.LocalScale = new Vector3(16, 9, 1);
@@ -62,26 +60,21 @@ public sealed class C3L8() : LevelScene(drawsWorld: true)
         var frameHint = level.Hint("tap the frame", "点一下相框", "FrameHint").Root;
         dragHint.SetActive(false);
         frameHint.SetActive(false);
-        var done = Say.Text("Closer", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "there you are!", "原来是你！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("Closer", "there you are!", "原来是你！").Root;
 
         var draggable = new SceneObject("DragWatch").AddComponent(new ConditionCue { condition = () => drag.canDrag });
-        draggable.met.Bind(tapHint, static h => h.SetActive(false));
-        draggable.met.Bind(dragHint, static h => h.SetActive(true));
+        draggable.met.Swap(tapHint, dragHint);
 
         var inFrame = new SceneObject("FrameWatch").AddComponent(new ConditionCue
         {
             condition = () => !drag.isDragging && drag.canDrag && drag.Transform.Position == drag.targetPos!.Position,
         });
-        inFrame.met.Bind(photo.SceneObject, static p => p.SetActive(false));
-        inFrame.met.Bind(framed, static f => f.SetActive(true));
+        inFrame.met.Swap(photo.SceneObject, framed);
         inFrame.met.Bind(frameBox, static b => b.Enabled = true);
-        inFrame.met.Bind(dragHint, static h => h.SetActive(false));
-        inFrame.met.Bind(frameHint, static h => h.SetActive(true));
+        inFrame.met.Swap(dragHint, frameHint);
 
         var closer = new SceneObject("ZoomWatch").AddComponent(new ConditionCue { condition = () => !zoom.Enabled });
-        closer.met.Bind(frameHint, static h => h.SetActive(false));
-        closer.met.Bind(done, static d => d.SetActive(true));
+        closer.met.Swap(frameHint, done);
         level.LeadOn(closer.met);
     }
 

@@ -52,11 +52,9 @@ public sealed class C4L10() : LevelScene(drawsWorld: true)
         // The foot keeps its paper, so its lines read on a plain ground whatever the memory shows.
         Ui.Panel("FootPaper", canvas, LevelLayout.Foot.Center, LevelLayout.Foot.Size, Palette.Background, radius: 0);
         var hint = level.Hint("tap the picture to remember it clearly", "点一下画面，把回忆看清楚");
-        var clear = Say.Text("Remembered", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "now I remember!", "我想起来了！", 36, Palette.Accent).Root;
-        clear.SetActive(false);
+        var clear = level.SuccessLine("Remembered", "now I remember!", "我想起来了！").Root;
         remembered.afterInteractSuccess.Bind(tap, static t => t.canClick = false);
-        remembered.afterInteractSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        remembered.afterInteractSuccess.Bind(clear, static o => o.SetActive(true));
+        remembered.afterInteractSuccess.Swap(hint.Root, clear);
     }
 
     /// <summary>The memory: sky, sun, hills, the lake and two figures on its shore, seen by its own camera.</summary>

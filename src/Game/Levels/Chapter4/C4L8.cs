@@ -65,8 +65,7 @@ public sealed class C4L8() : LevelScene(drawsWorld: true, background: Palette.Mi
         backHint.SetActive(false);
         var wayHint = Say.Text("WayHint", canvas, new Vector2(0, 210), new Vector2(900, 44), "follow the stones to the house", "沿着石子路走到房子那里", 30, Palette.Accent).Root;
         wayHint.SetActive(false);
-        var home = Say.Text("Home", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "home at last!", "终于到家了！", 36, Palette.Accent).Root;
-        home.SetActive(false);
+        var home = level.SuccessLine("Home", "home at last!", "终于到家了！").Root;
 
         // The walker, last, so it draws over the path.
         var walker = WorldSprites.Add("Walker", null, PathCorners[0], Shapes.Circle(56), Palette.Ink, 5);

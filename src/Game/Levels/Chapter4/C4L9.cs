@@ -19,8 +19,6 @@ public sealed class C4L9() : LevelScene(drawsWorld: true)
 
     protected override void Build(Level level)
     {
-        var canvas = level.Canvas;
-
         // The cups slide one after another onto their shelves at x 200 (the shapes demo moves each to world x 2).
         var cups = new Transform?[Cups];
         var teas = new List<Transform>();
@@ -73,11 +71,9 @@ public sealed class C4L9() : LevelScene(drawsWorld: true)
         var log = new SceneObject("Click").AddComponent(new Click());
 
         var hint = level.Hint("tap the teapot", "点一下茶壶").Root;
-        var done = Say.Text("TeaForThree", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "tea for three!", "三杯茶都倒好了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("TeaForThree", "tea for three!", "三杯茶都倒好了！").Root;
         pour.poured.Bind(log, static c => c.Function1());
-        pour.poured.Bind(hint, static h => h.SetActive(false));
-        pour.poured.Bind(done, static d => d.SetActive(true));
+        pour.poured.Swap(hint, done);
         level.LeadOn(pour.poured);
     }
 }

@@ -62,14 +62,11 @@ public sealed class C5L1 : LevelScene
         var startHint = level.Hint("tap the pot to pass the dish around", "点一下汤锅，把菜传下去", "StartHint");
         var serveHint = level.Hint("tap the dish when it reaches someone", "菜传到谁面前，就点一下", "ServeHint");
         serveHint.SetActive(false);
-        start.triggerEvent.Bind(startHint.Root, static o => o.SetActive(false));
-        start.triggerEvent.Bind(serveHint.Root, static o => o.SetActive(true));
+        start.triggerEvent.Swap(startHint.Root, serveHint.Root);
 
-        var allServed = Say.Text("AllServed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everyone has been served!", "每个人都有菜了！", 36, Palette.Accent).Root;
-        allServed.SetActive(false);
+        var allServed = level.SuccessLine("AllServed", "everyone has been served!", "每个人都有菜了！").Root;
         served.afterInteractSuccess.Bind(cycle, static c => c.StopCycling(true));
-        served.afterInteractSuccess.Bind(serveHint.Root, static o => o.SetActive(false));
-        served.afterInteractSuccess.Bind(allServed, static o => o.SetActive(true));
+        served.afterInteractSuccess.Swap(serveHint.Root, allServed);
     }
 
     /// <summary>The passing dish as it stands at place <paramref name="index"/>: a bowl that takes a tap.</summary>

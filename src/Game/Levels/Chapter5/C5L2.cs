@@ -41,11 +41,9 @@ public sealed class C5L2 : LevelScene
         });
 
         var hint = level.Hint("turn the knob to bring the dinner out, dish by dish", "转动旋钮，一道一道把菜端上桌");
-        var served = Say.Text("DinnerServed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "dinner is served!", "开饭了！", 36, Palette.Accent).Root;
-        served.SetActive(false);
+        var served = level.SuccessLine("DinnerServed", "dinner is served!", "开饭了！").Root;
         laid.onShown.Bind(knob, static k => k.canRotate = false);
-        laid.onShown.Bind(hint.Root, static o => o.SetActive(false));
-        laid.onShown.Bind(served, static o => o.SetActive(true));
+        laid.onShown.Swap(hint.Root, served);
         level.LeadOn(laid.onShown);
     }
 

@@ -54,11 +54,9 @@ public sealed class C5L4() : LevelScene(drawsWorld: true)
         call.triggerEvent.Bind(calls, static c => c.InteractSuccess());
 
         var hint = level.Hint("tap the cook to call everyone to the table", "点一下厨师，叫大家来吃饭");
-        var full = Say.Text("TableFull", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everyone is at the table!", "大家都上桌了！", 36, Palette.Accent).Root;
-        full.SetActive(false);
+        var full = level.SuccessLine("TableFull", "everyone is at the table!", "大家都上桌了！").Root;
         calls.afterInteractSuccess.Bind(call, static c => c.Enabled = false);
-        calls.afterInteractSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        calls.afterInteractSuccess.Bind(full, static o => o.SetActive(true));
+        calls.afterInteractSuccess.Swap(hint.Root, full);
     }
 
     /// <summary>The stove and its pot, with three puffs of steam that rise in turn.</summary>

@@ -40,11 +40,9 @@ public sealed class C5L6 : LevelScene
         });
 
         var hint = level.Hint("press and hold anywhere until the cup is full", "按住屏幕不放，直到把茶倒满");
-        var full = Say.Text("CupFull", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "a full cup of tea!", "满满一杯茶！", 36, Palette.Accent).Root;
-        full.SetActive(false);
+        var full = level.SuccessLine("CupFull", "a full cup of tea!", "满满一杯茶！").Root;
         hold.onAnimationComplete.Bind(hold, static h => h.needPress = false);
-        hold.onAnimationComplete.Bind(hint.Root, static o => o.SetActive(false));
-        hold.onAnimationComplete.Bind(full, static o => o.SetActive(true));
+        hold.onAnimationComplete.Swap(hint.Root, full);
         level.LeadOn(hold.onAnimationComplete);
     }
 

@@ -29,10 +29,8 @@ public sealed class C6L1 : LevelScene
         for (int i = 0; i < LanternX.Length; i++) Lantern(canvas, i, upInTheSky);
 
         var hint = level.Hint("drag each lantern up and let it go into the sky", "把每盏灯笼拖上夜空，放开手");
-        var gone = Say.Text("LanternsGone", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "all three are on their way!", "三盏灯笼都飞走了！", 36, Palette.Accent).Root;
-        gone.SetActive(false);
-        upInTheSky.afterInteractSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        upInTheSky.afterInteractSuccess.Bind(gone, static o => o.SetActive(true));
+        var gone = level.SuccessLine("LanternsGone", "all three are on their way!", "三盏灯笼都飞走了！").Root;
+        upInTheSky.afterInteractSuccess.Swap(hint.Root, gone);
     }
 
     /// <summary>A lantern that fades with its height, its spot in the sky, and its drift away once let go there.</summary>

@@ -41,8 +41,7 @@ public sealed class C6L10 : LevelScene
 
         // Past the last memory the album closes for good.
         activator.onSequenceComplete.Bind(album.SceneObject, static o => o.SetActive(false));
-        activator.onSequenceComplete.Bind(hint.Root, static o => o.SetActive(false));
-        activator.onSequenceComplete.Bind(kept, static o => o.SetActive(true));
+        activator.onSequenceComplete.Swap(hint.Root, kept);
         level.LeadOn(activator.onSequenceComplete);
     }
 

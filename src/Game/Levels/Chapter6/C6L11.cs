@@ -32,10 +32,8 @@ public sealed class C6L11 : LevelScene
         Cloud(canvas, "CloudRight", Window + new Vector2(350, 70), flash, hub);
 
         var hint = level.Hint("tap the clouds to call the lightning", "点一下乌云，召来闪电");
-        var passed = Say.Text("StormPassed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "the storm has passed!", "暴风雨过去了！", 36, Palette.Accent).Root;
-        passed.SetActive(false);
-        hub.onSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        hub.onSuccess.Bind(passed, static o => o.SetActive(true));
+        var passed = level.SuccessLine("StormPassed", "the storm has passed!", "暴风雨过去了！").Root;
+        hub.onSuccess.Swap(hint.Root, passed);
     }
 
     /// <summary>A cloud of three puffs; a tap calls a flash and a step, at most once a second.</summary>

@@ -58,10 +58,8 @@ public sealed class C6L2 : LevelScene
         shoot.triggerEvent.Bind(flash, static f => f.StartFlash());
 
         var hint = level.Hint("tap the camera and watch the flashes", "点一下相机，看闪光灯");
-        var done = Say.Text("PhotoTaken", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "what a photo!", "拍得真好！", 36, Palette.Accent).Root;
-        done.SetActive(false);
-        developed.onShown.Bind(hint.Root, static o => o.SetActive(false));
-        developed.onShown.Bind(done, static o => o.SetActive(true));
+        var done = level.SuccessLine("PhotoTaken", "what a photo!", "拍得真好！").Root;
+        developed.onShown.Swap(hint.Root, done);
         level.LeadOn(developed.onShown);
     }
 }

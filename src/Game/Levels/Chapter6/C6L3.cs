@@ -43,13 +43,11 @@ public sealed class C6L3 : LevelScene
         });
 
         var hint = level.Hint("tap each thing to get it ready", "把每样东西点一下，准备好");
-        var ready = Say.Text("Ready", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everything is ready: on with the show!", "都准备好了，演出开始！", 36, Palette.Accent).Root;
-        ready.SetActive(false);
+        var ready = level.SuccessLine("Ready", "everything is ready: on with the show!", "都准备好了，演出开始！").Root;
 
         // The list raises its event in every frame once all is done: the first listener stops it.
         tasks.onInteractionFinished.Bind(tasks, static t => t.Enabled = false);
-        tasks.onInteractionFinished.Bind(hint.Root, static o => o.SetActive(false));
-        tasks.onInteractionFinished.Bind(ready, static o => o.SetActive(true));
+        tasks.onInteractionFinished.Swap(hint.Root, ready);
         level.LeadOn(tasks.onInteractionFinished);
     }
 

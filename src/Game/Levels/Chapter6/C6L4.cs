@@ -83,10 +83,8 @@ public sealed class C6L4 : LevelScene
         lastBow.onShown.Bind(audience, static a => a.StartSequence());
 
         var hint = level.Hint("tap anywhere to applaud", "在任意处点一下，为他们鼓掌");
-        var bravo = Say.Text("Bravo", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "bravo!", "太精彩了！", 36, Palette.Accent).Root;
-        bravo.SetActive(false);
-        lastBow.onShown.Bind(hint.Root, static o => o.SetActive(false));
-        lastBow.onShown.Bind(bravo, static o => o.SetActive(true));
+        var bravo = level.SuccessLine("Bravo", "bravo!", "太精彩了！").Root;
+        lastBow.onShown.Swap(hint.Root, bravo);
         level.LeadOn(ovation.onShown);
     }
 }

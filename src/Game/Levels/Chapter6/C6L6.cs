@@ -35,10 +35,8 @@ public sealed class C6L6 : LevelScene
         light.SceneObject.AddComponent(new C6L6PanController { target = dancer.Transform });
 
         var hint = level.Hint("tap a spot on the stage and the dancer leaps to it", "点一下舞台上的圆点，舞者就跳过去");
-        var bow = Say.Text("Danced", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "what a dance!", "跳得真美！", 36, Palette.Accent).Root;
-        bow.SetActive(false);
-        hub.onSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        hub.onSuccess.Bind(bow, static o => o.SetActive(true));
+        var bow = level.SuccessLine("Danced", "what a dance!", "跳得真美！").Root;
+        hub.onSuccess.Swap(hint.Root, bow);
     }
 
     /// <summary>A spot on the floor: its one tap sends the dancer there with a leap and steps the hub.</summary>

@@ -38,7 +38,8 @@ public sealed class C7_L3 : LevelScene
             var slot = backing.SceneObject.AddComponent(new C7_L3_StickerSlot());
             var stuck = StickerBoard.Face(backing, "Peel" + kind.Name, kind, Vector2.Zero);
             Ui.Disc("Corner", stuck.Transform, new Vector2(52, 52), 36, Palette.Background);
-            stuck.AddComponent(new C7_L3_UIDragStickerWithSlot());
+            var peel = stuck.AddComponent(new C7_L3_UIDragStickerWithSlot());
+            stuck.AddComponent(new PullInReferencePixels { peel = peel });
             slot.onStickerRemoved.Bind(free.SceneObject, static f => f.SetActive(true));
             var stick = backing.SceneObject.AddComponent(new StickWhereLetGo { sticker = free, slots = slots, hub = hub });
             slot.onStickerRemoved.Bind(stick, static s => s.Stick());
@@ -49,6 +50,25 @@ public sealed class C7_L3 : LevelScene
         var saver = new SceneObject("StickerSaveSystem").AddComponent(new StickerSaveSystem());
         hub.onSuccess.Bind(saver, static s => s.SaveAllStickers());
         level.NextButton.GetComponent<Button>()!.OnClick.Bind(saver, static s => s.SaveAllStickers());
+    }
+
+    /// <summary>
+    /// Sets, at each pull's start, how far the pull must go to tear the sticker off: given in
+    /// reference pixels, since counted in screen pixels alone a small window asked for a pull across
+    /// most of the sheet and a large one tore a sticker off at a nudge.
+    /// </summary>
+    private sealed class PullInReferencePixels : Behaviour, IBeginDragHandler
+    {
+        public const float TearReference = 150f;
+        public C7_L3_UIDragStickerWithSlot? peel;
+        private Canvas? canvas;
+
+        protected override void Start() => canvas = Canvas.FindRoot(Transform);
+
+        public void OnBeginDrag(PointerEventData eventData)
+        {
+            if (IsAlive(peel) && IsAlive(canvas) && canvas!.ScaleFactor > 0) peel!.destroyDistance = TearReference * canvas.ScaleFactor;
+        }
     }
 
     /// <summary>Puts a just-peeled sticker onto the free board slot under the finger, as a drop there would.</summary>

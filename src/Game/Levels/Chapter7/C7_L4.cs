@@ -37,12 +37,10 @@ public sealed class C7_L4() : LevelScene(drawsWorld: true)
         Say.Text("WalkOnCaption", canvas, new Vector2(800, -175), new Vector2(240, 44), "walk on", "往前走", 30, Palette.Ink);
 
         var hint = level.Hint("tap the arrow to move along the wall", "点一下箭头，沿着墙往前看");
-        var end = Say.Text("WallEnd", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "every photo, one by one!", "一张一张，都看过了！", 36, Palette.Accent).Root;
-        end.SetActive(false);
+        var end = level.SuccessLine("WallEnd", "every photo, one by one!", "一张一张，都看过了！").Root;
         hub.onSuccess.Bind(tap, static t => t.Interactable = false);
         hub.onSuccess.Bind(arrow, static a => a.Color = Palette.Mist);
-        hub.onSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        hub.onSuccess.Bind(end, static o => o.SetActive(true));
+        hub.onSuccess.Swap(hint.Root, end);
     }
 
     /// <summary>One step of the view to the next photo; arriving lights a dot.</summary>

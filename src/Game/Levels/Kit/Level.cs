@@ -128,15 +128,24 @@ public sealed class Level
     public TextPair Hint(string english, string chinese, string name = "Hint") => Say.Hint(Canvas, english, chinese, name);
 
     /// <summary>
+    /// A success line in the hint's place, in the accent colour and hidden until the success
+    /// shows it, usually by swapping the hint for it (<see cref="Swaps"/>).
+    /// </summary>
+    public TextPair SuccessLine(string name, string english, string chinese, float fontSize = 36)
+    {
+        var line = Say.Text(name, Canvas, LevelLayout.HintCentre, LevelLayout.HintBox, english, chinese, fontSize, Palette.Accent);
+        line.Root.SetActive(false);
+        return line;
+    }
+
+    /// <summary>
     /// The level's success line ("done!"), hidden in the foot until <paramref name="success"/> is
     /// raised; then it takes the place of <paramref name="hint"/>, which has nothing left to say.
     /// </summary>
     public TextPair SuccessLine(SceneEvent success, TextPair hint, string english, string chinese)
     {
-        var line = Say.Text("SuccessLine", Canvas, LevelLayout.HintCentre, LevelLayout.HintBox, english, chinese, 36, Palette.Accent);
-        line.Root.SetActive(false);
-        success.Bind(hint.Root, static h => h.SetActive(false));
-        success.Bind(line.Root, static l => l.SetActive(true));
+        var line = SuccessLine("SuccessLine", english, chinese);
+        success.Swap(hint.Root, line.Root);
         return line;
     }
 }

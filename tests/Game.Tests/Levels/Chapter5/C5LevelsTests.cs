@@ -100,10 +100,7 @@ public sealed class C5LevelsTests
     /// <summary>Swings of the card, each a fixed share of the bin, until the recipe shows (at most 30).</summary>
     private static int SwingsToReveal(int width, int height)
     {
-        GameStatics.Reset();
-        using var host = new TestHost(new Game.Levels.BuildList(), width: width, height: height);
-        host.OpenBuildIndex(46);
-        host.Seconds(LevelHarness.TransitionSeconds);
+        using var host = LevelHarness.OpenAt(46, width, height);
         var card = EngineObject.FindFirstOfType<UIDragShakeReveal>()!;
         float pixelsPerReference = Named("Card").Transform.Parent!.LossyScale.X;
         var home = ScreenOf("Card");

@@ -71,6 +71,25 @@ public sealed class C7StickerLevelsTests : IDisposable
         host = LevelHarness.Start(folder);
     }
 
+    [Theory]
+    [InlineData(600, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void The_pull_that_tears_a_sticker_off_is_the_same_share_of_the_sheet_whatever_the_window_size(int width, int height)
+    {
+        host.Dispose();
+        host = LevelHarness.Start(folder, width, height);
+        Open(StickerLevel);
+        float pixelsPerReference = EngineObject.Find("Sheet")!.Transform.Parent!.LossyScale.X;
+
+        host.DragBy("PeelStickerSun", new Vector2(0, -100 * pixelsPerReference));
+        Assert.NotNull(EngineObject.Find("PeelStickerSun")); // a short pull lets it settle back
+        host.DragBy("PeelStickerSun", new Vector2(0, -200 * pixelsPerReference));
+        host.Frames();
+        Assert.Null(EngineObject.Find("PeelStickerSun"));
+        Assert.Equal("Tray", ParentOf("StickerSun"));
+    }
+
     [Fact]
     public void A_sticker_pulled_off_the_sheet_straight_onto_a_free_slot_sticks_there_and_lights_both_its_dots()
     {
