@@ -174,6 +174,9 @@ public sealed class C4L6() : LevelScene(drawsWorld: true)
         {
             KeepInPlay();
             if (print is null || film is null) return;
+            // The shake darkens the film to black as it thins it; the film keeps its sepia, only
+            // its thinning is taken from the shake.
+            film.Color = FilmColor.WithAlpha(film.Color.A);
             if (!shown && film.Color.A <= PrintShownAt) Show();
             if (shown && film.Color.A > 0f)
                 film.Color = film.Color.WithAlpha(MathF.Max(0f, film.Color.A - PrintShownAt / LiftSeconds * Time.DeltaTime));

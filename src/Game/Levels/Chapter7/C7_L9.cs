@@ -31,7 +31,7 @@ public sealed class C7_L9 : LevelScene
 
         LittleOne(canvas, seated, "LittleOne1", new Vector2(-800, -250), new Vector2(-200, BenchY), Palette.SoftGreen);
         LittleOne(canvas, seated, "LittleOne2", new Vector2(-640, -250), new Vector2(0, BenchY), Palette.SoftRose);
-        LittleOne(canvas, seated, "LittleOne3", new Vector2(780, -250), new Vector2(200, BenchY), Palette.SoftSand);
+        LittleOne(canvas, seated, "LittleOne3", new Vector2(780, -250), new Vector2(200, BenchY), Palette.SoftBlue);
 
         // The shutter waits, resting, until everyone is seated.
         var shutter = Ui.Disc("Shutter", canvas, new Vector2(640, 100), 150, Palette.Mist);

@@ -55,8 +55,9 @@ public sealed class C4L6Tests : IDisposable
         Assert.NotEqual(Color.Black, C4L6.FilmColor with { A = 1 });
         Assert.True(Find("PrintSheen").GetComponent<SpriteRenderer>()!.Color.A > 0.05f);
         Shake(host, Screen(C4L6.PrintHome), 150);
-        // Half way: thinner, not yet shown, and it stays as it was when let go.
+        // Half way: thinner, still the same sepia, not yet shown, and it stays as it was when let go.
         Assert.InRange(printFilm.Color.A, 0.8f, 0.9f);
+        Assert.Equal(C4L6.FilmColor with { A = printFilm.Color.A }, printFilm.Color);
         Assert.Equal(0, Lit());
         Shake(host, Screen(C4L6.PrintHome), 160);
         Assert.Equal(1, Lit());
