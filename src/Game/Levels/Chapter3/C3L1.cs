@@ -8,6 +8,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Art;
+using Game.Levels.Cues;
 using Game.Levels.Kit;
 using Game.Prototypes.Weighing;
 
@@ -92,6 +93,11 @@ public sealed class C3L1 : SceneDefinition
         var hint = level.Hint("press and hold the scale", "按住秤不放").Root;
         var done = Say.Text("Lighter", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "a little lighter now!", "心里轻松多了！", 36, Palette.Accent).Root;
         done.SetActive(false);
+
+        // Let go too soon and it all runs back: the foot says why.
+        var tooSoon = Say.Text("TooSoon", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "let go too soon: hold on until both shoes are up", "松手太早了：按住，直到两只鞋都站上去", 30, Palette.Accent).Root;
+        var why = new SceneObject("LetGoTeller").AddComponent(new WhyLine { line = tooSoon, hint = hint });
+        new SceneObject("ScaleWatch").AddComponent(new WeighLetGoTeller { scale = weigh, why = why });
 
         weigh.afterSuccess.Bind(hint, static h => h.SetActive(false));
         weigh.afterSuccess.Bind(done, static d => d.SetActive(true));
