@@ -3,8 +3,6 @@
 // its own two colours. Each is made once per set of parameters
 // and cached for the life of the process; sizes are in pixels, and the coverage of a pixel is
 // measured at its centre against the shape's exact outline.
-using Engine.Core;
-using Engine.Rendering;
 
 namespace Game.Art;
 

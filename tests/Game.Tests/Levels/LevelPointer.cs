@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels;

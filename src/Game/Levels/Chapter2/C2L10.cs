@@ -39,14 +39,19 @@ public sealed class C2L10 : LevelScene
 
         var counter = level.Counter(5, 0.5f);
 
+        // The toys lie under the paper: a dragged toy comes to the top of the toys only, so a toy
+        // dropped on a sheet never hides the sheet that still has to come out.
+        var toys = Ui.Fill("Toys", canvas).Transform;
+        var papers = Ui.Fill("Papers", canvas).Transform;
+
         // Crumpled paper, in the box to begin with.
-        Paper(canvas, "Paper1", BoxCentre + new Vector2(-170, 10), xMin, xMax, yMin, yMax, counter);
-        Paper(canvas, "Paper2", BoxCentre + new Vector2(180, -40), xMin, xMax, yMin, yMax, counter);
+        Paper(papers, "Paper1", BoxCentre + new Vector2(-170, 10), xMin, xMax, yMin, yMax, counter);
+        Paper(papers, "Paper2", BoxCentre + new Vector2(180, -40), xMin, xMax, yMin, yMax, counter);
 
         // The toys, around the box.
-        Toy(canvas, "Ball", new Vector2(-780, -10), Palette.SoftBlue, "ball", "皮球", static s => Shapes.Circle((int)s.X), new Vector2(140, 140), xMin, xMax, yMin, yMax);
-        Toy(canvas, "Block", new Vector2(-660, -240), Palette.SoftGreen, "block", "积木", static s => Shapes.RoundedRectangle((int)s.X, (int)s.Y, 18), new Vector2(130, 130), xMin, xMax, yMin, yMax);
-        Toy(canvas, "Book", new Vector2(-540, 10), Palette.SoftRose, "book", "图画书", static s => Shapes.RoundedRectangle((int)s.X, (int)s.Y, 10), new Vector2(120, 160), xMin, xMax, yMin, yMax);
+        Toy(toys, "Ball", new Vector2(-780, -10), Palette.SoftBlue, "ball", "皮球", static s => Shapes.Circle((int)s.X), new Vector2(140, 140), xMin, xMax, yMin, yMax);
+        Toy(toys, "Block", new Vector2(-660, -240), Palette.SoftGreen, "block", "积木", static s => Shapes.RoundedRectangle((int)s.X, (int)s.Y, 18), new Vector2(130, 130), xMin, xMax, yMin, yMax);
+        Toy(toys, "Book", new Vector2(-540, 10), Palette.SoftRose, "book", "图画书", static s => Shapes.RoundedRectangle((int)s.X, (int)s.Y, 10), new Vector2(120, 160), xMin, xMax, yMin, yMax);
     }
 
     /// <summary>A toy: over the box it shows its settled picture, and let go there it counts.</summary>

@@ -2,17 +2,13 @@
 // Turning the clock by dragging round it walks a girl round the clock, drifting a little as she
 // goes; three wishing stars wait on her way and light up as she passes them. With all three lit
 // the next-level button appears.
-using System.Numerics;
 using Engine.Physics2D;
-using Engine.Scenes;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Clock;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L3 : SceneDefinition
+public sealed class C3L3() : LevelScene(drawsWorld: true)
 {
     // The girl walks upright round the clock: from here she keeps clear of the heading and the
     // foot all the way round, with room to drift a little as she goes.
@@ -23,13 +19,8 @@ public sealed class C3L3 : SceneDefinition
     /// <summary>Where the wishing stars wait on the girl's way round, in degrees from her start.</summary>
     public static readonly float[] WishAngles = [100f, 190f, 280f];
 
-    public override string Name => "C3L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
-        var canvas = level.Canvas;
-
         // The clock: the face and its hands turn together as the knob.
         var face = WorldSprites.Add("Clock", null, ClockCentre, Shapes.Circle(240), Palette.SoftSand, 2);
         WorldSprites.AddLocal("ClockRim", face.Transform, Vector2.Zero, Shapes.Ring(240, 10), Palette.Ink.WithAlpha(0.4f), 3);
@@ -68,9 +59,7 @@ public sealed class C3L3 : SceneDefinition
         }
 
         var hint = level.Hint("drag round the clock to turn it; she walks among the stars", "绕着时钟拖动，转动它；她会在群星间走动").Root;
-        var done = Say.Text("AllLit", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "every wish is lit!", "愿望都点亮了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
-        counter.afterInteractSuccess.Bind(hint, static h => h.SetActive(false));
-        counter.afterInteractSuccess.Bind(done, static d => d.SetActive(true));
+        var done = level.SuccessLine("AllLit", "every wish is lit!", "愿望都点亮了！").Root;
+        counter.afterInteractSuccess.Swap(hint, done);
     }
 }

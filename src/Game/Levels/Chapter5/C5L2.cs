@@ -2,30 +2,21 @@
 // clockwise serves the dinner course by course: every whole turn past the first brings the next
 // dish out onto the table (soup, fish, rice). A moment after the last dish the table is laid and
 // the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
 using Game.Interactions.Rotate;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L2 : SceneDefinition
+public sealed class C5L2 : LevelScene
 {
     /// <summary>Whole turns per course: the first dish comes out past the first turn, then one more each turn.</summary>
     public const int TurnsPerCourse = 1;
 
     private static readonly Vector2 KnobCentre = new(600, -60);
 
-    public override string Name => "C5L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Table", canvas, new Vector2(-220, -140), new Vector2(1040, 240), Palette.SoftSand, radius: 30);
@@ -50,11 +41,9 @@ public sealed class C5L2 : SceneDefinition
         });
 
         var hint = level.Hint("turn the knob to bring the dinner out, dish by dish", "转动旋钮，一道一道把菜端上桌");
-        var served = Say.Text("DinnerServed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "dinner is served!", "开饭了！", 36, Palette.Accent).Root;
-        served.SetActive(false);
+        var served = level.SuccessLine("DinnerServed", "dinner is served!", "开饭了！").Root;
         laid.onShown.Bind(knob, static k => k.canRotate = false);
-        laid.onShown.Bind(hint.Root, static o => o.SetActive(false));
-        laid.onShown.Bind(served, static o => o.SetActive(true));
+        laid.onShown.Swap(hint.Root, served);
         level.LeadOn(laid.onShown);
     }
 

@@ -1,26 +1,17 @@
 // C6L10, "Memories": an album of four memories, one at a time. The closed album waits; each tap
 // on it shows the next memory in its place (a step of the sequence activator), and the tap after
 // the last one closes the album on a line that keeps them all, revealing the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Presenters;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L10 : SceneDefinition
+public sealed class C6L10 : LevelScene
 {
     private static readonly Vector2 Card = new(0, -50), CardSize = new(820, 470);
 
-    public override string Name => "C6L10";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         var album = Ui.Panel("Album", canvas, Card, CardSize + new Vector2(40, 40), Palette.SoftSand, radius: 30, raycastTarget: true);
@@ -50,8 +41,7 @@ public sealed class C6L10 : SceneDefinition
 
         // Past the last memory the album closes for good.
         activator.onSequenceComplete.Bind(album.SceneObject, static o => o.SetActive(false));
-        activator.onSequenceComplete.Bind(hint.Root, static o => o.SetActive(false));
-        activator.onSequenceComplete.Bind(kept, static o => o.SetActive(true));
+        activator.onSequenceComplete.Swap(hint.Root, kept);
         level.LeadOn(activator.onSequenceComplete);
     }
 

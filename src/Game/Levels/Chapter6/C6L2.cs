@@ -2,28 +2,19 @@
 // the flashes: three lamps flash one after another, each a few times, every flash shorter than
 // the one before, faster and faster. After the last flash the photo develops in the middle of
 // the stage and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L2 : SceneDefinition
+public sealed class C6L2 : LevelScene
 {
     public const float FirstFlashSeconds = 0.8f;
     public const int FlashesPerLamp = 2;
 
-    public override string Name => "C6L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Stage", canvas, new Vector2(0, -210), new Vector2(1300, 50), Palette.SoftSand, radius: 18);
@@ -67,10 +58,8 @@ public sealed class C6L2 : SceneDefinition
         shoot.triggerEvent.Bind(flash, static f => f.StartFlash());
 
         var hint = level.Hint("tap the camera and watch the flashes", "点一下相机，看闪光灯");
-        var done = Say.Text("PhotoTaken", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "what a photo!", "拍得真好！", 36, Palette.Accent).Root;
-        done.SetActive(false);
-        developed.onShown.Bind(hint.Root, static o => o.SetActive(false));
-        developed.onShown.Bind(done, static o => o.SetActive(true));
+        var done = level.SuccessLine("PhotoTaken", "what a photo!", "拍得真好！").Root;
+        developed.onShown.Swap(hint.Root, done);
         level.LeadOn(developed.onShown);
     }
 }

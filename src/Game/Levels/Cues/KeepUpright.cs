@@ -1,9 +1,6 @@
 // Keeps a figure standing upright while something else turns it about a point: the turn moves it
 // round and would also tip it over, so after each frame's moves the tilt is taken away again and
 // only the way round stays.
-using System.Numerics;
-using Engine.Scenes;
-
 namespace Game.Levels.Cues;
 
 public sealed class KeepUpright : Behaviour

@@ -1,8 +1,6 @@
 // Has the level say why the scale gave back what the player built: let go before both shoes are
 // up, the shoes step back down and the needle sinks, and the line says so while that happens and
 // a few seconds after. It only reads the scale: its weight falls only while it runs back.
-using Engine.Scenes;
-using Game.Levels.Kit;
 using Game.Prototypes.Weighing;
 
 namespace Game.Levels.Cues;

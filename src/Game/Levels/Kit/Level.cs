@@ -4,11 +4,6 @@
 // particular to it and says, through Hub, Counter or LeadOn, which success reveals the button.
 // Rule: a level never places the button itself and never writes its build index; both come
 // from here, so every level obeys the same layout and language rules.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
 
@@ -143,4 +138,26 @@ public sealed class Level
 
     /// <summary>The level's hint line in the foot band.</summary>
     public TextPair Hint(string english, string chinese, string name = "Hint") => Say.Hint(Canvas, english, chinese, name);
+
+    /// <summary>
+    /// A success line in the hint's place, in the accent colour and hidden until the success
+    /// shows it, usually by swapping the hint for it (<see cref="Swaps"/>).
+    /// </summary>
+    public TextPair SuccessLine(string name, string english, string chinese, float fontSize = 36)
+    {
+        var line = Say.Text(name, Canvas, LevelLayout.HintCentre, LevelLayout.HintBox, english, chinese, fontSize, Palette.Accent);
+        line.Root.SetActive(false);
+        return line;
+    }
+
+    /// <summary>
+    /// The level's success line ("done!"), hidden in the foot until <paramref name="success"/> is
+    /// raised; then it takes the place of <paramref name="hint"/>, which has nothing left to say.
+    /// </summary>
+    public TextPair SuccessLine(SceneEvent success, TextPair hint, string english, string chinese)
+    {
+        var line = SuccessLine("SuccessLine", english, chinese);
+        success.Swap(hint.Root, line.Root);
+        return line;
+    }
 }

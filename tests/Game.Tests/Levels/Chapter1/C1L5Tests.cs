@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Rotate;
 using Game.Tests.Interactions.Rotate;
@@ -25,12 +22,6 @@ public sealed class C1L5Tests : IDisposable
 
     private static float HandAngle => EngineObject.Find("Hand")!.Transform.EulerAngles.Z;
 
-    private void TapNext()
-    {
-        host.TapObject("NextLevelButton");
-        host.Seconds(LevelHarness.TransitionSeconds);
-    }
-
     [Fact]
     public void Turning_the_knob_clockwise_moves_the_hand_and_lets_the_morning_in()
     {
@@ -54,7 +45,8 @@ public sealed class C1L5Tests : IDisposable
         Assert.False(knob.canRotate);
         Assert.NotNull(EngineObject.Find("NextLevelButton"));
 
-        TapNext();
+        // The hand resting on six leaves the six's number in sight.
+        host.LeaveThroughNextButton();
         Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
     }

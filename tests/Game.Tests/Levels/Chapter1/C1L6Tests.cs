@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Game.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter1;

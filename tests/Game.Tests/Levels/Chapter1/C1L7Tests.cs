@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Hosting;
-using Engine.Scenes;
 
 namespace Game.Tests.Levels.Chapter1;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Tests.Levels.Chapter1;
 
@@ -59,6 +55,21 @@ public sealed class C1L8Tests : IDisposable
         host.LeaveThroughNextButton();
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_road_from_home_to_school_that_wanders_over_the_heading_is_a_dead_end()
+    {
+        var home = LevelPointer.ScreenOf("Pencil");
+        var school = LevelPointer.ScreenOf("SchoolGate");
+        var overTitle = new Vector2(640, 680); // the title's line, above the fields
+        DrawRoad(host, home, overTitle, school);
+        host.Seconds(1);
+
+        Assert.Equal(0, RoadCount);
+        Assert.True(IsShown("DeadEndHint"));
+        Assert.False(IsShown("Arrived"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Text;
 using Game.Levels.Chapter1;
 using static Game.Tests.Levels.LevelPointer;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.SceneFlow;
 
@@ -37,6 +33,21 @@ public sealed class C2L10Tests : IDisposable
     }
 
     private static int Count => InteractCheck.instance!.currentNum;
+
+    [Fact]
+    public void A_toy_dropped_on_a_sheet_leaves_the_sheet_on_top_to_be_taken_out()
+    {
+        var sheet = LevelPointer.Named("Paper1").Transform.LocalPosition;
+        DragTo(host, "Ball", new Vector2(sheet.X, sheet.Y));
+        Assert.Equal(1, Count);
+
+        // Pressed where both lie, the sheet comes away, and the ball stays in the box.
+        DragTo(host, "Paper1", new Vector2(-300, -340));
+        Assert.Equal(2, Count);
+        var ball = LevelPointer.Named("Ball").Transform.LocalPosition;
+        Assert.Equal(sheet.X, ball.X, 1);
+        Assert.Equal(sheet.Y, ball.Y, 1);
+    }
 
     [Fact]
     public void Three_toys_in_and_two_papers_out_lead_on_to_the_next_level()

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Spawn;
 using Game.Levels.Chapter5;
@@ -52,6 +48,8 @@ public sealed class C5L7Tests : IDisposable
         }
         host.Frames(2);
         Assert.True(IsShown("Steam"));
+        Assert.True(IsShown("SuccessLine"));
+        Assert.False(IsShown("Hint"));
         var spawner = EngineObject.FindFirstOfType<UIRandomSpawnMove>()!;
         Assert.False(spawner.IsSpawning);
 

@@ -1,7 +1,3 @@
-using Engine.Hosting;
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Fragments;
 using Game.Chapters.Photo;
@@ -95,5 +91,36 @@ public sealed class C5LevelsTests
         Assert.Equal(rest, ScreenOf("Card"));
         host.LeaveThroughNextButton();
         Assert.Equal(47, host.Runtime.Scenes.ActiveBuildIndex);
+    }
+
+    /// <summary>Swings of the card, each a fixed share of the bin, until the recipe shows (at most 30).</summary>
+    private static int SwingsToReveal(int width, int height)
+    {
+        using var host = LevelHarness.OpenAt(46, width, height);
+        var card = EngineObject.FindFirstOfType<UIDragShakeReveal>()!;
+        float pixelsPerReference = Named("Card").Transform.Parent!.LossyScale.X;
+        var home = ScreenOf("Card");
+        host.Input.PointerPosition = home;
+        host.Input.SetButton(0, true);
+        host.Frames();
+        int swings = 0;
+        while (!card.IsComplete && swings < 30)
+        {
+            var to = home + new Vector2((swings % 2 == 0 ? 300 : -300) * pixelsPerReference, 0);
+            host.MoveSteps(host.Input.PointerPosition, to);
+            swings++;
+        }
+        host.Input.SetButton(0, false);
+        host.Frames();
+        return swings;
+    }
+
+    [Theory]
+    [InlineData(600, 900)]
+    [InlineData(1920, 1080)]
+    [InlineData(900, 700)]
+    public void C5L5_the_same_shaking_reveals_the_recipe_whatever_the_window_size(int width, int height)
+    {
+        Assert.Equal(SwingsToReveal(1280, 720), SwingsToReveal(width, height));
     }
 }

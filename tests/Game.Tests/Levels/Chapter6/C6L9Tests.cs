@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Drag;
 using Game.Levels.Chapter6;
 using Game.SceneFlow;

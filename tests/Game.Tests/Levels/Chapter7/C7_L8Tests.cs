@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Levels.Chapter7;
 using static Game.Tests.Levels.LevelPointer;

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.SceneFlow;
@@ -49,6 +46,7 @@ public sealed class C7_L9Tests : IDisposable
         Assert.True(IsShown("Flash"));
         Assert.False(IsShown("ShootHint"));
         Assert.False(IsShown("CallHint"));
+        Assert.True(IsShown("SuccessLine"));
 
         host.LeaveThroughNextButton();
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
