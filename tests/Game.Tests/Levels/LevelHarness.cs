@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Game.Levels;
 
 namespace Game.Tests.Levels;

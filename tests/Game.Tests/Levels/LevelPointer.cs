@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels;
@@ -66,5 +63,16 @@ internal static class LevelPointer
         Assert.True(faults.Count == 0, "the finished level:\n" + string.Join("\n", faults));
         host.TapObject("NextLevelButton");
         host.Seconds(1.1);
+    }
+
+    /// <summary>
+    /// Leaves the finished level at <paramref name="buildIndex"/> through its button, and checks
+    /// that the next level by build index runs and that the level warned of nothing on the way.
+    /// </summary>
+    public static void LeaveToNext(this TestHost host, int buildIndex)
+    {
+        host.LeaveThroughNextButton();
+        Assert.Equal(buildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
     }
 }

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Storage;
 using Game.Levels;
 using static Game.Tests.Levels.LevelPointer;

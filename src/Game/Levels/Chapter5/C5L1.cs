@@ -53,7 +53,7 @@ public sealed class C5L1 : LevelScene
 
         // The pot in the middle of the table starts the dish on its way.
         var pot = Ui.Panel("Pot", canvas, new Vector2(0, -330), new Vector2(200, 90), Palette.SoftBlue, radius: 36, raycastTarget: true);
-        Ui.Panel("PotLid", pot.Transform, new Vector2(0, 50), new Vector2(120, 24), Palette.SoftBlue, radius: 12);
+        Ui.Panel("PotLid", pot.Transform, new Vector2(0, 50), new Vector2(120, 24), Palette.SoftBlue, radius: 12, raycastTarget: true);
         pot.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.15f, 0.15f, 0), Duration = 0.35f, Vibrato = 6, AutoPlay = false });
         pot.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Tint, Target = pot, EndColor = Palette.Mist, Duration = 0.3f, AutoPlay = false });
         var start = pot.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });

@@ -35,8 +35,9 @@ public sealed class C5L4() : LevelScene(drawsWorld: true)
         var from = Ui.Element("CookFrom", canvas, new Vector2(-700, -250), new Vector2(10, 10));
         var to = Ui.Element("CookTo", canvas, new Vector2(180, -250), new Vector2(10, 10));
         var cook = Ui.Panel("Cook", canvas, new Vector2(-700, -250), new Vector2(110, 150), Palette.SoftGreen, radius: 34, raycastTarget: true);
-        Ui.Disc("CookHead", cook.Transform, new Vector2(0, 110), 70, Palette.Ink);
-        Ui.Panel("CookHat", cook.Transform, new Vector2(0, 160), new Vector2(80, 50), Color.White, radius: 20);
+        // Head and hat stand above the body; a tap on them calls as well.
+        Ui.Disc("CookHead", cook.Transform, new Vector2(0, 110), 70, Palette.Ink, raycastTarget: true);
+        Ui.Panel("CookHat", cook.Transform, new Vector2(0, 160), new Vector2(80, 50), Color.White, radius: 20, raycastTarget: true);
         Ui.Panel("CookApron", cook.Transform, new Vector2(0, -15), new Vector2(70, 100), Palette.Accent, radius: 16);
         var walk = cook.SceneObject.AddComponent(new C5L4PeopleLoop
         {

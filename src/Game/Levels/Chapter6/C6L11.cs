@@ -40,8 +40,9 @@ public sealed class C6L11 : LevelScene
     private static void Cloud(Transform canvas, string name, Vector2 center, C6L11LightningFlashEffect flash, InteractionManagerNew hub)
     {
         var body = Ui.Panel(name, canvas, center, new Vector2(240, 90), Palette.Mist, radius: 45, raycastTarget: true);
-        Ui.Disc($"{name}PuffLeft", body.Transform, new Vector2(-55, 30), 100, Palette.Mist);
-        Ui.Disc($"{name}PuffRight", body.Transform, new Vector2(45, 40), 120, Palette.Mist);
+        // The puffs rise above the body, where a player taps a cloud as often as on its middle.
+        Ui.Disc($"{name}PuffLeft", body.Transform, new Vector2(-55, 30), 100, Palette.Mist, raycastTarget: true);
+        Ui.Disc($"{name}PuffRight", body.Transform, new Vector2(45, 40), 120, Palette.Mist, raycastTarget: true);
         body.SceneObject.AddComponent(new TweenAnimation
         {
             Kind = TweenAnimationKind.ShakeAnchored,

@@ -51,7 +51,8 @@ public sealed class C6L2 : LevelScene
 
         var camera = Ui.Panel("Camera", canvas, new Vector2(560, -320), new Vector2(200, 120), Palette.SoftBlue, radius: 24, raycastTarget: true);
         Ui.Disc("Lens", camera.Transform, new Vector2(0, -5), 80, Palette.Ink);
-        Ui.Panel("Shutter", camera.Transform, new Vector2(-60, 68), new Vector2(50, 16), Palette.Ink, radius: 6);
+        // The shutter button stands above the body and is where a player presses first.
+        Ui.Panel("Shutter", camera.Transform, new Vector2(-60, 68), new Vector2(50, 16), Palette.Ink, radius: 6, raycastTarget: true);
         camera.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.12f, 0.12f, 0), Duration = 0.3f, Vibrato = 6, AutoPlay = false });
         camera.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Tint, Target = camera, EndColor = Palette.Mist, Duration = 0.3f, AutoPlay = false });
         var shoot = camera.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });

@@ -12,7 +12,8 @@ public sealed class C7_L4() : LevelScene(drawsWorld: true)
     /// <summary>Reference pixels from one photo to the next, and the view's step.</summary>
     public const float PhotoSpacing = 1200f;
     public const int Steps = 3;
-    private static readonly Color[] Pictures = [Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose, Palette.SoftSand];
+    // No picture in the frames' own sand, or the last photo reads as an empty frame.
+    private static readonly Color[] Pictures = [Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose, Palette.Accent];
 
     protected override void Build(Level level)
     {

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Drag;
 using Game.Tests.Interactions.Drag;
 using static Game.Tests.Levels.LevelPointer;

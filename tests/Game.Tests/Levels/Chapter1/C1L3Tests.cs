@@ -1,5 +1,3 @@
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
 using Game.Tests.Interactions.Drag;

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Hosting;
-using Engine.Scenes;
 
 namespace Game.Tests.Levels.Chapter1;
 
@@ -52,9 +48,7 @@ public sealed class C1L7Tests : IDisposable
         Assert.True(IsShown("Smile"));
         Assert.False(IsShown("KeepGoing"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

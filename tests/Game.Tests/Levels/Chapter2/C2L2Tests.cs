@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.LongPress;
 
 namespace Game.Tests.Levels.Chapter2;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Click;
 using Game.Interactions.LongPress;
@@ -74,10 +70,8 @@ public sealed class C2SwingLevelsTests
     private static void AssertLeavesToNext(TestHost host, int buildIndex)
     {
         Assert.NotNull(EngineObject.Find("NextLevelButton"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(buildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        host.LeaveToNext(buildIndex);
         Assert.Empty(host.Errors);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
     }
 
     /// <summary>Fourteen skips in one hold: down through the middle to the bottom and back, in steps the pad sees.</summary>
@@ -199,22 +193,9 @@ public sealed class C2SwingLevelsTests
     {
         using var host = LevelHarness.Open(16);
         var breathe = Named("Breathe").GetComponent<Breathe>()!;
-        var slider = Named("Bar").GetComponent<Slider>()!;
         Assert.NotNull(EngineObject.Find("Stage0Band"));
 
-        for (int frame = 0; frame < 64 * 40 && EngineObject.Find("Breathed") is null; frame++)
-        {
-            int stage = breathe.currentStageNum;
-            bool inWindow = stage < breathe.stageClick.Count && MathF.Abs(slider.Value - breathe.stageClick[stage]) < 0.03f;
-            if (inWindow && !breathe.autoZero)
-            {
-                host.Input.PointerPosition = new Vector2(100, 100);
-                host.Input.SetButton(0, true);
-                host.Frames();
-                host.Input.SetButton(0, false);
-            }
-            host.Frames();
-        }
+        SolveBreath(host);
         Assert.NotNull(EngineObject.Find("Breathed"));
         Assert.Equal(3, breathe.currentStageNum);
         Assert.NotNull(EngineObject.Find("Stage3"));

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Chapter3;
 using Game.Prototypes.Ring;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Prototypes.Cutting;
 
 namespace Game.Tests.Levels.Chapter3;

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-
 namespace Game.Tests.Levels.Chapter3;
 
 public sealed class C3L8Tests : IDisposable

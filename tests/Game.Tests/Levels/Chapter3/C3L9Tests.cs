@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Motion;
 using Game.Levels.Chapter3;
 

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Game.Levels.Chapter4;
 using Game.SceneFlow;

@@ -1,6 +1,4 @@
 using Engine.Audio;
-using Engine.Core;
-using Engine.Hosting;
 using Game.Audio;
 using static Game.Tests.Levels.LevelPointer;
 

@@ -1,9 +1,5 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Art;
 using Game.Levels.Chapter4;
 using Game.Prototypes.Walker;

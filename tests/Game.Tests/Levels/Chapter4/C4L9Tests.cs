@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Levels.Chapter4;
 
 namespace Game.Tests.Levels.Chapter4;

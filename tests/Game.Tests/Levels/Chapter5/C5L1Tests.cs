@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Game.Levels.Chapter5;
 using static Game.Tests.Levels.LevelPointer;
 

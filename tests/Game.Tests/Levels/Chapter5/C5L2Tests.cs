@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Game.Tests.Interactions.Rotate;
 using static Game.Tests.Levels.LevelPointer;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Spawn;
 using Game.Levels.Chapter5;
@@ -57,9 +53,7 @@ public sealed class C5L7Tests : IDisposable
         var spawner = EngineObject.FindFirstOfType<UIRandomSpawnMove>()!;
         Assert.False(spawner.IsSpawning);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

@@ -1,7 +1,3 @@
-using Engine.Hosting;
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Fragments;
 using Game.Chapters.Photo;

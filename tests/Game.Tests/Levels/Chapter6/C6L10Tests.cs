@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;

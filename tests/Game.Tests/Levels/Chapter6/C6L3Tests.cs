@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Game.SceneFlow;
 using static Game.Tests.Levels.LevelPointer;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Game.Levels.Chapter6;
 using static Game.Tests.Levels.LevelPointer;
 

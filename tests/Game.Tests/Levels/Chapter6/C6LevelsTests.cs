@@ -1,5 +1,3 @@
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Jigsaw;
 using Game.Chapters.Piano;

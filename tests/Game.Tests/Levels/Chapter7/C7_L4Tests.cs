@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Game.Art;
 using Game.Levels.Chapter7;
@@ -46,5 +44,16 @@ public sealed class C7_L4Tests : IDisposable
         host.LeaveThroughNextButton();
         Assert.Equal(64, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Every_photo_stands_out_from_its_frame()
+    {
+        for (int i = 0; i <= C7_L4.Steps; i++)
+        {
+            var frame = Named($"Frame{i}").GetComponent<SpriteRenderer>()!.Color;
+            var picture = Named($"Picture{i}").GetComponent<SpriteRenderer>()!.Color;
+            Assert.NotEqual(frame, picture);
+        }
     }
 }

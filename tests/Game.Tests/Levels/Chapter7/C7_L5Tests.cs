@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Levels.Chapter7;
@@ -49,8 +46,6 @@ public sealed class C7_L5Tests : IDisposable
         host.TapObject("Corner"); // a resting corner turns nothing
         Assert.True(IsShown("Spread3"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Levels.Chapter7;
 using static Game.Tests.Levels.LevelPointer;
@@ -56,8 +53,6 @@ public sealed class C7_L8Tests : IDisposable
         Assert.Equal(1f, Clouds.ErasedShare);
         Assert.Equal(C7_L8.Gold, Paper.Color);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }
