@@ -45,9 +45,6 @@ public sealed class C3L3Tests : IDisposable
         Assert.False(LevelPointer.IsShown("AllLit"));
         TurnClock(host, 60);
         Assert.True(LevelPointer.IsShown("AllLit"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(24, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(23);
     }
 }

@@ -59,10 +59,7 @@ public sealed class C3L4Tests : IDisposable
         host.Seconds(8);
         Assert.True(LevelPointer.IsShown("Steady"));
         Assert.False(LevelPointer.IsShown("Hint"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(25, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(24);
     }
 
     [Fact]
