@@ -203,6 +203,42 @@ public sealed class C2SwingLevelsTests
     }
 
     [Fact]
+    public void A_tap_outside_the_bright_band_says_when_to_tap_and_one_inside_it_says_nothing()
+    {
+        using var host = LevelHarness.Open(16);
+        var breathe = Named("Breathe").GetComponent<Breathe>()!;
+        var slider = Named("Bar").GetComponent<Slider>()!;
+        void Tap()
+        {
+            host.Input.PointerPosition = new Vector2(100, 100);
+            host.Input.SetButton(0, true);
+            host.Frames();
+            host.Input.SetButton(0, false);
+            host.Frames();
+        }
+
+        // Wait for the light to be well clear of the band.
+        for (int frame = 0; frame < 64 * 10 && (breathe.autoZero || MathF.Abs(slider.Value - breathe.stageClick[0]) < 0.2f); frame++) host.Frames();
+        Tap();
+        Assert.True(IsShown("TapLine"));
+        Assert.False(IsShown("Hint"));
+        Assert.Empty(Game.Tests.Levels.SceneTextTests.FaultsNow(host));
+        host.Seconds(3);
+        Assert.False(IsShown("TapLine"));
+        Assert.True(IsShown("Hint"));
+
+        for (int frame = 0; frame < 64 * 10 && !breathe.autoZero; frame++)
+        {
+            if (MathF.Abs(slider.Value - breathe.stageClick[0]) < 0.03f) Tap();
+            else host.Frames();
+        }
+        Assert.True(breathe.autoZero);
+        Assert.False(IsShown("TapLine"));
+        Tap(); // while the breath goes out, a tap is neither taken nor a miss
+        Assert.False(IsShown("TapLine"));
+    }
+
+    [Fact]
     public void On_the_treadmill_the_runner_stumbles_when_left_behind_and_steady_taps_finish_the_run()
     {
         using var host = LevelHarness.Open(17);

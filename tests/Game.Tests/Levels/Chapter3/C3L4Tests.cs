@@ -63,6 +63,24 @@ public sealed class C3L4Tests : IDisposable
     }
 
     [Fact]
+    public void Every_breath_lingers_in_its_window_long_enough_to_catch()
+    {
+        for (int stage = 0; stage < 4; stage++)
+        {
+            var (low, high) = Windows[stage];
+            for (int i = 0; i < 64 * 20 && (Bar.autoZero || !Bar.isBreatheIn || Bar.barValue > low / 2); i++) host.Frames();
+            int inside = 0;
+            for (int i = 0; i < 64 * 20 && (Bar.isBreatheIn || Bar.barValue > low); i++)
+            {
+                host.Frames();
+                if (Bar.barValue > low && Bar.barValue < high) inside++;
+            }
+            Assert.True(inside * TestHost.Step >= 0.15, $"stage {stage}: {inside * TestHost.Step:0.000} s in the window");
+            CatchTheTop(host, stage);
+        }
+    }
+
+    [Fact]
     public void A_tap_low_in_the_breath_does_not_count()
     {
         for (int i = 0; i < 640 && !(Bar.isBreatheIn && Bar.barValue > 0.05f && Bar.barValue < 0.15f); i++) host.Frames();
