@@ -1,5 +1,6 @@
 using Game.Levels.Chapter3;
 using Game.Prototypes.Breath;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
@@ -27,11 +28,8 @@ public sealed class C3L5Tests : IDisposable
 
     internal static void Tap(TestHost host)
     {
-        host.Input.PointerPosition = new Vector2(640, 400);
-        host.Input.SetButton(0, true);
-        host.Frames();
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Press(new Vector2(640, 400));
+        host.Release();
     }
 
     [Fact]
