@@ -64,4 +64,15 @@ internal static class LevelPointer
         host.TapObject("NextLevelButton");
         host.Seconds(1.1);
     }
+
+    /// <summary>
+    /// Leaves the finished level at <paramref name="buildIndex"/> through its button, and checks
+    /// that the next level by build index runs and that the level warned of nothing on the way.
+    /// </summary>
+    public static void LeaveToNext(this TestHost host, int buildIndex)
+    {
+        host.LeaveThroughNextButton();
+        Assert.Equal(buildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+    }
 }

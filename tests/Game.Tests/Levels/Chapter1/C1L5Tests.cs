@@ -46,9 +46,7 @@ public sealed class C1L5Tests : IDisposable
         Assert.NotNull(EngineObject.Find("NextLevelButton"));
 
         // The hand resting on six leaves the six's number in sight.
-        host.LeaveThroughNextButton();
-        Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(Index);
     }
 
     [Fact]

@@ -40,10 +40,7 @@ public sealed class C1L6Tests : IDisposable
         Assert.True(IsShown("LightFits"));
         Assert.True(IsShown("Morning"));
 
-        host.LeaveThroughNextButton();
-
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

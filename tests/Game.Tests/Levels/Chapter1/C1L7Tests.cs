@@ -48,9 +48,7 @@ public sealed class C1L7Tests : IDisposable
         Assert.True(IsShown("Smile"));
         Assert.False(IsShown("KeepGoing"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

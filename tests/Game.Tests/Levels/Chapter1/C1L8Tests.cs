@@ -52,9 +52,7 @@ public sealed class C1L8Tests : IDisposable
         Assert.True(LevelPointer.Named("Roads").Transform.GetChild(0).SceneObject.GetComponent<LineRenderer>()!.PositionCount > 20);
         Assert.True(IsShown("Arrived"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

@@ -54,10 +54,7 @@ public sealed class C1L9Tests : IDisposable
         Assert.True(IsShown("OpenDoor"));
         Assert.True(IsShown("NextLevelButton"));
 
-        host.LeaveThroughNextButton();
-
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Error));
     }
 

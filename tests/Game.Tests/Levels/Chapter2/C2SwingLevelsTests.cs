@@ -70,10 +70,8 @@ public sealed class C2SwingLevelsTests
     private static void AssertLeavesToNext(TestHost host, int buildIndex)
     {
         Assert.NotNull(EngineObject.Find("NextLevelButton"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(buildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        host.LeaveToNext(buildIndex);
         Assert.Empty(host.Errors);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
     }
 
     /// <summary>Fourteen skips in one hold: down through the middle to the bottom and back, in steps the pad sees.</summary>
@@ -195,27 +193,50 @@ public sealed class C2SwingLevelsTests
     {
         using var host = LevelHarness.Open(16);
         var breathe = Named("Breathe").GetComponent<Breathe>()!;
-        var slider = Named("Bar").GetComponent<Slider>()!;
         Assert.NotNull(EngineObject.Find("Stage0Band"));
 
-        for (int frame = 0; frame < 64 * 40 && EngineObject.Find("Breathed") is null; frame++)
-        {
-            int stage = breathe.currentStageNum;
-            bool inWindow = stage < breathe.stageClick.Count && MathF.Abs(slider.Value - breathe.stageClick[stage]) < 0.03f;
-            if (inWindow && !breathe.autoZero)
-            {
-                host.Input.PointerPosition = new Vector2(100, 100);
-                host.Input.SetButton(0, true);
-                host.Frames();
-                host.Input.SetButton(0, false);
-            }
-            host.Frames();
-        }
+        SolveBreath(host);
         Assert.NotNull(EngineObject.Find("Breathed"));
         Assert.Equal(3, breathe.currentStageNum);
         Assert.NotNull(EngineObject.Find("Stage3"));
         Assert.Single(host.Log.Texts(LogLevel.Info), t => t == "finalEvent");
         AssertLeavesToNext(host, 16);
+    }
+
+    [Fact]
+    public void A_tap_outside_the_bright_band_says_when_to_tap_and_one_inside_it_says_nothing()
+    {
+        using var host = LevelHarness.Open(16);
+        var breathe = Named("Breathe").GetComponent<Breathe>()!;
+        var slider = Named("Bar").GetComponent<Slider>()!;
+        void Tap()
+        {
+            host.Input.PointerPosition = new Vector2(100, 100);
+            host.Input.SetButton(0, true);
+            host.Frames();
+            host.Input.SetButton(0, false);
+            host.Frames();
+        }
+
+        // Wait for the light to be well clear of the band.
+        for (int frame = 0; frame < 64 * 10 && (breathe.autoZero || MathF.Abs(slider.Value - breathe.stageClick[0]) < 0.2f); frame++) host.Frames();
+        Tap();
+        Assert.True(IsShown("TapLine"));
+        Assert.False(IsShown("Hint"));
+        Assert.Empty(Game.Tests.Levels.SceneTextTests.FaultsNow(host));
+        host.Seconds(3);
+        Assert.False(IsShown("TapLine"));
+        Assert.True(IsShown("Hint"));
+
+        for (int frame = 0; frame < 64 * 10 && !breathe.autoZero; frame++)
+        {
+            if (MathF.Abs(slider.Value - breathe.stageClick[0]) < 0.03f) Tap();
+            else host.Frames();
+        }
+        Assert.True(breathe.autoZero);
+        Assert.False(IsShown("TapLine"));
+        Tap(); // while the breath goes out, a tap is neither taken nor a miss
+        Assert.False(IsShown("TapLine"));
     }
 
     [Fact]

@@ -55,8 +55,6 @@ public sealed class C4L1Tests : IDisposable
         for (int i = 0; i < 6; i++) Assert.True(Alpha($"Classmate{i}") > 0.85f, $"classmate {i}");
         Assert.False(EngineObject.Find("Knob")!.GetComponent<RotateChildrenAround>()!.canRotate);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(Index);
     }
 }

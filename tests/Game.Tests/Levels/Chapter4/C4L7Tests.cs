@@ -68,10 +68,7 @@ public sealed class C4L7Tests : IDisposable
         host.Input.SetButton(0, false);
         host.Frames();
 
-        host.LeaveThroughNextButton();
-
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

@@ -53,9 +53,7 @@ public sealed class C5L7Tests : IDisposable
         var spawner = EngineObject.FindFirstOfType<UIRandomSpawnMove>()!;
         Assert.False(spawner.IsSpawning);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

@@ -57,8 +57,6 @@ public sealed class C6L7Tests : IDisposable
         Assert.Equal(-465f, left, 0.5f);
         Assert.Equal(465f, right, 0.5f);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

@@ -33,9 +33,7 @@ public sealed class C6L9Tests : IDisposable
         Assert.True(Named("Fan").GetComponent<UIDragToTargetGroupBack>()!.isOnTarget);
         Assert.False(IsShown("LampGlow"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

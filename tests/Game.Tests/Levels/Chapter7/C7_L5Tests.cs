@@ -46,8 +46,6 @@ public sealed class C7_L5Tests : IDisposable
         host.TapObject("Corner"); // a resting corner turns nothing
         Assert.True(IsShown("Spread3"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

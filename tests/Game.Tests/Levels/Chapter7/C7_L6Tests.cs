@@ -40,8 +40,6 @@ public sealed class C7_L6Tests : IDisposable
         host.DragBy("TallFrame", new System.Numerics.Vector2(0, -200));
         AssertNear(ScreenOf("TallOutline"), ScreenOf("TallFrame"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

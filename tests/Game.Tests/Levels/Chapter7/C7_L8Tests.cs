@@ -53,8 +53,6 @@ public sealed class C7_L8Tests : IDisposable
         Assert.Equal(1f, Clouds.ErasedShare);
         Assert.Equal(C7_L8.Gold, Paper.Color);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

@@ -48,8 +48,6 @@ public sealed class C7_L9Tests : IDisposable
         Assert.False(IsShown("CallHint"));
         Assert.True(IsShown("SuccessLine"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }
