@@ -52,8 +52,6 @@ public sealed class C5L6Tests : IDisposable
         Assert.Equal(1f, Tea); // the release after the end changes nothing
         Assert.Equal(1, host.Log.Count(LogLevel.Info, "长按完成！"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(48, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(47);
     }
 }
