@@ -71,7 +71,6 @@ public sealed class C2SwingLevelsTests
     {
         Assert.NotNull(EngineObject.Find("NextLevelButton"));
         host.LeaveToNext(buildIndex);
-        Assert.Empty(host.Errors);
     }
 
     /// <summary>Fourteen skips in one hold: down through the middle to the bottom and back, in steps the pad sees.</summary>

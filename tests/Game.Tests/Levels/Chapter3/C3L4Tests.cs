@@ -59,10 +59,25 @@ public sealed class C3L4Tests : IDisposable
         host.Seconds(8);
         Assert.True(LevelPointer.IsShown("Steady"));
         Assert.False(LevelPointer.IsShown("Hint"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(25, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(24);
+    }
+
+    [Fact]
+    public void Every_breath_lingers_in_its_window_long_enough_to_catch()
+    {
+        for (int stage = 0; stage < 4; stage++)
+        {
+            var (low, high) = Windows[stage];
+            for (int i = 0; i < 64 * 20 && (Bar.autoZero || !Bar.isBreatheIn || Bar.barValue > low / 2); i++) host.Frames();
+            int inside = 0;
+            for (int i = 0; i < 64 * 20 && (Bar.isBreatheIn || Bar.barValue > low); i++)
+            {
+                host.Frames();
+                if (Bar.barValue > low && Bar.barValue < high) inside++;
+            }
+            Assert.True(inside * TestHost.Step >= 0.15, $"stage {stage}: {inside * TestHost.Step:0.000} s in the window");
+            CatchTheTop(host, stage);
+        }
     }
 
     [Fact]

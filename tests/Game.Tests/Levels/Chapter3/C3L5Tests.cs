@@ -51,10 +51,7 @@ public sealed class C3L5Tests : IDisposable
         var friend = EngineObject.FindFirstOfType<BreathControl_2>()!;
         Assert.True(friend.TargetScale < 0.85f);                 // the friend's breath went deeper with the taps
         Assert.Equal(friend.TargetScale, LevelPointer.Named("FriendRing").Transform.LocalScale.X);
-        host.LeaveThroughNextButton();
-        Assert.Equal(26, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(25);
     }
 
     [Fact]

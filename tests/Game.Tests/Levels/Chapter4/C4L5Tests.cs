@@ -44,10 +44,7 @@ public sealed class C4L5Tests : IDisposable
         Assert.Equal(2, Lit());
         host.Seconds(1.6);
         Assert.Null(EngineObject.Find("Scrap"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(36, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(35);
     }
 
     [Fact]

@@ -75,10 +75,7 @@ public sealed class C4L6Tests : IDisposable
         Assert.Equal(2, Lit());
         Assert.NotNull(EngineObject.Find("CardCaption"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(37, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(36);
     }
 
     [Fact]

@@ -60,10 +60,7 @@ public sealed class C4L8Tests : IDisposable
         Assert.True(LevelPointer.IsShown("Home"));
         Assert.Equal(0, Walker.respawnNum);
         Assert.Equal(2, Walker.respawnPoints.Count);
-        host.LeaveThroughNextButton();
-        Assert.Equal(39, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(38);
     }
 
     [Fact]
