@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter1;
 
@@ -28,12 +29,9 @@ public sealed class C1L8Tests : IDisposable
     // One stroke through the points, a press at the first and the release at the last.
     internal static void DrawRoad(TestHost host, params Vector2[] points)
     {
-        host.Input.PointerPosition = points[0];
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(points[0]);
         for (int i = 1; i < points.Length; i++) host.MoveSteps(points[i - 1], points[i], 12);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Game.Interactions.LongPress;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter2;
 
@@ -42,8 +43,7 @@ public sealed class C2L2Tests : IDisposable
             host.Input.SetButton(0, held);
             host.Frames();
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Fact]

@@ -36,9 +36,6 @@ public sealed class C3L10Tests : IDisposable
         Assert.True(LevelPointer.Named("Person2").GetComponentInChildren<Image>()!.Color.A < 0.1f);
         host.Seconds(C3L10.AllThereSeconds);
         Assert.True(LevelPointer.IsShown("Arrived"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(31, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(30);
     }
 }

@@ -26,10 +26,7 @@ public sealed class C3L1Tests : IDisposable
         Assert.True(LevelPointer.IsShown("Friends"));
         Assert.True(LevelPointer.IsShown("Lighter"));
         Assert.False(LevelPointer.IsShown("Hint"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(22, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(21);
     }
 
     [Fact]

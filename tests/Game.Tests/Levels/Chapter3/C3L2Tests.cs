@@ -45,10 +45,7 @@ public sealed class C3L2Tests : IDisposable
         }
         Assert.False(EngineObject.FindFirstOfType<Drag>(includeInactive: true)!.canDrag);
         Assert.True(LevelPointer.IsShown("Together"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(23, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(22);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Game.Levels.Chapter3;
 using Game.Levels.Kit;
 using Game.Prototypes.Clock;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
@@ -26,9 +27,7 @@ public sealed class C3L3Tests : IDisposable
         degrees = MathF.Abs(degrees);
         var centre = LevelPointer.ScreenThroughCamera("Clock");
         const float radius = 60f;
-        host.Input.PointerPosition = centre + new Vector2(radius, 0);
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(centre + new Vector2(radius, 0));
         int steps = (int)(degrees / 3f);
         for (int i = 1; i <= steps; i++)
         {
@@ -36,8 +35,7 @@ public sealed class C3L3Tests : IDisposable
             host.Input.PointerPosition = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
             host.Frames();
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Theory]
@@ -69,9 +67,6 @@ public sealed class C3L3Tests : IDisposable
         Assert.False(LevelPointer.IsShown("AllLit"));
         TurnClock(host, 60);
         Assert.True(LevelPointer.IsShown("AllLit"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(24, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(23);
     }
 }

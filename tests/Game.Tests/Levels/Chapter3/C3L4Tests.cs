@@ -1,4 +1,5 @@
 using Game.Prototypes.Breath;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
@@ -22,11 +23,8 @@ public sealed class C3L4Tests : IDisposable
 
     internal static void TapAnywhere(TestHost host)
     {
-        host.Input.PointerPosition = new Vector2(640, 500);
-        host.Input.SetButton(0, true);
-        host.Frames();
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Press(new Vector2(640, 500));
+        host.Release();
     }
 
     /// <summary>Waits for the top of the breath inside the stage's window, as a player would, and taps.</summary>
@@ -42,8 +40,7 @@ public sealed class C3L4Tests : IDisposable
         }
         host.Input.SetButton(0, true);
         host.Frames();
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Fact]
@@ -59,10 +56,7 @@ public sealed class C3L4Tests : IDisposable
         host.Seconds(8);
         Assert.True(LevelPointer.IsShown("Steady"));
         Assert.False(LevelPointer.IsShown("Hint"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(25, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(24);
     }
 
     [Fact]

@@ -47,10 +47,7 @@ public sealed class C3L6Tests : IDisposable
         Assert.True(Cut.IsBottomCut);
         Assert.True(LevelPointer.IsShown("Kept"));
         Assert.Equal(90f, Cut.Transform.EulerAngles.Z, 1);   // the last sweep went left
-        host.LeaveThroughNextButton();
-        Assert.Equal(27, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(26);
     }
 
     [Fact]

@@ -27,10 +27,7 @@ public sealed class C3L7Tests : IDisposable
         Assert.Equal(0f, LevelPointer.Named("Small").GetComponent<SpriteRenderer>()!.Color.A, 2);
         Assert.Equal(1f, LevelPointer.Named("Grown").GetComponent<SpriteRenderer>()!.Color.A, 2);
         Assert.Equal(Game.Levels.Chapter3.C3L7.ZoomScale, LevelPointer.Named("Child").Transform.LocalScale.X, 2);
-        host.LeaveThroughNextButton();
-        Assert.Equal(28, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(27);
     }
 
     [Fact]

@@ -37,10 +37,7 @@ public sealed class C3L8Tests : IDisposable
         host.Seconds(1.7);
         Assert.True(LevelPointer.IsShown("Closer"));
         Assert.Equal(1.5f, LevelPointer.Named("Frame").Transform.LocalScale.X, 2);
-        host.LeaveThroughNextButton();
-        Assert.Equal(29, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(28);
     }
 
     [Fact]

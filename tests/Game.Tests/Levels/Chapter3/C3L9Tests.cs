@@ -36,10 +36,7 @@ public sealed class C3L9Tests : IDisposable
         DragOnto(host, "You", C3L9.SpotCentre + new Vector2(30, 20));
         host.Frames(2);
         Assert.True(LevelPointer.IsShown("OnStage"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(30, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(29);
     }
 
     [Fact]

@@ -63,8 +63,6 @@ public sealed class C4L10Tests : IDisposable
         }
         Assert.False(blurred.Enabled);
         Assert.True(IsShown("Remembered"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(41, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(40);
     }
 }

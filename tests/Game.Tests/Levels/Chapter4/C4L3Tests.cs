@@ -75,9 +75,6 @@ public sealed class C4L3Tests : IDisposable
     public void Answering_all_four_reveals_the_button_that_leads_on()
     {
         Solve(host);
-        host.LeaveThroughNextButton();
-        Assert.Equal(34, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(33);
     }
 }

@@ -46,10 +46,7 @@ public sealed class C4L4Tests : IDisposable
         Place(host, "ClockFace", "ClockFaceSlot");
         Place(host, "LampStem", "LampStemSlot");
         Assert.Equal(3, JigsawManager.instance!.currentNum);
-        host.LeaveThroughNextButton();
-        Assert.Equal(35, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(34);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Levels.Chapter4;
 using Game.Levels.Kit;
 using Xunit;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter4;
 
@@ -33,16 +34,13 @@ public sealed class C4L6Tests : IDisposable
     /// <summary>Presses at a point and moves the pointer back and forth around it for some frames.</summary>
     internal static void Shake(TestHost host, Vector2 at, int frames)
     {
-        host.Input.PointerPosition = at;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(at);
         for (int i = 0; i < frames; i++)
         {
             host.Input.PointerPosition = at + new Vector2(i % 2 == 0 ? 25 : -25, 0);
             host.Frames();
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Fact]
@@ -75,10 +73,7 @@ public sealed class C4L6Tests : IDisposable
         Assert.Equal(2, Lit());
         Assert.NotNull(EngineObject.Find("CardCaption"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(37, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(36);
     }
 
     [Fact]

@@ -60,10 +60,7 @@ public sealed class C4L8Tests : IDisposable
         Assert.True(LevelPointer.IsShown("Home"));
         Assert.Equal(0, Walker.respawnNum);
         Assert.Equal(3, Walker.respawnPoints.Count);
-        host.LeaveThroughNextButton();
-        Assert.Equal(39, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(38);
     }
 
     [Fact]
@@ -84,13 +81,20 @@ public sealed class C4L8Tests : IDisposable
         Assert.True(LevelPointer.IsShown("WayHint"));
     }
 
-    [Fact]
-    public void Trying_W_to_see_further_on_the_last_stretch_puts_the_walker_back_at_the_lantern_corner()
+    /// <summary>Walks from the gate to the corner where the lanterns light and the view can be drawn out and in.</summary>
+    private static void WalkToTheLanterns(TestHost host)
     {
         var c = C4L8.PathCorners;
         WalkTo(host, c[1], Key.Right);
         WalkTo(host, c[2], Key.Up);
         WalkTo(host, c[3], Key.Right);
+    }
+
+    [Fact]
+    public void Trying_W_to_see_further_on_the_last_stretch_puts_the_walker_back_at_the_lantern_corner()
+    {
+        var c = C4L8.PathCorners;
+        WalkToTheLanterns(host);
         WalkTo(host, c[4], Key.Down);
         WalkTo(host, (c[4] + c[5]) / 2, Key.Right);
         host.Input.SetKey(Key.W, true);
@@ -104,10 +108,7 @@ public sealed class C4L8Tests : IDisposable
     [Fact]
     public void Once_linked_W_draws_the_view_out_and_S_in_but_never_to_nothing()
     {
-        var c = C4L8.PathCorners;
-        WalkTo(host, c[1], Key.Right);
-        WalkTo(host, c[2], Key.Up);
-        WalkTo(host, c[3], Key.Right);
+        WalkToTheLanterns(host);
         host.Input.SetKey(Key.S, true);
         host.Seconds(5);
         host.Input.SetKey(Key.S, false);

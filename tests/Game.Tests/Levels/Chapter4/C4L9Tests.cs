@@ -45,10 +45,7 @@ public sealed class C4L9Tests : IDisposable
         Assert.True(LevelPointer.IsShown("TeaForThree"));
         Assert.Equal(1, host.Log.Count(LogLevel.Info, "Func2"));
         Assert.Contains("Function 1", host.Log.Texts(LogLevel.Info));
-        host.LeaveThroughNextButton();
-        Assert.Equal(40, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(39);
     }
 
     [Fact]

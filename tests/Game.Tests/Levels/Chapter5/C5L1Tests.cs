@@ -55,9 +55,7 @@ public sealed class C5L1Tests : IDisposable
         Assert.Equal(4, servedAt.Count);
         Assert.Equal(-1, DishAt());
         Assert.True(IsShown("AllServed"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(43, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(42);
     }
 
     [Fact]

@@ -39,9 +39,7 @@ public sealed class C5L2Tests : IDisposable
         Assert.False(IsShown("DinnerServed"));
         host.Seconds(1);
         Assert.True(IsShown("DinnerServed"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(44, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(43);
     }
 
     [Fact]

@@ -56,8 +56,6 @@ public sealed class C5L4Tests : IDisposable
         host.Seconds(3);
         Assert.Equal(stopped, CookX);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(46, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(45);
     }
 }

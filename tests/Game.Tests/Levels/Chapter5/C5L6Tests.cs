@@ -40,16 +40,18 @@ public sealed class C5L6Tests : IDisposable
         Assert.Equal(0f, Tea);
         Assert.False(IsShown("Stream"));
         Assert.True(host.Log.Contains(LogLevel.Info, "长按中断，重置动画"));
+        Assert.True(IsShown("LetGoLine")); // the emptied cup is explained in the hint's place
+        Assert.False(IsShown("Hint"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
 
         Hold(host, 3.2);
         Assert.Equal(1f, Tea);
         Assert.True(IsShown("CupFull"));
+        Assert.False(IsShown("LetGoLine"));
         Release(host);
         Assert.Equal(1f, Tea); // the release after the end changes nothing
         Assert.Equal(1, host.Log.Count(LogLevel.Info, "长按完成！"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(48, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(47);
     }
 }

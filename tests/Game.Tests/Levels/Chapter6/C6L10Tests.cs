@@ -31,9 +31,6 @@ public sealed class C6L10Tests : IDisposable
         Assert.True(IsShown("Kept"));
         Assert.True(IsShown("NextLevelButton"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(59, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(58);
     }
 }

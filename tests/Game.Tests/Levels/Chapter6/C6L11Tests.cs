@@ -39,8 +39,6 @@ public sealed class C6L11Tests : IDisposable
         Assert.True(IsShown("StormPassed"));
         Assert.False(IsShown("Hint"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(60, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(59);
     }
 }

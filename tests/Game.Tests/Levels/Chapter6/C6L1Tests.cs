@@ -49,8 +49,6 @@ public sealed class C6L1Tests : IDisposable
             Assert.Equal(0f, Alpha(i), 1e-3f);
         }
         Assert.True(IsShown("LanternsGone"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(50, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(49);
     }
 }

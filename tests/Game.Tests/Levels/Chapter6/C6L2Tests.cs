@@ -39,8 +39,6 @@ public sealed class C6L2Tests : IDisposable
         for (int i = 1; i < onFrames.Count; i++) Assert.True(onFrames[i] < onFrames[i - 1], $"flash {i} is not shorter: {string.Join(", ", onFrames)}");
         Assert.True(host.Log.Contains(LogLevel.Info, "所有循环播放完毕！"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(51, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(50);
     }
 }

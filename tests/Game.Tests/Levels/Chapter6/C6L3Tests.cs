@@ -35,8 +35,6 @@ public sealed class C6L3Tests : IDisposable
         host.TapObject("Programmes");
         Assert.True(IsShown("Ready"));
         Assert.False(tasks.Enabled);
-        host.LeaveThroughNextButton();
-        Assert.Equal(52, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(51);
     }
 }

@@ -52,8 +52,6 @@ public sealed class C6L4Tests : IDisposable
         host.Tap(anywhere); // applause goes on; the last performer stays
         Assert.True(IsShown("Bow2"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(53, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(52);
     }
 }

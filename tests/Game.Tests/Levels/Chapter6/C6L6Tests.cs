@@ -37,8 +37,6 @@ public sealed class C6L6Tests : IDisposable
             Assert.Equal(C6L6.Stars[star] + new Vector2(0, 60), At("Dancer"));
         }
         Assert.True(IsShown("Danced"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(55, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(54);
     }
 }

@@ -41,9 +41,7 @@ public sealed class C7_L4Tests : IDisposable
         host.Seconds(0.6);
         Assert.Equal(C7_L4.Steps * step, ViewX, 1e-3f);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(64, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(63);
     }
 
     [Fact]
