@@ -57,9 +57,11 @@ public sealed class C2L9Tests : IDisposable
         int inTheAir = spawner.ActiveItems.Count;
         host.Seconds(1);
         Assert.True(spawner.ActiveItems.Count <= inTheAir);
+        // The foot no longer asks for catches.
+        Assert.True(LevelPointer.IsShown("Caught"));
+        Assert.False(LevelPointer.IsShown("Hint"));
 
-        host.TapObject("NextLevelButton");
-        host.Seconds(1.1);
+        host.LeaveThroughNextButton();
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
         Assert.Empty(host.Errors);
