@@ -35,8 +35,7 @@ internal static class LevelPointer
         host.Input.PointerPosition = ScreenThroughCamera(name);
         host.Input.SetButton(0, true);
         host.Seconds(seconds);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     /// <summary>Grabs an object at its position point and carries that point onto another object's.</summary>

@@ -6,14 +6,9 @@ using Game.SceneFlow;
 namespace Game.Tests.Levels.Chapter2;
 
 /// <summary>"Passing By": open the window, then catch five of the things flying past.</summary>
-public sealed class C2L9Tests : IDisposable
+public sealed class C2L9Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 19;
-    private readonly TestHost host;
-
-    public C2L9Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

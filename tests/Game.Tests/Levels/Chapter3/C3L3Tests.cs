@@ -1,17 +1,12 @@
 using Game.Levels.Chapter3;
 using Game.Levels.Kit;
 using Game.Prototypes.Clock;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L3Tests : IDisposable
+public sealed class C3L3Tests() : LevelTest(23)
 {
-    private readonly TestHost host;
-
-    public C3L3Tests() => host = LevelHarness.Open(23);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -26,9 +21,7 @@ public sealed class C3L3Tests : IDisposable
         degrees = MathF.Abs(degrees);
         var centre = LevelPointer.ScreenThroughCamera("Clock");
         const float radius = 60f;
-        host.Input.PointerPosition = centre + new Vector2(radius, 0);
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(centre + new Vector2(radius, 0));
         int steps = (int)(degrees / 3f);
         for (int i = 1; i <= steps; i++)
         {
@@ -36,8 +29,7 @@ public sealed class C3L3Tests : IDisposable
             host.Input.PointerPosition = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
             host.Frames();
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Theory]
