@@ -3,14 +3,8 @@ using Game.Levels.Chapter3;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L9Tests : IDisposable
+public sealed class C3L9Tests() : LevelTest(29)
 {
-    private readonly TestHost host;
-
-    public C3L9Tests() => host = LevelHarness.Open(29);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
