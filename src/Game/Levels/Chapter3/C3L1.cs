@@ -3,6 +3,7 @@
 // above the shoes, a red ring round the dial) and everything stops for a moment; held on, friends
 // arrive, a warm light grows and the needle goes on, slower, to its end. Letting go before both
 // shoes are up runs it all back. The needle at its end shows the next-level button.
+using Game.Levels.Cues;
 using Game.Prototypes.Weighing;
 
 namespace Game.Levels.Chapter3;
@@ -82,6 +83,11 @@ public sealed class C3L1() : LevelScene(drawsWorld: true)
 
         var hint = level.Hint("press and hold the scale", "按住秤不放").Root;
         var done = level.SuccessLine("Lighter", "a little lighter now!", "心里轻松多了！").Root;
+
+        // Let go too soon and it all runs back: the foot says why.
+        var tooSoon = Say.Text("TooSoon", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "let go too soon: hold on until both shoes are up", "松手太早了：按住，直到两只鞋都站上去", 30, Palette.Accent).Root;
+        var why = new SceneObject("LetGoTeller").AddComponent(new WhyLine { line = tooSoon, hint = hint });
+        new SceneObject("ScaleWatch").AddComponent(new WeighLetGoTeller { scale = weigh, why = why });
 
         weigh.afterSuccess.Swap(hint, done);
         level.LeadOn(weigh.afterSuccess);

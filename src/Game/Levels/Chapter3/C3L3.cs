@@ -10,8 +10,10 @@ namespace Game.Levels.Chapter3;
 
 public sealed class C3L3() : LevelScene(drawsWorld: true)
 {
-    public static readonly Vector2 ClockCentre = new(0, -65);
-    public const float OrbitRadius = 250;
+    // The girl walks upright round the clock: from here she keeps clear of the heading and the
+    // foot all the way round, with room to drift a little as she goes.
+    public static readonly Vector2 ClockCentre = new(0, -85);
+    public const float OrbitRadius = 240;
     public const int WishStars = 3;
 
     /// <summary>Where the wishing stars wait on the girl's way round, in degrees from her start.</summary>
@@ -27,8 +29,10 @@ public sealed class C3L3() : LevelScene(drawsWorld: true)
         WorldSprites.AddLocal("ClockHub", face.Transform, Vector2.Zero, Shapes.Circle(26), Palette.Accent, 5);
         face.SceneObject.AddComponent(new CircleCollider2D { Radius = WorldSprites.ToWorld(150f) });
 
-        // The girl starts to the right of the clock.
+        // The girl starts to the right of the clock. Circling the clock turns her as well, which
+        // would tumble her head over heels; she stays upright and walks.
         var girl = WorldSprites.Add("Girl", null, ClockCentre + new Vector2(OrbitRadius, 0), Shapes.RoundedRectangle(56, 84, 28), Palette.SoftRose, 6);
+        girl.SceneObject.AddComponent(new KeepUpright());
         WorldSprites.AddLocal("GirlHead", girl.Transform, new Vector2(0, 62), Shapes.Circle(46), Palette.SoftRose, 6);
 
         // One star, copied three hundred times by the clock; each copy finds its own place and pace.
@@ -36,6 +40,9 @@ public sealed class C3L3() : LevelScene(drawsWorld: true)
         star.SceneObject.AddComponent(new StarRotate { target = face.SceneObject, star = star });
 
         face.SceneObject.AddComponent(new ClockController { star = star.SceneObject, girl = girl.SceneObject });
+
+        // The stars fill the whole sky; the heading keeps its paper, so they pass behind it.
+        level.HeadingPaper();
 
         // The wishing stars on her way; each lights once as she passes.
         var counter = level.Counter(WishStars);

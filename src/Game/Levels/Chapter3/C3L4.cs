@@ -12,8 +12,12 @@ public sealed class C3L4 : LevelScene
     public const float BarWidth = 1200;
     public static readonly Vector2 BarCentre = new(0, -60);
 
-    /// <summary>Each breath turns just inside its window, so a tap at the top of the breath counts.</summary>
-    public static readonly float[] Peaks = [0.122f, 0.33f, 0.55f, 0.77f, 0.4f];
+    /// <summary>
+    /// Each breath turns just short of its window's far edge (the bar turns a tenth above these),
+    /// so it crosses the whole window and lingers there as long as it can: a tap at the top of
+    /// the breath counts.
+    /// </summary>
+    public static readonly float[] Peaks = [0.127f, 0.337f, 0.557f, 0.777f, 0.4f];
 
     private static readonly (float Low, float High)[] Windows = [(0.2f, 0.23f), (0.4f, 0.44f), (0.6f, 0.66f), (0.8f, 0.88f)];
 

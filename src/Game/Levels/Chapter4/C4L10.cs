@@ -49,7 +49,9 @@ public sealed class C4L10() : LevelScene(drawsWorld: true)
         var whisper = Say.Text("Whisper", canvas, new Vector2(0, 190), new Vector2(1000, 60), "…that summer, by the lake", "……那年夏天，在湖边", 40, Palette.Ink);
         new SceneObject("WhisperTime").AddComponent(new ShowAndHideByTime { targetObject = whisper.Root, waitBeforeShow = 2f, keepVisibleDuration = 6f });
 
-        // The foot keeps its paper, so its lines read on a plain ground whatever the memory shows.
+        // The heading and the foot keep their paper, so their lines read on a plain ground
+        // whatever the memory shows.
+        level.HeadingPaper();
         Ui.Panel("FootPaper", canvas, LevelLayout.Foot.Center, LevelLayout.Foot.Size, Palette.Background, radius: 0);
         var hint = level.Hint("tap the picture to remember it clearly", "点一下画面，把回忆看清楚");
         var clear = level.SuccessLine("Remembered", "now I remember!", "我想起来了！").Root;

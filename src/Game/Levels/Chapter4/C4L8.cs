@@ -30,9 +30,12 @@ public sealed class C4L8() : LevelScene(drawsWorld: true, background: Palette.Mi
             WorldSprites.Box(rail, size, isTrigger: true);
         }
 
-        // Resting stones: the gate, and the corner at the top of the first climb.
+        // Resting stones: the gate, the corner at the top of the first climb, and the corner where
+        // the lanterns light. W and S walk as well as see further or closer, so trying them on the
+        // last stretch steps off the path; the walker is then put back there, not far behind.
         Stone("GateStone", PathCorners[0], respawnLayer);
         Stone("CornerStone", PathCorners[2], respawnLayer);
+        Stone("LanternStone", PathCorners[3], respawnLayer);
 
         var house = WorldSprites.Add("House", null, PathCorners[^1] + new Vector2(60, 0), Shapes.RoundedRectangle(150, 130, 16), Palette.Accent, 2);
         WorldSprites.AddLocal("HouseDoor", house.Transform, new Vector2(0, -25), Shapes.RoundedRectangle(40, 70, 12), Palette.Ink.WithAlpha(0.7f), 3);

@@ -1,7 +1,8 @@
 // C5L6, "Hold On": a teapot and an empty cup. Pressing anywhere and holding plays the pouring
 // (an animator state): the pot tips, tea runs, the cup fills over three seconds. Letting go early
-// sets the pot down and the cup back to empty (the idle state); holding until the cup is full
-// finishes the pouring once and reveals the next-level button.
+// sets the pot down and the cup back to empty (the idle state), and a line in the hint's place
+// says why; holding until the cup is full finishes the pouring once and reveals the next-level
+// button.
 using Engine.Animation;
 using Game.Chapters.Controllers;
 
@@ -41,7 +42,16 @@ public sealed class C5L6 : LevelScene
 
         var hint = level.Hint("press and hold anywhere until the cup is full", "按住屏幕不放，直到把茶倒满");
         var full = level.SuccessLine("CupFull", "a full cup of tea!", "满满一杯茶！").Root;
+        // Letting go early empties the cup again: say why, where the hint is.
+        var setDown = Say.Text("LetGoLine", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
+            "you let go, so the pot was set down: hold on until the cup is full",
+            "一松手，茶壶就放下了：按住不放，直到把茶倒满", 30, Palette.Accent).Root;
+        var why = new SceneObject("LetGoTeller").AddComponent(new WhyLine { line = setDown, hint = hint.Root });
+        new SceneObject("PourTeller").AddComponent(new PourTeller { hold = hold, why = why });
+
         hold.onAnimationComplete.Bind(hold, static h => h.needPress = false);
+        hold.onAnimationComplete.Bind(why, static w => w.Enabled = false);
+        hold.onAnimationComplete.Bind(setDown, static o => o.SetActive(false));
         hold.onAnimationComplete.Swap(hint.Root, full);
         level.LeadOn(hold.onAnimationComplete);
     }

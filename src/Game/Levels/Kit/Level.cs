@@ -122,6 +122,18 @@ public sealed class Level
         drag.topBoundary = Bound("PlayTop", new Vector2(play.Center.X, play.Max.Y - marginPixels));
     }
 
+    /// <summary>
+    /// Plain paper over the heading band, just above the backdrop and so under the heading's
+    /// texts: for a level whose picture fills the whole screen (world sprites that roam, a
+    /// camera's image), so the heading reads on its own ground and what moves passes behind it.
+    /// </summary>
+    public Image HeadingPaper()
+    {
+        var paper = Ui.Image("HeadingPaper", Canvas, LevelLayout.Heading.Center, LevelLayout.Heading.Size, Palette.Background);
+        paper.Transform.SetSiblingIndex(Backdrop.Transform.GetSiblingIndex() + 1);
+        return paper;
+    }
+
     private Transform Bound(string name, Vector2 at) => Ui.Element(name, Canvas, at, Vector2.Zero).Transform;
 
     /// <summary>The level's hint line in the foot band.</summary>

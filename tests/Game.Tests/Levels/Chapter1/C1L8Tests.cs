@@ -1,16 +1,12 @@
 using Engine.Rendering;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter1;
 
 /// <summary>"The Way to School": a road counts when it leads from home to school.</summary>
-public sealed class C1L8Tests : IDisposable
+public sealed class C1L8Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 9;
-    private readonly TestHost host;
-
-    public C1L8Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -28,12 +24,9 @@ public sealed class C1L8Tests : IDisposable
     // One stroke through the points, a press at the first and the release at the last.
     internal static void DrawRoad(TestHost host, params Vector2[] points)
     {
-        host.Input.PointerPosition = points[0];
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(points[0]);
         for (int i = 1; i < points.Length; i++) host.MoveSteps(points[i - 1], points[i], 12);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Theory]

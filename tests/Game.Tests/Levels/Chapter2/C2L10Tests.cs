@@ -4,14 +4,9 @@ using Game.SceneFlow;
 namespace Game.Tests.Levels.Chapter2;
 
 /// <summary>"Tidy the Box": the toys into the box, the paper out of it.</summary>
-public sealed class C2L10Tests : IDisposable
+public sealed class C2L10Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 20;
-    private readonly TestHost host;
-
-    public C2L10Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -47,6 +42,21 @@ public sealed class C2L10Tests : IDisposable
         var ball = LevelPointer.Named("Ball").Transform.LocalPosition;
         Assert.Equal(sheet.X, ball.X, 1);
         Assert.Equal(sheet.Y, ball.Y, 1);
+    }
+
+    [Theory]
+    [InlineData("Ball", 0, 700)]      // up over the title
+    [InlineData("Book", 1200, -700)]  // down into the corner where the next-level button appears
+    [InlineData("Paper2", -1200, 0)]  // off the left side
+    public void A_thing_dragged_out_of_the_play_area_stays_whole_in_it_and_covers_no_text(string name, float dx, float dy)
+    {
+        host.DragLocalBy(name, new Vector2(dx, dy));
+        host.Frames(2);
+        var at = LevelPointer.Named(name).Transform.LocalPosition;
+        var play = Game.Levels.Kit.LevelLayout.Play;
+        Assert.InRange(at.X, play.X, play.Max.X);
+        Assert.InRange(at.Y, play.Y, Game.Levels.Chapter2.C2L10.RoomTop);
+        Assert.Empty(SceneTextTests.FaultsNow(host));
     }
 
     [Fact]

@@ -3,17 +3,12 @@ using Engine.UI;
 using Game.Levels.Chapter4;
 using Game.Levels.Kit;
 using Xunit;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L6Tests : IDisposable
+public sealed class C4L6Tests() : LevelTest(36)
 {
-    private readonly TestHost host;
-
-    public C4L6Tests() => host = LevelHarness.Open(36);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -33,16 +28,13 @@ public sealed class C4L6Tests : IDisposable
     /// <summary>Presses at a point and moves the pointer back and forth around it for some frames.</summary>
     internal static void Shake(TestHost host, Vector2 at, int frames)
     {
-        host.Input.PointerPosition = at;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(at);
         for (int i = 0; i < frames; i++)
         {
             host.Input.PointerPosition = at + new Vector2(i % 2 == 0 ? 25 : -25, 0);
             host.Frames();
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Fact]
@@ -75,10 +67,7 @@ public sealed class C4L6Tests : IDisposable
         Assert.Equal(2, Lit());
         Assert.NotNull(EngineObject.Find("CardCaption"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(37, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(36);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Engine.UI;
 using Game.Chapters.Fragments;
 using Game.Chapters.Photo;
+using Game.Tests.Interactions.Drag;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;
@@ -13,9 +14,7 @@ public sealed class C5LevelsTests
     {
         var card = EngineObject.FindFirstOfType<UIDragShakeReveal>()!;
         var home = ScreenOf("Card");
-        host.Input.PointerPosition = home;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(home);
         for (int swing = 0; swing < 12 && !card.IsComplete; swing++)
         {
             var to = home + new Vector2(swing % 2 == 0 ? 200 : -200, 0);
@@ -25,8 +24,7 @@ public sealed class C5LevelsTests
                 host.Frames();
             }
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
@@ -65,9 +63,7 @@ public sealed class C5LevelsTests
         var flour = Named("Flour").GetComponent<Image>()!;
         var home = ScreenOf("Card");
 
-        host.Input.PointerPosition = home;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(home);
         for (int swing = 0; swing < 12 && !card.IsComplete; swing++)
         {
             var to = home + new Vector2(swing % 2 == 0 ? 200 : -200, 0);
@@ -79,8 +75,7 @@ public sealed class C5LevelsTests
             // The card stays in the bin, however far the pointer goes.
             Assert.InRange(ScreenOf("Card").X, home.X - 320 * 2f / 3 - 0.01f, home.X + 320 * 2f / 3 + 0.01f);
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
 
         Assert.True(card.IsComplete);
         Assert.Equal(0, flour.Color.A);
@@ -100,9 +95,7 @@ public sealed class C5LevelsTests
         var card = EngineObject.FindFirstOfType<UIDragShakeReveal>()!;
         float pixelsPerReference = Named("Card").Transform.Parent!.LossyScale.X;
         var home = ScreenOf("Card");
-        host.Input.PointerPosition = home;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(home);
         int swings = 0;
         while (!card.IsComplete && swings < 30)
         {
@@ -110,8 +103,7 @@ public sealed class C5LevelsTests
             host.MoveSteps(host.Input.PointerPosition, to);
             swings++;
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
         return swings;
     }
 

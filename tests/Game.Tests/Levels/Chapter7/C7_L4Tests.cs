@@ -5,12 +5,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter7;
 
-public sealed class C7_L4Tests : IDisposable
+public sealed class C7_L4Tests() : LevelTest(63)
 {
-    private readonly TestHost host = LevelHarness.Open(63);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -41,9 +37,7 @@ public sealed class C7_L4Tests : IDisposable
         host.Seconds(0.6);
         Assert.Equal(C7_L4.Steps * step, ViewX, 1e-3f);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(64, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(63);
     }
 
     [Fact]
