@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels;

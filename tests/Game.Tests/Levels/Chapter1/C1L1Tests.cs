@@ -4,14 +4,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter1;
 
-public sealed class C1L1Tests : IDisposable
+public sealed class C1L1Tests() : LevelTest(2)
 {
-    private readonly TestHost host;
-
-    public C1L1Tests() => host = LevelHarness.Open(2);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

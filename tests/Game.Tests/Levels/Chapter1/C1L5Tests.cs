@@ -4,14 +4,9 @@ using Game.Tests.Interactions.Rotate;
 
 namespace Game.Tests.Levels.Chapter1;
 
-public sealed class C1L5Tests : IDisposable
+public sealed class C1L5Tests() : LevelTest(Index)
 {
     private const int Index = 6;
-    private readonly TestHost host;
-
-    public C1L5Tests() => host = LevelHarness.Open(Index);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

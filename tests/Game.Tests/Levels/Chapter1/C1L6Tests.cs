@@ -3,14 +3,9 @@ using Game.Interactions.Drag;
 namespace Game.Tests.Levels.Chapter1;
 
 /// <summary>"Open the Curtain": the curtain to its stop, the sun into the window, the light under it.</summary>
-public sealed class C1L6Tests : IDisposable
+public sealed class C1L6Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 7;
-    private readonly TestHost host;
-
-    public C1L6Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

@@ -3,14 +3,9 @@ using Engine.Effects;
 namespace Game.Tests.Levels.Chapter1;
 
 /// <summary>"Misty Mirror": rubbing the mist off the glass.</summary>
-public sealed class C1L7Tests : IDisposable
+public sealed class C1L7Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 8;
-    private readonly TestHost host;
-
-    public C1L7Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

@@ -4,14 +4,9 @@ using Game.Tests.Interactions.Drag;
 namespace Game.Tests.Levels.Chapter1;
 
 /// <summary>"The Way to School": a road counts when it leads from home to school.</summary>
-public sealed class C1L8Tests : IDisposable
+public sealed class C1L8Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 9;
-    private readonly TestHost host;
-
-    public C1L8Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

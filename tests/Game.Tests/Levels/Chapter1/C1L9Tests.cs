@@ -5,14 +5,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter1;
 
 /// <summary>"Goodbye at the Door": a few typed lines between the child and Mum, then the door opens.</summary>
-public sealed class C1L9Tests : IDisposable
+public sealed class C1L9Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 10;
-    private readonly TestHost host;
-
-    public C1L9Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

@@ -4,14 +4,9 @@ using Game.SceneFlow;
 namespace Game.Tests.Levels.Chapter2;
 
 /// <summary>"Tidy the Box": the toys into the box, the paper out of it.</summary>
-public sealed class C2L10Tests : IDisposable
+public sealed class C2L10Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 20;
-    private readonly TestHost host;
-
-    public C2L10Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

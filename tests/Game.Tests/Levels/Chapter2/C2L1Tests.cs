@@ -4,14 +4,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter2;
 
 /// <summary>The balance level played by touch: run once, hang the right weights, go on.</summary>
-public sealed class C2L1Tests : IDisposable
+public sealed class C2L1Tests() : LevelTest(BuildIndex) // the transition in, and the beam's opening tilt
 {
     private const int BuildIndex = 11;
-    private readonly TestHost host;
-
-    public C2L1Tests() => host = LevelHarness.Open(BuildIndex); // the transition in, and the beam's opening tilt
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

@@ -2,14 +2,8 @@ using Game.Interactions.Rotate;
 
 namespace Game.Tests.Levels.Chapter2;
 
-public sealed class C2L3Tests : IDisposable
+public sealed class C2L3Tests() : LevelTest(13)
 {
-    private readonly TestHost host;
-
-    public C2L3Tests() => host = LevelHarness.Open(13);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

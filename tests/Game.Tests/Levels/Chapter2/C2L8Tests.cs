@@ -6,14 +6,9 @@ using Game.SceneFlow;
 namespace Game.Tests.Levels.Chapter2;
 
 /// <summary>"Followers": gather the three little ones with the mother, then lead them to their nests.</summary>
-public sealed class C2L8Tests : IDisposable
+public sealed class C2L8Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 18;
-    private readonly TestHost host;
-
-    public C2L8Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

@@ -3,14 +3,8 @@ using Game.Levels.Chapter3;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L10Tests : IDisposable
+public sealed class C3L10Tests() : LevelTest(30)
 {
-    private readonly TestHost host;
-
-    public C3L10Tests() => host = LevelHarness.Open(30);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

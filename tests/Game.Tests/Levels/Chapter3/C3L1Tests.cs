@@ -2,14 +2,8 @@ using Game.Prototypes.Weighing;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L1Tests : IDisposable
+public sealed class C3L1Tests() : LevelTest(21)
 {
-    private readonly TestHost host;
-
-    public C3L1Tests() => host = LevelHarness.Open(21);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

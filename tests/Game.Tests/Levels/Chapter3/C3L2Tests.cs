@@ -4,14 +4,8 @@ using Game.Prototypes.Ring;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L2Tests : IDisposable
+public sealed class C3L2Tests() : LevelTest(22)
 {
-    private readonly TestHost host;
-
-    public C3L2Tests() => host = LevelHarness.Open(22);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -5,14 +5,8 @@ using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L3Tests : IDisposable
+public sealed class C3L3Tests() : LevelTest(23)
 {
-    private readonly TestHost host;
-
-    public C3L3Tests() => host = LevelHarness.Open(23);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

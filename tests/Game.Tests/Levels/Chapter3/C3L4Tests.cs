@@ -3,15 +3,9 @@ using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L4Tests : IDisposable
+public sealed class C3L4Tests() : LevelTest(24)
 {
     private static readonly (float Low, float High)[] Windows = [(0.2f, 0.23f), (0.4f, 0.44f), (0.6f, 0.66f), (0.8f, 0.88f)];
-    private readonly TestHost host;
-
-    public C3L4Tests() => host = LevelHarness.Open(24);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

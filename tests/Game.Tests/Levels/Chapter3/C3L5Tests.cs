@@ -4,14 +4,8 @@ using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L5Tests : IDisposable
+public sealed class C3L5Tests() : LevelTest(25)
 {
-    private readonly TestHost host;
-
-    public C3L5Tests() => host = LevelHarness.Open(25);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

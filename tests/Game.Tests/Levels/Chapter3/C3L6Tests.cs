@@ -2,14 +2,8 @@ using Game.Prototypes.Cutting;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L6Tests : IDisposable
+public sealed class C3L6Tests() : LevelTest(26)
 {
-    private readonly TestHost host;
-
-    public C3L6Tests() => host = LevelHarness.Open(26);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -2,14 +2,8 @@ using Engine.Rendering;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L7Tests : IDisposable
+public sealed class C3L7Tests() : LevelTest(27)
 {
-    private readonly TestHost host;
-
-    public C3L7Tests() => host = LevelHarness.Open(27);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -1,13 +1,7 @@
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L8Tests : IDisposable
+public sealed class C3L8Tests() : LevelTest(28)
 {
-    private readonly TestHost host;
-
-    public C3L8Tests() => host = LevelHarness.Open(28);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

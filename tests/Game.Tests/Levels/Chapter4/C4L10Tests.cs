@@ -5,12 +5,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L10Tests : IDisposable
+public sealed class C4L10Tests() : LevelTest(40)
 {
-    private readonly TestHost host = LevelHarness.Open(40);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

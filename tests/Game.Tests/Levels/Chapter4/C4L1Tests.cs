@@ -5,14 +5,9 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L1Tests : IDisposable
+public sealed class C4L1Tests() : LevelTest(Index)
 {
     private const int Index = 31;
-    private readonly TestHost host;
-
-    public C4L1Tests() => host = LevelHarness.Open(Index);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

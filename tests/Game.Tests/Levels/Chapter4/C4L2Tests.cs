@@ -8,14 +8,9 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L2Tests : IDisposable
+public sealed class C4L2Tests() : LevelTest(Index)
 {
     private const int Index = 32;
-    private readonly TestHost host;
-
-    public C4L2Tests() => host = LevelHarness.Open(Index);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

@@ -4,14 +4,8 @@ using Game.Art;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L3Tests : IDisposable
+public sealed class C4L3Tests() : LevelTest(33)
 {
-    private readonly TestHost host;
-
-    public C4L3Tests() => host = LevelHarness.Open(33);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -3,14 +3,8 @@ using Xunit;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L4Tests : IDisposable
+public sealed class C4L4Tests() : LevelTest(34)
 {
-    private readonly TestHost host;
-
-    public C4L4Tests() => host = LevelHarness.Open(34);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -4,14 +4,8 @@ using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L5Tests : IDisposable
+public sealed class C4L5Tests() : LevelTest(35)
 {
-    private readonly TestHost host;
-
-    public C4L5Tests() => host = LevelHarness.Open(35);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

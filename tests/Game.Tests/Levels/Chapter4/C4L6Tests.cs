@@ -7,14 +7,8 @@ using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L6Tests : IDisposable
+public sealed class C4L6Tests() : LevelTest(36)
 {
-    private readonly TestHost host;
-
-    public C4L6Tests() => host = LevelHarness.Open(36);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

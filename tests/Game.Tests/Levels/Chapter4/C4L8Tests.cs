@@ -7,14 +7,8 @@ using Game.Prototypes.Walker;
 namespace Game.Tests.Levels.Chapter4;
 
 /// <summary>The walker played with scripted keys, as a player at the keyboard would.</summary>
-public sealed class C4L8Tests : IDisposable
+public sealed class C4L8Tests() : LevelTest(38)
 {
-    private readonly TestHost host;
-
-    public C4L8Tests() => host = LevelHarness.Open(38);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -2,14 +2,8 @@ using Game.Levels.Chapter4;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L9Tests : IDisposable
+public sealed class C4L9Tests() : LevelTest(39)
 {
-    private readonly TestHost host;
-
-    public C4L9Tests() => host = LevelHarness.Open(39);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

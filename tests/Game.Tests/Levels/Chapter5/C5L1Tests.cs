@@ -3,12 +3,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;
 
-public sealed class C5L1Tests : IDisposable
+public sealed class C5L1Tests() : LevelTest(42)
 {
-    private readonly TestHost host = LevelHarness.Open(42);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -3,12 +3,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;
 
-public sealed class C5L2Tests : IDisposable
+public sealed class C5L2Tests() : LevelTest(43)
 {
-    private readonly TestHost host = LevelHarness.Open(43);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

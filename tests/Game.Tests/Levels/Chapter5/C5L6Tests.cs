@@ -2,12 +2,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;
 
-public sealed class C5L6Tests : IDisposable
+public sealed class C5L6Tests() : LevelTest(47)
 {
-    private readonly TestHost host = LevelHarness.Open(47);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -8,12 +8,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter5;
 
 /// <summary>"Soup for Supper": lift the lid, then catch four things; each catch raises the soup one band.</summary>
-public sealed class C5L7Tests : IDisposable
+public sealed class C5L7Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 48;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static int Caught => EngineObject.FindFirstOfType<InteractCheckSteps>()!.currentNum;
 

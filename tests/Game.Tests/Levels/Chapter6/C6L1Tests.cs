@@ -4,12 +4,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L1Tests : IDisposable
+public sealed class C6L1Tests() : LevelTest(49)
 {
-    private readonly TestHost host = LevelHarness.Open(49);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -2,12 +2,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L2Tests : IDisposable
+public sealed class C6L2Tests() : LevelTest(50)
 {
-    private readonly TestHost host = LevelHarness.Open(50);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -3,12 +3,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L3Tests : IDisposable
+public sealed class C6L3Tests() : LevelTest(51)
 {
-    private readonly TestHost host = LevelHarness.Open(51);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -3,12 +3,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L6Tests : IDisposable
+public sealed class C6L6Tests() : LevelTest(54)
 {
-    private readonly TestHost host = LevelHarness.Open(54);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -6,12 +6,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter6;
 
 /// <summary>"Curtain Call": each of the three players bows once at a tap; the third bow closes the curtains.</summary>
-public sealed class C6L7Tests : IDisposable
+public sealed class C6L7Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 55;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static int Bows => EngineObject.FindFirstOfType<InteractionManagerNew>()!.currentInteractionIndex;
 

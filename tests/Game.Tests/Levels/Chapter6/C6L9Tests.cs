@@ -7,12 +7,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter6;
 
 /// <summary>"Backstage": the three costumes go into the trunk's places; then the lamp goes out.</summary>
-public sealed class C6L9Tests : IDisposable
+public sealed class C6L9Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 57;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static int Step => EngineObject.FindFirstOfType<InteractionManagerNew>()!.currentInteractionIndex;
 

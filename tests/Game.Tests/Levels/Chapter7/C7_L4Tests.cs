@@ -5,12 +5,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter7;
 
-public sealed class C7_L4Tests : IDisposable
+public sealed class C7_L4Tests() : LevelTest(63)
 {
-    private readonly TestHost host = LevelHarness.Open(63);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -6,12 +6,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter7;
 
 /// <summary>"The Album": each tap on the corner turns one page; the third reaches the last photo.</summary>
-public sealed class C7_L5Tests : IDisposable
+public sealed class C7_L5Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 64;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through: three taps on the corner.</summary>
     internal static void Solve(TestHost host)

@@ -4,12 +4,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter7;
 
 /// <summary>"Old Frames": each frame hangs only on its own outline; the third on the wall leads on.</summary>
-public sealed class C7_L6Tests : IDisposable
+public sealed class C7_L6Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 65;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static int Hung => EngineObject.FindFirstOfType<InteractCheck>()!.currentNum;
 

@@ -6,12 +6,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter7;
 
 /// <summary>"Evening": rubbing the clouds away turns the light gold.</summary>
-public sealed class C7_L8Tests : IDisposable
+public sealed class C7_L8Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 67;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static ScratchCard Clouds => Named("Clouds").GetComponent<ScratchCard>()!;
 
