@@ -70,6 +70,11 @@ public sealed class C3L9() : LevelScene(drawsWorld: true)
         var tagHint = level.Hint("drag the tag off the middle spot", "把中间的纸条拖走", "TagHint").Root;
         var spotHint = level.Hint("now drag yourself onto the spot", "再把自己拖到那个位置上", "SpotHint").Root;
         spotHint.SetActive(false);
+
+        // Pressed on before the spot is free, you answer with what comes first.
+        var notYet = Say.Text("NotYet", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "first the tag has to go: drag it off the middle spot", "先把中间的纸条拖走，才有你的位置", 30, Palette.Accent).Root;
+        var why = new SceneObject("NotYetTeller").AddComponent(new WhyLine { line = notYet, hint = tagHint });
+        you.SceneObject.AddComponent(new PressNotYetTeller { ready = () => youDrag.canDrag, why = why });
         var done = level.SuccessLine("OnStage", "your place on the stage!", "舞台上有你的位置！").Root;
 
         // The tag's word stays on the spot, so it goes as soon as the tag is picked up.
@@ -83,6 +88,9 @@ public sealed class C3L9() : LevelScene(drawsWorld: true)
         freed.met.Bind(spot.SceneObject, static s => s.SetActive(true));
         freed.met.Bind(youDrag, static d => d.canDrag = true);
         freed.met.Swap(tagHint, spotHint);
+        // The why-line goes with the tag and leaves the foot to the new hint, not to the old one.
+        freed.met.Bind(why, static w => w.hint = null);
+        freed.met.Bind(notYet, static n => n.SetActive(false));
 
         var placed = new SceneObject("SpotWatch").AddComponent(new ConditionCue
         {

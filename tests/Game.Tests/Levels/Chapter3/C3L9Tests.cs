@@ -20,12 +20,21 @@ public sealed class C3L9Tests() : LevelTest(29)
     [Fact]
     public void Dropping_the_tag_away_and_dragging_yourself_onto_the_spot_leads_on()
     {
+        var start = LevelPointer.Named("You").Transform.Position;
         DragOnto(host, "You", C3L9.SpotCentre);
         Assert.False(LevelPointer.IsShown("OnStage"));    // the spot is taken yet
+        Assert.Equal(start, LevelPointer.Named("You").Transform.Position);
+        Assert.True(LevelPointer.IsShown("NotYet"));      // and the foot says what comes first
+        Assert.False(LevelPointer.IsShown("TagHint"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
 
         DragOnto(host, "Tag", new Vector2(250, -150));
         host.Frames(2);
         Assert.True(LevelPointer.IsShown("Spot"));
+        Assert.True(LevelPointer.IsShown("SpotHint"));
+        Assert.False(LevelPointer.IsShown("NotYet"));
+        host.Seconds(4);
+        Assert.False(LevelPointer.IsShown("TagHint"));    // the why-line gives the foot to the new hint
         Assert.True(LevelPointer.IsShown("SpotHint"));
         DragOnto(host, "You", C3L9.SpotCentre + new Vector2(30, 20));
         host.Frames(2);
