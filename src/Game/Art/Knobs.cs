@@ -1,10 +1,6 @@
 // How a knob looks: a disc with a grip mark that turns with it, on a thin track ring that does
 // not, so a player sees at once that it is something to turn. The canvas knob carries the
 // behaviour that turns it (any Rotate); the world knob is a sprite pair for a collider knob.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Game.Interactions.Rotate;
 
 namespace Game.Art;

@@ -3,17 +3,11 @@
 // music. A level file asks for these in one call and then says only what is particular to it.
 // The audio manager itself stands only in the main menu, which keeps it across loads; a level's
 // music choice talks to that one (and does nothing in a level opened on its own).
-using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Text;
 using Engine.Tweening;
-using Engine.UI;
 using Game.Audio;
 using Game.Levels;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 
 namespace Game.Art;

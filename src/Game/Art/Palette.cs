@@ -1,7 +1,6 @@
 // The game's calm palette: a warm paper background, a soft ink for text and lines, one accent for
 // what the player should touch, and a few muted tones for shapes. Levels pick from these instead
 // of writing colours inline, so the chapters stay of one piece.
-using Engine.Core;
 
 namespace Game.Art;
 

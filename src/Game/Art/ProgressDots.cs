@@ -1,8 +1,6 @@
 // The row of dots a level lights as the player gets on: each dot is an accent disc, hidden at the
 // start, over a mist ring that shows where it will appear. Building the row only creates the
 // objects; a level's hub (or whatever counts the steps) shows them one by one.
-using System.Numerics;
-using Engine.Scenes;
 
 namespace Game.Art;
 

@@ -3,9 +3,6 @@
 // picture (a few box passes, close to a soft gaussian). They are pixel buffers made once per size
 // and cached, so a level that opens again reuses them. The bird, the cat and the flower sit at
 // fixed shares of the picture, which the levels read to place their targets.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
 
 namespace Game.Art;
 

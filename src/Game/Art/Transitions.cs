@@ -3,7 +3,6 @@
 // back in over one second) and the tween component that brings a graphic in.
 using Engine.Animation;
 using Engine.Tweening;
-using Engine.UI;
 
 namespace Game.Art;
 

@@ -1,12 +1,7 @@
 // Small builders for the canvas elements levels are made of: a full-screen overlay canvas laid
 // out for 1920x1080, panels and shapes, texts. They only create objects and set fields, so a
 // level file reads as a list of what is on screen.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Text;
-using Engine.UI;
 
 namespace Game.Art;
 

@@ -2,11 +2,7 @@
 // 10.8 world units over the 1080 reference pixels, so 100 reference pixels are one unit and the
 // world's origin is the canvas centre. A level that draws sprite renderers (for colliders,
 // mouse messages, world drags) places them with these, never with its own conversion.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Art;
 

@@ -3,7 +3,6 @@
 // always keeps its object across scene loads: the first one lives to the end of the program and a
 // later one destroys its own object, so its sounds are never playable.
 using Engine.Audio;
-using Engine.Scenes;
 
 namespace Game.Audio;
 

@@ -5,9 +5,7 @@
 // Rule: at most one music fade runs; every new fade stops the one before, whose completion never runs.
 using System.Collections;
 using Engine.Audio;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Audio;
 

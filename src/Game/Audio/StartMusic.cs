@@ -3,8 +3,6 @@
 // keeps the manager's object across scene loads and registers it with the scene's GameManager to
 // be destroyed before the next transition load. With no live manager it does nothing.
 // Reaches: AudioManagerNew.instance (the music) and GameManager.instance (its destroy list).
-using Engine.Core;
-using Engine.Scenes;
 using Game.SceneFlow;
 
 namespace Game.Audio;

@@ -1,6 +1,5 @@
 // Showing and hiding the entries of a level's object lists: an empty entry (none, or destroyed)
 // is never shown or hidden, but keeps its place in the list.
-using Engine.Scenes;
 
 namespace Game.Chapters;
 

@@ -6,9 +6,7 @@
 // pending auto-continue still fires after a tap moved on. Put the manager on an object other
 // than the panel: hiding the panel must not stop its routines.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Text;
 
 namespace Game.Dialogue;

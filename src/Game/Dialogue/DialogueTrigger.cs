@@ -2,7 +2,6 @@
 // ends. Scene data binds TriggerDialogue to a button or an event; with no box in the scene or no
 // conversation set, the call does nothing.
 // Reaches: the scene's DialogueManager, found by type at each TriggerDialogue.
-using Engine.Scenes;
 
 namespace Game.Dialogue;
 

@@ -1,6 +1,5 @@
 // The build: which scene stands at which build index. The indexes are fixed (the carousel and
 // the save keys depend on them): 0 intro, 1 main menu, chapters from 2, 11, 21, 31, 42, 49, 60.
-using Engine.Scenes;
 using Game.Levels.Chapter1;
 using Game.Levels.Chapter2;
 using Game.Levels.Chapter3;

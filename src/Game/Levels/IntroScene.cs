@@ -1,8 +1,4 @@
 // Build index 0: the title card. It moves on to the menu by itself two seconds after it starts.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 
 namespace Game.Levels;

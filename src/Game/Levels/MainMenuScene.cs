@@ -4,14 +4,8 @@
 // Start begins the centred chapter (chapter 1 on a fresh save); Continue, shown once progress is
 // recorded, goes back to the saved level. Behind it all, the art of a game in play or of a
 // cleared one. Its music manager is the one the whole game keeps.
-using System.Numerics;
-using Engine.Core;
 using Engine.Localization;
-using Engine.Scenes;
 using Engine.Text;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Localization;
 using Game.Menu;
 

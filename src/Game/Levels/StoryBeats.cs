@@ -67,7 +67,7 @@ public static class StoryBeats
         ("Taking Turns", "轮流", "One after another, around the table.", "围着桌子，一个接一个。"),
         ("Dinner Is Served", "开饭了", "Turn to serve the food.", "转一转，把菜端上桌。"),
         ("It Bursts", "砰的一声", "Something trembles inside the present.", "礼物里面有什么在发抖。"),
-        ("A Full Kitchen", "热闹的厨房", "People, notes and little groups.", "人们、音符，还有三三两两的小群。"),
+        ("A Full Kitchen", "热闹的厨房", "A busy kitchen, and a call to dinner.", "厨房里忙忙碌碌，该叫大家吃饭了。"),
         ("What Hides Below", "下面藏着什么", "Shake to see what hides below.", "摇一摇，看看下面藏着什么。"),
         ("Hold On", "别松手", "Hold to let it play out.", "按住不放，让它慢慢放完。"),
         ("Soup for Supper", "晚饭的汤", "Catch what flies by, and the soup rises.", "接住飞过的东西，汤一点点满起来。"),

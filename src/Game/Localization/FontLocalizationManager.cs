@@ -4,9 +4,7 @@
 // case-sensitive. Fonts set in older scene data under former names are migrated into empty
 // fields, never over a set one, and the old fields are never cleared.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Text;
 
 namespace Game.Localization;

@@ -1,9 +1,7 @@
 // Shows the scene object its phrase gives the current language and hides the other rows'
 // objects, on enabling and on every language change. Rows without a scene object are skipped;
 // with no current language, or no row for it, nothing changes.
-using Engine.Core;
 using Engine.Localization;
-using Engine.Scenes;
 
 namespace Game.Localization;
 

@@ -1,5 +1,4 @@
 // A marker behaviour with nothing to do; scenes may carry it without effect.
-using Engine.Scenes;
 
 namespace Game.Localization;
 

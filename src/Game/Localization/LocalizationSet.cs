@@ -1,9 +1,7 @@
 // The language buttons' target: saves the chosen name under "Language", makes it the package's
 // current language and switches the menu's per-language objects. Every start re-applies the
 // saved name. Any other string is saved as given and otherwise ignored, never corrected.
-using Engine.Core;
 using Engine.Localization;
-using Engine.Scenes;
 
 namespace Game.Localization;
 

@@ -3,7 +3,6 @@
 // so switching back and forth never compounds the scaling. Without a text or a manager it does
 // nothing.
 // Reaches: FontLocalizationManager.Instance and its static OnFontChanged event.
-using Engine.Scenes;
 using Engine.Text;
 
 namespace Game.Localization;

@@ -3,7 +3,6 @@
 // carousel fades its items' labels), where a pair of per-language objects would split the fade.
 // With no current language, or no row for it, the text stays as it is.
 using Engine.Localization;
-using Engine.Scenes;
 using Engine.Text;
 
 namespace Game.Localization;

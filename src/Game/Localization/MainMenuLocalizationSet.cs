@@ -2,8 +2,6 @@
 // "Language" value, not the package's language, so an unknown saved value leaves both lists alone.
 // The English list is always applied first and the Chinese one last, so an object in both lists
 // ends shown for Chinese and hidden for English.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Localization;
 

@@ -4,12 +4,9 @@
 // nothing. Reaches: the carousel it is given (its LockedChapterTouched event) and the current
 // language of the localization package (English when none is set).
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Text;
 using Engine.Tweening;
-using Engine.UI;
 
 namespace Game.Menu;
 

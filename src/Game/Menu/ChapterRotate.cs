@@ -6,7 +6,6 @@
 // the turning beyond the trigger angle is dropped, also when nobody listens.
 // The events belong to this knob, not to the type: only the carousel that references this knob
 // hears it, and the subscription goes with the knob when its scene unloads.
-using Engine.UI;
 using Game.Interactions.Rotate;
 
 namespace Game.Menu;

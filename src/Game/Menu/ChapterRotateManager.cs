@@ -8,10 +8,7 @@
 // move whose slot is empty does nothing. The carousel listens to its own knob (chapterRotate)
 // from before its first frame on and never lets go: knob and carousel live and die with the menu.
 // Reaches: the scene's LevelLoader, found by type in Start, to start a chapter.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Scenes;
 using Engine.Text;
 using Engine.Tweening;
 using Game.SceneFlow;

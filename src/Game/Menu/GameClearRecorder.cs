@@ -1,8 +1,6 @@
 // Records in the save store that the game has been cleared, or forgets it. The scene data calls
 // it (the last scene marks the clear); the menu art reads the key. "GameCleared" is written and
 // deleted only here.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Menu;
 

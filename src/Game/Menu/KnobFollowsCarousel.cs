@@ -3,9 +3,6 @@
 // next chapter), as if the player had turned it. A move the knob made itself is left alone, since
 // the finger already turned it. The turn eases out over a few frames and changes nothing of the
 // knob's own count. Reaches: the carousel and the knob it is given.
-using Engine.Core;
-using Engine.Scenes;
-using System.Numerics;
 
 namespace Game.Menu;
 

@@ -1,9 +1,6 @@
 // Shows the menu's continue button only when the player has recorded progress: a saved build
 // index of 3 or more (indexes 0 to 2 are never recorded). Decided once, before the menu's first
 // frame; nothing changes it while the menu stays open.
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Menu;
 

@@ -1,8 +1,6 @@
 // Shows the menu art that matches the save store: the finished-game art once "GameCleared" is
 // stored true, the normal art otherwise (an absent key and false both count as not cleared).
 // Decided before the menu's first frame; an unset art object is skipped.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Menu;
 

@@ -2,11 +2,6 @@
 // played (a pale sun rising behind the chapter knob over misty hills) and the golden evening of a
 // finished one (a warm wash, a setting sun ringed with light, one star for every chapter and a
 // line of thanks). MainMenuImageLoader shows one and hides the other.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 
 namespace Game.Menu;
 

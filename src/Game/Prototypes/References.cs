@@ -1,7 +1,5 @@
 // The prototypes' one check for scene references: a missing one is said once, naming the object,
 // the field and what will not happen, so a scene built without it plays on instead of throwing.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Prototypes;
 

@@ -1,7 +1,5 @@
 // Moves its scene on by itself: 2 s after the scene starts, the next build index is loaded
 // through the LevelLoader on the active scene object named "LevelLoader".
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

@@ -2,9 +2,6 @@
 // half each way), then a rest of pauseDuration real seconds, and again, for as long as the
 // behaviour lives. The pulse lives in the tweening library; it is killed with the behaviour, so
 // leaving and revisiting a scene never piles pulses onto a material no one shows.
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.SceneFlow;

@@ -3,9 +3,7 @@
 // go at once, without the transition and without the destroy list.
 // Rule: the first live GameManager wins; a duplicate destroys its own scene object. The static
 // is never cleared, so a scene without a GameManager keeps the one that woke last.
-using Engine.Core;
 using Engine.Input;
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

@@ -2,7 +2,6 @@
 // afterInteractSuccess is raised each time the count rises to the target or above it.
 // Rule: a scene singleton where the last one to wake wins; the static is never cleared, so a
 // scene without its own keeps the one of an earlier scene. Reporters use it without a test.
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

@@ -2,7 +2,6 @@
 // raised once, on the first frame at which the count equals the target.
 // Rule: the final test is for equality and its latch is never cleared, so a count that passes
 // the target between two frames raises no final event.
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

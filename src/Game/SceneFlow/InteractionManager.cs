@@ -1,7 +1,5 @@
 // The older list of finished flags: onInteractionFinished is raised on every frame while every
 // flag is set, and again while the configured counts match. It latches nothing.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

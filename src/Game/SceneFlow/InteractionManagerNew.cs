@@ -3,7 +3,6 @@
 // listed index and onSuccess once when a forward step reaches the target.
 // Rule: once the target is reached the hub is frozen for the rest of the scene, and it applies
 // nothing when the scene starts: until the first step the objects keep their own active flags.
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

@@ -7,12 +7,9 @@
 // Reaches: GameManager.instance (its destroy list), at each load.
 using System.Collections;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Input;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
 
 namespace Game.SceneFlow;
 

@@ -1,8 +1,6 @@
 // Turns the screen to landscape while its object exists, and to portrait when it is destroyed
 // (with its object or its scene), switching off auto-rotation to every orientation but portrait.
 // Only a level meant to end in portrait carries one.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

@@ -2,9 +2,7 @@
 // second wait, both in scaled seconds. A target destroyed meanwhile is left alone, without a line.
 // A scene left before a wait ends shows or hides nothing and writes nothing.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

@@ -2,9 +2,7 @@
 // instance a hint for a player who is stuck. A scene left before the wait ends shows nothing.
 // The info line speaks of two minutes whatever the delay is.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

@@ -1,7 +1,5 @@
 // A camera image effect: every image the camera draws passes through EffectMaterial. Without a
 // material the image is copied unchanged, never left black.
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

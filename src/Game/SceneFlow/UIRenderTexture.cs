@@ -1,8 +1,6 @@
 // A camera image effect: with both a material and a render texture, the camera's image is
 // replaced by that texture drawn through the material; with either missing, the camera's image
 // passes on unchanged.
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.SceneFlow;
 

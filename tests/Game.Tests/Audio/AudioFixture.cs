@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Scenes;
 using Game.Audio;
 
 namespace Game.Tests.Audio;

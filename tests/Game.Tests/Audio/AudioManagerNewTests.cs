@@ -1,7 +1,4 @@
 using Engine.Audio;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Audio;
 
 namespace Game.Tests.Audio;

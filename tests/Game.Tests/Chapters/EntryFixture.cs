@@ -1,7 +1,5 @@
 // A headless host with a row of named entries (A0, A1, ...) for the chapter behaviours that show
 // and hide the objects of a list; Shown() names the active ones, in list order.
-using Engine.Hosting;
-using Engine.Scenes;
 
 namespace Game.Tests.Chapters;
 

@@ -1,10 +1,7 @@
 // The chapter mechanics left running by themselves, all in one scene, through every kind of step
 // they take (switches, waits, cross-fades, falls, a walk, a blur pulse through a camera effect):
 // once warm, seconds of frames allocate nothing.
-using System.Numerics;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Controllers;
 using Game.Chapters.Presenters;

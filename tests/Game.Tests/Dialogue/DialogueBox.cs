@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Text;
 using Game.Art;
 using Game.Dialogue;

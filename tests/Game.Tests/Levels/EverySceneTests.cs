@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Levels;
 using Game.SceneFlow;
 

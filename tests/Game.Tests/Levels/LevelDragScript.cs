@@ -1,5 +1,4 @@
-using System.Numerics;
-using Engine.Hosting;
+using Game.Tests.Interactions.Drag;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels;
@@ -21,8 +20,7 @@ internal static class LevelDragScript
     {
         host.Press(name, localDelta * ScaleOf(name), out var start, out var step);
         host.MoveSteps(start + step, start + localDelta * ScaleOf(name));
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     /// <summary>Presses on the element and takes the first step toward <paramref name="screenDirection"/>.</summary>
@@ -30,9 +28,7 @@ internal static class LevelDragScript
     {
         start = ScreenOf(name);
         step = screenDirection == Vector2.Zero ? new Vector2(GrabStepPixels, 0) : Vector2.Normalize(screenDirection) * GrabStepPixels;
-        host.Input.PointerPosition = start;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(start);
         host.Input.PointerPosition = start + step;
         host.Frames();
     }

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Game.Levels;
 
 namespace Game.Tests.Levels;
@@ -21,12 +20,21 @@ internal static class LevelHarness
         return host;
     }
 
+    /// <summary>Opens a level in a window of the given size and lets its transition finish.</summary>
+    public static TestHost OpenAt(int buildIndex, int width, int height)
+    {
+        var host = Start(width: width, height: height);
+        host.OpenBuildIndex(buildIndex);
+        host.Seconds(TransitionSeconds);
+        return host;
+    }
+
     /// <summary>A host on the real build with no scene open yet.</summary>
-    public static TestHost Start(string? saveFolder = null)
+    public static TestHost Start(string? saveFolder = null, int width = 1280, int height = 720)
     {
         GameStatics.Reset();
         // Level tests read what is drawn (the text checks), so frames keep their draw lists.
-        var host = new TestHost(new BuildList(), saveFolder: saveFolder);
+        var host = new TestHost(new BuildList(), saveFolder: saveFolder, width: width, height: height);
         host.Backend.DrawsFrames = true;
         return host;
     }

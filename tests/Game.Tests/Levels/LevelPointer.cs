@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels;
@@ -38,8 +35,7 @@ internal static class LevelPointer
         host.Input.PointerPosition = ScreenThroughCamera(name);
         host.Input.SetButton(0, true);
         host.Seconds(seconds);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     /// <summary>Grabs an object at its position point and carries that point onto another object's.</summary>
@@ -66,5 +62,17 @@ internal static class LevelPointer
         Assert.True(faults.Count == 0, "the finished level:\n" + string.Join("\n", faults));
         host.TapObject("NextLevelButton");
         host.Seconds(1.1);
+    }
+
+    /// <summary>
+    /// Leaves the finished level at <paramref name="buildIndex"/> through its button, and checks
+    /// that the next level by build index runs and that nothing on the way warned or failed.
+    /// </summary>
+    public static void LeaveToNext(this TestHost host, int buildIndex)
+    {
+        host.LeaveThroughNextButton();
+        Assert.Equal(buildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(host.Errors);
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Game.Tests.Levels.Chapter1;
 using Game.Tests.Levels.Chapter2;
 using Game.Tests.Levels.Chapter3;

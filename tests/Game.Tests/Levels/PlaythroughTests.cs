@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Storage;
 using Game.Levels;
 using static Game.Tests.Levels.LevelPointer;
@@ -33,6 +30,9 @@ public sealed class PlaythroughTests : IDisposable
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>What the text checks found on the finished levels, in the player's language.</summary>
+    private readonly List<string> faults = new();
+
     private int Active => host.Runtime.Scenes.ActiveBuildIndex;
     private SaveStore Store => host.Runtime.Save;
 
@@ -59,8 +59,9 @@ public sealed class PlaythroughTests : IDisposable
         var script = LevelScripts.For(buildIndex) ?? throw new Xunit.Sdk.XunitException($"no script plays level {buildIndex}");
         script(host);
         WaitForTheButton(buildIndex);
-        // The finished levels' layout is each level test's to check; here the road is what counts.
         host.Seconds(1.2);
+        // The finished level reads cleanly in the language the player chose on the menu.
+        foreach (var fault in SceneTextTests.FaultsNow(host, Store.LoadString("Language"))) faults.Add($"level {buildIndex}: {fault}");
         host.TapObject("NextLevelButton");
         // The transition out, then the next scene's own transition in, as a level test opens it.
         host.Seconds(2 * LevelHarness.TransitionSeconds);
@@ -99,7 +100,8 @@ public sealed class PlaythroughTests : IDisposable
         for (int level = FirstLevel; level <= BuildList.LastIndex; level++)
         {
             // Progress is recorded as each level starts, from the second level on.
-            if (level > FirstLevel)
+            if (level == FirstLevel) Assert.False(Store.HasKey("SavedLevel"));
+            else
             {
                 Assert.Equal(level, Store.LoadInt("SavedLevel"));
                 Assert.Equal(level, Store.LoadInt("MaxUnlockedLevel"));
@@ -117,6 +119,7 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(IsShown("MenuArtCleared"));
         Assert.False(IsShown("MenuArtNormal"));
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        Assert.Empty(faults);
     }
 
     [Fact]
@@ -140,5 +143,6 @@ public sealed class PlaythroughTests : IDisposable
         Assert.Equal(nextChapter, Store.LoadInt("SavedLevel"));
         Assert.Equal(nextChapter, Store.LoadInt("MaxUnlockedLevel"));
         Assert.Empty(host.Errors);
+        Assert.Empty(faults);
     }
 }

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Engine.Rendering;
 using Game.Levels;
@@ -66,15 +63,10 @@ public sealed class SceneTextTests
         return data;
     }
 
-    // Levels whose art still reaches into the heading band, until mended: C3L3's circling stars,
-    // C4L10's blurred memory under the line.
-    private static readonly HashSet<int> HeadingCrossedBy = [23, 40];
-
     [Theory]
     [MemberData(nameof(LevelsInEachLanguage))]
     public void A_levels_heading_keeps_its_band_to_itself(int buildIndex, string language)
     {
-        if (HeadingCrossedBy.Contains(buildIndex)) return;
         using var host = Open(buildIndex, language);
         var beat = StoryBeats.For(buildIndex);
         string[] heading = language == "English"

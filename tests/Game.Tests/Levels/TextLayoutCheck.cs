@@ -2,8 +2,6 @@
 // raylib backend lays it out, and is faulted when its ink runs out of its box, off the screen, or
 // under anything drawn after it (a sprite's transparent pixels do not count, so a text inside a
 // ring is fine). The result names each fault in words a level's author can act on.
-using System.Numerics;
-using Engine.Core;
 using Engine.Raylib;
 using Engine.Rendering;
 

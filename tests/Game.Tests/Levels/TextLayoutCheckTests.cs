@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
 using Game.Art;
 
 namespace Game.Tests.Levels;

@@ -1,6 +1,4 @@
-using Engine.Hosting;
 using Engine.Localization;
-using Engine.Scenes;
 using Engine.Text;
 using Game.Localization;
 

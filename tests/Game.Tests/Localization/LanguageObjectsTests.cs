@@ -1,7 +1,5 @@
-using Engine.Hosting;
 using Engine.Localization;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Localization;
 
 namespace Game.Tests.Localization;

@@ -1,5 +1,3 @@
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Text;
 using Game.Tests.Levels;
 

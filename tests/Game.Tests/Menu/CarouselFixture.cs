@@ -1,8 +1,6 @@
 // A small carousel scene for the manager's tests: five anchors one above another (each with its
 // own scale), a row of chapter items with labels, their titles under one parent, and the knob.
 // Items start wherever; the tests look at which item the manager holds in which slot.
-using System.Numerics;
-using Engine.Scenes;
 using Engine.Text;
 using Game.Art;
 using Game.Menu;

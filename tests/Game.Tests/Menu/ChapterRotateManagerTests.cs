@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
-using Engine.Scenes;
 using Engine.Text;
 using Game.Menu;
 using Game.Tests.Interactions.Rotate;

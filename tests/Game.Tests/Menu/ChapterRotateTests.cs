@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
 using Game.Interactions.Rotate;
 using Game.Menu;
 using Game.Tests.Interactions.Rotate;

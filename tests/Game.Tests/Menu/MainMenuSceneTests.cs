@@ -1,7 +1,4 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
-using Engine.Scenes;
 using Game.Levels;
 using Game.Menu;
 using Game.Tests.Interactions.Rotate;

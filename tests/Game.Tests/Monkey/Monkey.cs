@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-
 namespace Game.Tests.Monkey;
 
 /// <summary>

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Engine.Physics2D;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Prototypes.Clock;
 using Game.Tests.Interactions.WorldDrag;
 

@@ -1,9 +1,6 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Physics2D;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Prototypes.Cutting;

@@ -1,9 +1,6 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Motion;
 using Engine.Physics2D;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Interactions.WorldDrag;
 using Game.Prototypes.Effects;
 using Game.Tests.Interactions.WorldDrag;

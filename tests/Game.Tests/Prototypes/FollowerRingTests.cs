@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Physics2D;
-using Engine.Scenes;
 using Game.Interactions.WorldDrag;
 using Game.Prototypes.Ring;
 using Game.Tests.Interactions.WorldDrag;

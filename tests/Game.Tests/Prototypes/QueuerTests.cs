@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Scenes;
 using Engine.Tweening;
 using Game.Prototypes.Experiments;
 using Game.Prototypes.Functions;

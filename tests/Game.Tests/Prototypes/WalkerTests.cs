@@ -1,9 +1,6 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
 using Engine.Physics2D;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Prototypes.Walker;
 using Game.Tests.Interactions.WorldDrag;
 

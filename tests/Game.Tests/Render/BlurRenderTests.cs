@@ -1,9 +1,6 @@
 // The blur shader seen in the pixels: a camera image passed through TestImageEffect with the blur
 // material softens a sharp edge of the world, while the canvas over the screen stays sharp.
-using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Art;
 using Game.SceneFlow;
 

@@ -1,6 +1,5 @@
 // The game's own scenes drawn for real: the menu (in play and cleared) and the first level under a window, their texts
 // and shapes found in the pixels where the layout puts them.
-using Engine.Core;
 using Game.Art;
 using Game.Levels;
 

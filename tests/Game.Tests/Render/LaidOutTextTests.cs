@@ -1,7 +1,6 @@
 // The raylib backend's kept text layouts, measured with a fixed-width font double (no window):
 // which changes of a draw command lay the text out again and which reuse the layout, and where
 // the glyphs of a typed prefix and of aligned lines go.
-using Engine.Core;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Text;

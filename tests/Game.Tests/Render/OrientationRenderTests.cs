@@ -1,7 +1,5 @@
 // The desktop window follows the screen orientation: portrait makes it taller than wide, and the
 // game's view inside it turns with it; landscape turns both back.
-using Engine.Core;
-using Engine.Scenes;
 using Game.Art;
 
 namespace Game.Tests.Render;

@@ -1,9 +1,6 @@
 // The photo's pixels against the screen: a PhotoCaptureTool under the real window copies the
 // region under its frame, at the frame's float corners cut to whole pixels, without the frame's
 // own outline, and the copy matches what the screen shows there once the outline is back.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Photo;
 using static Game.Tests.Interactions.Drag.DropFixture;

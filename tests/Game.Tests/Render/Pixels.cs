@@ -1,6 +1,5 @@
 // Reading captured frames: colours at screen points (origin bottom-left, like the engine) and
 // the "ink" of a box, the pixels that differ from the background there.
-using Engine.Core;
 using Engine.Rendering;
 
 namespace Game.Tests.Render;

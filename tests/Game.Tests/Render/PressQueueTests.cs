@@ -1,5 +1,4 @@
 // The press queue on its own, without a window: what each frame reports for recorded changes.
-using System.Numerics;
 using Engine.Raylib;
 
 namespace Game.Tests.Render;

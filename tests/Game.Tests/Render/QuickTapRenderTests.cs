@@ -1,9 +1,6 @@
 // Taps quicker than a frame, sent to the real window through the X server's test extension:
 // the press and the release arrive inside one event poll, as from a quick finger or a tool.
-using System.Numerics;
 using System.Runtime.InteropServices;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 
@@ -132,11 +129,12 @@ public class QuickTapRenderTests
 
     // The X server hands the faked events to the window in its own time; a frame that draws nothing
     // new takes no time at all, so frames alone may run out before they arrive. This waits for them,
-    // a frame and a moment at a time, up to a bound that only a lost event reaches, then runs a few
-    // frames more, so that an event arriving twice would show.
+    // a frame and a moment at a time, up to a bound that only a lost event reaches (several seconds:
+    // a starved X server on a busy machine can be slow), then runs a few frames more, so that an
+    // event arriving twice would show.
     private static void FramesUntil(RenderCheck check, Func<bool> arrived)
     {
-        for (int i = 0; i < 500 && !arrived(); i++)
+        for (int i = 0; i < 4000 && !arrived(); i++)
         {
             check.Frames();
             if (!arrived()) Thread.Sleep(2);

@@ -1,6 +1,4 @@
 // The raylib backend drawing hand-made draw lists in a real window, read back pixel by pixel.
-using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.Text;
 

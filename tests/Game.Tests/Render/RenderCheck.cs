@@ -8,10 +8,8 @@
 //       using var check = new RenderCheck(catalog);
 //       check.Open(buildIndex);   check.Frames(30);   var frame = check.Capture();
 //   });
-using Engine.Core;
 using Engine.Raylib;
 using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Tests.Render;
 

@@ -1,8 +1,5 @@
 // The render check fixture running a scene through the runtime: the scene renderer's draw list
 // reaches the raylib window, the reference area scaled to fit the window whatever its shape.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Game.Art;
 
 namespace Game.Tests.Render;

@@ -3,7 +3,6 @@
 // temporary folder and only checks that each shows its scene; `tools/screenshots` runs this check
 // with QC_SCREENSHOTS set to docs/screenshots, which refreshes the pictures kept in the repository.
 // QC_SCREENSHOT_SCENES (for instance "48,55:Chinese") draws other scenes instead, for a look.
-using Engine.Core;
 using Game.Art;
 using Game.Levels;
 using Game.Localization;

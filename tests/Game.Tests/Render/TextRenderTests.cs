@@ -1,10 +1,7 @@
 // Texts drawn from the layouts the backend keeps between frames: every change that reshapes a
 // text must show at once (a stale layout would keep drawing the old one), a moved text moves
 // whole, and a long text typed letter by letter shows exactly its typed part.
-using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Text;
 using Game.Art;
 

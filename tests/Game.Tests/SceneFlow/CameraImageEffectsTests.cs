@@ -1,9 +1,6 @@
 // The two camera effects, headless: a blit is a plain copy of where an image came from, so the
 // screen's image tells which picture reached it.
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.SceneFlow;
 
 namespace Game.Tests.SceneFlow;

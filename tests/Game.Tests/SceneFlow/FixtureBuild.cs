@@ -2,7 +2,6 @@
 // transition animator sits on a child, and (unless told otherwise) a GameManager. Tests add
 // what is particular to them through the hooks, per build index.
 using Engine.Animation;
-using Engine.Scenes;
 using Game.SceneFlow;
 
 namespace Game.Tests.SceneFlow;

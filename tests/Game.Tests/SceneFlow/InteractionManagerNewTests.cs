@@ -1,5 +1,3 @@
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.SceneFlow;
 
 namespace Game.Tests.SceneFlow;

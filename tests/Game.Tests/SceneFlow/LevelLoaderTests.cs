@@ -1,7 +1,4 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
-using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
 using Game.SceneFlow;

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.SceneFlow;
 
 namespace Game.Tests.SceneFlow;

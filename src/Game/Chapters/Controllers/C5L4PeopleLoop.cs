@@ -2,10 +2,7 @@
 // freezes it for good where it stands once AddCounter has been called stopCount times. The start
 // point is read once per pass, the end point every frame, so a moving end point is followed.
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Chapters.Controllers;
 

@@ -3,8 +3,6 @@
 // the animator to its idle state. It does nothing while needPress is off. Without an animator it
 // writes one warning and ignores presses.
 using Engine.Animation;
-using Engine.Core;
-using Engine.Scenes;
 using EngineInput = Engine.Input.Input;
 
 namespace Game.Chapters.Controllers;

@@ -2,10 +2,7 @@
 // few times, holds the flash colour briefly, then fades to the colour the image had when the
 // object woke. A trigger during a flash starts it over. Without a UI image it does nothing.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Chapters.Controllers;
 

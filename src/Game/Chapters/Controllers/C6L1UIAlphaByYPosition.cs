@@ -1,7 +1,5 @@
 // A UI image's alpha follows its own anchored height: 1 at startY, 0 at targetY, clamped beyond
 // them (either way round). Red, green and blue stay as they are.
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Chapters.Controllers;
 

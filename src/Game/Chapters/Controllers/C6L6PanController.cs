@@ -1,8 +1,5 @@
 // Keeps its object on a target's x and y (plus an offset) late in every frame, after the target
 // has moved; its own z never changes. Without a target it warns in every frame.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Chapters.Controllers;
 

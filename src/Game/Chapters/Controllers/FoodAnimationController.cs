@@ -3,7 +3,6 @@
 // has played, the next button shows after nextButtonWaitingTime seconds. A missing entry in the
 // food list is skipped and the course moves on; without a knob nothing happens at all; without a
 // next button nothing is counted or shown.
-using Engine.Scenes;
 using Engine.Tweening;
 using Game.Interactions.Rotate;
 using EngineTime = Engine.Core.Time;

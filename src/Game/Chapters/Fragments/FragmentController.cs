@@ -6,11 +6,7 @@
 // work; stopping the twitching also cancels the pauses still waiting, so a stop and a start never
 // leave a fragment with two loops; once an explosion has started, further clicks are ignored
 // until ResetAll.
-using System.Numerics;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Engine.Core;
 
 namespace Game.Chapters.Fragments;
 

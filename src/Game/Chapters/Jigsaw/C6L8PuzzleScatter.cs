@@ -7,10 +7,7 @@
 // measured from the boundary's centre, in its units); a piece beyond a wall is always sent back
 // inward, so one that overshot by more than a step, or is wider than the boundary, never jitters.
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Chapters.Jigsaw;
 

@@ -4,9 +4,6 @@
 // Rule: the distance is measured between screen points, through the canvas's camera unless the
 // canvas is drawn as an overlay.
 // Reaches: the scene's InteractionManagerNew (the level's hub) and, when none is set, its C6L8PuzzleScatter, both found by type at startup.
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
 using Game.SceneFlow;
 using Interactions.Drag;
 

@@ -4,10 +4,7 @@
 // starts from the alpha the graphic has then.
 // Rule: listens only while enabled; batches completed while it is disabled pass it by.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Chapters.Jigsaw;
 

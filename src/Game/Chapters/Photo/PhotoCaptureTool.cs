@@ -6,12 +6,7 @@
 // short; the tool owns its two textures and releases them when replaced, cleared or destroyed.
 using System.Collections;
 using Engine.Capture;
-using Engine.Core;
-using Engine.Rendering;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
-using System.Numerics;
 
 namespace Game.Chapters.Photo;
 

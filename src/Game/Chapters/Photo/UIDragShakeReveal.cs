@@ -4,10 +4,6 @@
 // raised once, until ResetProgress.
 // Rule: the travel counts whatever the direction, also while the element is held at the box's
 // edge; the element's anchor point is expected to sit on its parent's pivot.
-using System.Numerics;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 
 namespace Game.Chapters.Photo;

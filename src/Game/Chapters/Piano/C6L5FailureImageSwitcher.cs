@@ -3,10 +3,7 @@
 // images start again at the first (loopImages) or only shake.
 // Rule: each image's rest colour is taken once at set-up, so a flash that interrupts another one
 // still returns to it; empty entries are passed over and never take a failure.
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
 
 namespace Game.Chapters.Piano;
 

@@ -4,11 +4,8 @@
 // a timeout. Every flash ends in the resting look.
 // Rule: only the shadow is state; a flashing key counts as idle, so a press on it is wrong.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
 
 namespace Game.Chapters.Piano;
 

@@ -4,9 +4,7 @@
 // runs out raises OnPlayerFailed. The game has no win and no end: what ends the level is the level's.
 // Rule: OnPlayerFailed is static and outlives the scene; its subscribers leave when disabled.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Chapters.Piano;
 

@@ -4,7 +4,6 @@
 // routine but keep the handle, so Resume restarts the delays only after a Pause.
 using System.Collections;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Chapters.Presenters;
 

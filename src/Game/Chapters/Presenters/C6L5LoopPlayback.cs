@@ -3,9 +3,7 @@
 // (one is added where it has none); an empty entry keeps its place in the loop and gets no fade.
 using System.Collections;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
 
 namespace Game.Chapters.Presenters;
 

@@ -3,9 +3,6 @@
 // when it starts, the first movement in the frame of the call, and raises its events before and
 // after. Once every step has run, NextStep only logs until ResetStep.
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Chapters.Presenters;
 

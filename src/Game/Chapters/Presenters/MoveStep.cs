@@ -1,5 +1,3 @@
-using Engine.Scenes;
-
 namespace Game.Chapters.Presenters;
 
 /// <summary>One sideways move of <see cref="C7_L4_CameraClickMove"/>, with an event before and after it.</summary>

@@ -3,9 +3,7 @@
 // max(minInterval, currentInterval). An entry still falling when its turn comes again is put back
 // at the spawn point. The four step operations change the speed and the interval as it runs.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Chapters.Sequencers;
 

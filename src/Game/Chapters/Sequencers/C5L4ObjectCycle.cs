@@ -2,9 +2,7 @@
 // StopCycling pauses on the entry shown, which stays visible; StartCycling shows it again for a
 // full interval and goes on from it.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Chapters.Sequencers;
 

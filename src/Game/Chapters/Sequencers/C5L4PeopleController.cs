@@ -1,8 +1,6 @@
 // Shows one group of objects at a time and moves to the next group on counted calls: the first
 // switch takes firstSwitchThreshold calls, every later one subsequentSwitchThreshold. It never
 // wraps: at the last group a switch shows that group again (and still logs).
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Chapters.Sequencers;
 

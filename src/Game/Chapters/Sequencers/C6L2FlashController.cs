@@ -3,9 +3,7 @@
 // blink, down to minInterval, carrying over from one entry to the next. After the last entry
 // lastSceneObject shows. StartFlash holds no handle: a second call runs a second sequence beside.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Chapters.Sequencers;
 

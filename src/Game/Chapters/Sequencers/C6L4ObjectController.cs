@@ -2,8 +2,6 @@
 // random entry of the first group (repeats allowed), and every fourth press shows the next entry
 // of the second group until the next press. The last entry of the second group stays, and the
 // next-level button shows with it; the first group goes on answering presses after that.
-using Engine.Core;
-using Engine.Scenes;
 using EngineInput = Engine.Input.Input;
 
 namespace Game.Chapters.Sequencers;

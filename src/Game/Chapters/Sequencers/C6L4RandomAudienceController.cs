@@ -3,9 +3,7 @@
 // line and shows the next-level button. An empty entry is drawn like any other: its gap passes,
 // it takes no show time. StartSequence starts over from a full pool at any time.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Chapters.Sequencers;
 

@@ -1,9 +1,7 @@
 // Shows one entry of a list at a time, a new random one every interval, never the same entry twice
 // in a row (with a single entry it stays on it; with two they alternate). It runs forever.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Chapters.Sequencers;
 

@@ -1,8 +1,6 @@
 // Shows the entries of a list one at a time on a per-frame timer once StartCycling is called:
 // every switchInterval the next entry replaces the shown one. Looping wraps to the first entry;
 // without it the last entry stays and the cycling stops. It never starts by itself.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Chapters.Sequencers;
 

@@ -1,5 +1,3 @@
-using Engine.Scenes;
-
 namespace Game.Chapters.Sequencers;
 
 /// <summary>A named group of objects that <see cref="C5L4PeopleController"/> shows and hides together.</summary>

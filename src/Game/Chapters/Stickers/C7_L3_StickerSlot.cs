@@ -1,7 +1,5 @@
 // A place on the sticker sheet where a peel-off sticker sits. The sticker calls OnStickerRemoved
 // when it is torn off; OnStickerPlaced is for levels to bind. Each raises its event and logs.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Chapters.Stickers;
 

@@ -4,10 +4,6 @@
 // Rule: the slot is the sticker's parent at drag begin, looked up anew each drag; a sticker with
 // no slot parent still steps the hub and is destroyed when torn off.
 // Reaches: the scene's InteractionManagerNew (the level's hub), found by type at startup.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 using Game.SceneFlow;
 using Interactions.Drag;
 

@@ -6,9 +6,6 @@
 // of an earlier scene counts as taken; a restore never steps the level's hub; a sticker whose
 // saved entry is incomplete, of the wrong type, names an unknown parent or puts it off its board
 // keeps the place the scene gave it (a warning says so) and never stops the others from loading.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Storage;
 using Game.Interactions.Drag;
 using Interactions.Drag;

@@ -3,8 +3,6 @@
 // "played" flag. A save that finds no sticker on a slot writes nothing, so an earlier save stays.
 // Rule: stickers are the slot drags on active objects at the moment of the save, found by type.
 // Reaches: every UIDragToTargetGroupBack on an active object of the scene, found by type at each save.
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Storage;
 using Game.Interactions.Drag;
 

@@ -1,8 +1,6 @@
 // The one test both viewfinder behaviours are built on: whether the centre of an element (the
 // midpoint of its bottom-left and top-right world corners) lies inside a target's world corners,
 // bounds included, depth ignored, the target's rotation not considered.
-using System.Numerics;
-using Engine.Scenes;
 
 namespace Game.Chapters.Viewfinder;
 

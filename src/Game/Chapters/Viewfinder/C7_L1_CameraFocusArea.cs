@@ -6,12 +6,8 @@
 // Rule: the blur amount (0 sharp, 1 fully blurred) is kept in a field, never read back from a
 // scale, so a largest blur scale of 1 still animates cleanly.
 using System.Collections;
-using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Chapters.Viewfinder;
 

@@ -5,11 +5,7 @@
 // Rule: the glide back is the one running glide; a new drag stops it, so two glides never fight
 // over the button.
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 
 namespace Game.Chapters.Viewfinder;

@@ -2,9 +2,6 @@
 // beam turns) and hangs the weight pieces placed on it in a column below itself.
 // Rule: the layout is in world units, which are screen pixels on a canvas drawn over the screen;
 // the first piece hangs 30 below the line and each further one 100 lower than the one before.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.Balance;
 

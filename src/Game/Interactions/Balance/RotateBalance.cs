@@ -7,10 +7,7 @@
 // - The tilt's first step runs inside BalanceDetect, so the beam is already tilting when the
 //   balance test right after it raises onBalanceAchieved.
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Interactions.Balance;
 

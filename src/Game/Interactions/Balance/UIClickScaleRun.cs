@@ -9,10 +9,7 @@
 // Reaches: RotateBalance.instance (the beam it runs toward balance), besides its own rotateBalance.
 using System.Collections;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Balance;
 

@@ -7,10 +7,6 @@
 // - A piece already counted on the beam is never counted a second time: dropping it on the pan
 //   again (possible after a press during a tilt left it counted) adds nothing.
 // Reaches: RotateBalance.instance (the scene's beam), at each press and drag event.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 
 namespace Game.Interactions.Balance;

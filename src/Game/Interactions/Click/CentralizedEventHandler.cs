@@ -1,6 +1,4 @@
 // Two operations a level binds to events of forwarded taps; each only writes its log line.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.Click;
 

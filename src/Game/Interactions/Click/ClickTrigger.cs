@@ -4,7 +4,6 @@
 // object's tween components; the by-id play runs whenever triggerId is set (also to an empty
 // text), so such a trigger reacts to one press only. With triggerAnim cleared it plays nothing,
 // never closes, and raises afterTrigger on every press.
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Interactions.Click;

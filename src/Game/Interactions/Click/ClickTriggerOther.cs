@@ -2,8 +2,6 @@
 // the first frame allAnimations becomes target's tween components, always. The latch is that
 // of ClickTrigger with the plays always on: every play closes it, and the by-id play runs on
 // target's first component whenever triggerId is set (also to an empty text).
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Interactions.Click;

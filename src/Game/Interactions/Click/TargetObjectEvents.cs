@@ -1,8 +1,6 @@
 // Forwards the press and the pointer's entry on its own canvas element to a central
 // UI_ClickOtherObject, so that several elements can share one reaction. Without a live
 // centralClickHandler it does nothing.
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Click;
 
 namespace Game.Interactions.Click;

@@ -3,8 +3,6 @@
 // the taps and the latched triggers share. Components are gathered at the moment of the call. A
 // by-id play on an object with no tween component is a content mistake: one warning naming the
 // trigger, and the rest of the press goes on.
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Interactions.Click;

@@ -1,8 +1,6 @@
 // A tap on a canvas element: on the press it logs, plays its own object's tween components if
 // asked, raises its event, logs again with its object's name, and with oneTimeOnly switches
 // itself off, after which it receives no more presses. No cool-down and no gate.
-using Engine.Scenes;
-using Engine.UI;
 using Game.Interactions.Click;
 
 namespace Interactions.Click;

@@ -2,9 +2,6 @@
 // after the last one that passed is ignored silently, whatever the time scale. A press that
 // passes restarts the cool-down even while canClick is false. The reaction comes on the press,
 // not on the release.
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 using Game.Interactions.Click;
 
 namespace Interactions.Click;

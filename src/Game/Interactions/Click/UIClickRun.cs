@@ -8,11 +8,7 @@
 // - Sinking stops once the treadmill is at or below the bottom marker, so it can end one frame's
 //   step below it.
 // - Missing references are warned about once at start; the steps that need them are skipped.
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Click;
 

@@ -1,9 +1,6 @@
 // A tap on a canvas element that makes another object answer: on the press it logs "Click",
 // plays animTarget's tween components if asked (gathered at each press) and raises its event.
 // A missing animTarget is reported once per press that needed it; the event is still raised.
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 using Game.Interactions.Click;
 
 namespace Interactions.Click;

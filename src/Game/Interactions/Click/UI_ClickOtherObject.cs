@@ -1,8 +1,6 @@
 // The central end of a forwarded tap: TargetObjectEvents on some element calls TargetClicked,
 // which names targetObject in the log, plays its tween components if asked (gathered at each
 // call) and raises the event. It takes no pointer events itself.
-using Engine.Core;
-using Engine.Scenes;
 using Game.Interactions.Click;
 
 namespace Interactions.Click;

@@ -2,10 +2,6 @@
 // position lies within 100 units (screen pixels on an overlay canvas) of this element's, in the
 // x-y plane, every press here is delivered to the press handlers of the inner image's object.
 // Where the pointer is does not enter the test, only where the two elements are.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Click;
 

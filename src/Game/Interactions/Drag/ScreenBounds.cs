@@ -3,10 +3,6 @@
 // leaves the window while pressed) would otherwise carry the element off screen, where nothing
 // can pick it up again and the level can no longer be finished. Elements on a world-space canvas
 // are not bounded here.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Interactions.Drag;
 

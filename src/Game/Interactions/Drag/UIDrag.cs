@@ -8,9 +8,6 @@
 // The pointer's screen position and the element's world position are treated as one space,
 // which holds on a canvas drawn over the screen without a camera; distances are screen pixels.
 // Subclasses override the four virtual steps and decide themselves when to call the base.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Interactions.Drag;
 

@@ -4,10 +4,6 @@
 // takes the success back, so each element adds at most one to the count at a time. The box is
 // open (an element on an edge is outside) and tested in world positions of four marker objects.
 // Reaches: InteractCheck.instance (the level's success counter), at each drop.
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 using Game.SceneFlow;
 

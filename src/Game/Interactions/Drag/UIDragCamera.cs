@@ -5,11 +5,6 @@
 // stops at the box edge or when the drag ends. A second, open box switches two frame objects.
 // afterDrag is raised at every accepted drag event, afterDragEnd at a drag end inside the target
 // box. Missing markers or frames are reported once and what needs them is skipped.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 
 namespace Game.Interactions.Drag;

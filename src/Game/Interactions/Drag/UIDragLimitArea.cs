@@ -3,10 +3,6 @@
 // the wrong way round pin it to one end instead of throwing). It has no drag end, no canDrag and
 // no event: it only moves. On a canvas drawn over the screen the pointer's pixels are the world
 // point; with a press camera the pointer is met on the element's own plane.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 
 namespace Game.Interactions.Drag;

@@ -3,11 +3,7 @@
 // is inside. Outside, the element's image fades to transparent over one second and afterDragEnd
 // is raised; canDrag is left alone, so a faded element can be dragged out again and raises the
 // event again. Missing markers are reported once and the release is then not tested.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
 
 namespace Interactions.Drag;
 

@@ -2,8 +2,6 @@
 // (relative to its parent). With both axis flags set (the default) the y step runs last and puts
 // x back at its start, so such a slider moves along y only; with neither it follows the pointer.
 // Limits given the wrong way round do not throw (see DragClamp).
-using System.Numerics;
-using Engine.UI;
 
 namespace Interactions.Drag;
 

@@ -3,10 +3,6 @@
 // movement copies the stop's coordinate when it clamps, so a slider pushed against or past the
 // stop passes and one let go anywhere short of it fails. Both axis flags mean y only, as for
 // UIDragRange. A missing marker that a step needs is reported once and that step is skipped.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 
 namespace Game.Interactions.Drag;

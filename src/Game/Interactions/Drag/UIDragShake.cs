@@ -2,9 +2,6 @@
 // fadeSpeed per second of frame time, also while canDrag is false. Alphas are not clamped and
 // accumulate across drags. dragSuccess follows the last fading-out image alone (at or below 0),
 // and while it holds onSuccessDrag is raised on every drag event, not once.
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Interactions.Drag;
 

@@ -2,10 +2,6 @@
 // one axis: y when it moves along y (so with both flags, as its movement), else x, else never.
 // Unlike the fixed variant it leaves activeObject as the scene gives it until the first frame and
 // then sets it shown or hidden every frame; a missing activeObject is reported once and skipped.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 
 namespace Game.Interactions.Drag;

@@ -2,9 +2,6 @@
 // frame, dragged or not, it tests the window on each axis it moves along and shows activeObject
 // while inside (only touching it when the answer changes). A release inside raises afterDragEnd
 // and locks the slider; a locked slider still raises it on every later drag end while inside.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 
 namespace Game.Interactions.Drag;

@@ -5,10 +5,6 @@
 // which are screen pixels on a canvas drawn over the screen; a drop made while canDrag is false
 // always misses; without changeParent a success switches the behaviour off, so the element
 // receives no pointer events from then on.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Drag;
 
 namespace Game.Interactions.Drag;

@@ -4,9 +4,7 @@
 // Rule: the return sets canDrag but does not switch the behaviour back on; after a success
 // without changeParent the element is home again but takes no more pointer events.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Interactions.Drag;
 

@@ -10,12 +10,8 @@
 // - Sending a placed element home lifts it first, so no slot stays taken by an element at home.
 // Reaches: the scene's InteractionManagerNew (the level's hub), found by type at startup.
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
 using Game.SceneFlow;
 using Interactions.Drag;
 

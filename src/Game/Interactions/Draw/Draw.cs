@@ -3,11 +3,7 @@
 // while the press is held and moving, one point is appended at the pointer each frame. Strokes
 // are never removed. Points are world positions of the main camera (z 0), so the brush's line
 // renderer draws in world space.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Interactions.Draw;
 

@@ -4,10 +4,8 @@
 // player rubs again. The card and its progress are found in Start on this object or the nearest
 // parent that has them.
 using System.Collections;
-using Engine.Core;
 using Engine.Effects;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Interactions.Erase;
 

@@ -3,9 +3,7 @@
 // and raises afterErased. It never re-arms. The card and its progress are found in Start on this
 // object or the nearest parent that has them.
 // Reaches: InteractCheck.instance (the level's success counter), when the card is rubbed enough.
-using Engine.Core;
 using Engine.Effects;
-using Engine.Scenes;
 using Game.SceneFlow;
 
 namespace Game.Interactions.Erase;

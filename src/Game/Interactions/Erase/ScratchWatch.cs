@@ -1,9 +1,7 @@
 // What the two erase checks share: finding the scratch card and its progress on the check's object
 // or the nearest parent, and the strict threshold test that also clears the card when asked.
 // Rule: a check with no card warns once at start and then watches nothing.
-using Engine.Core;
 using Engine.Effects;
-using Engine.Scenes;
 
 namespace Game.Interactions.Erase;
 

@@ -2,9 +2,6 @@
 // images on active objects in the root's subtree (once: images activated later are not faded,
 // images deactivated later still are) and makes each transparent at once; FadeIn then tweens
 // each to alpha 1 and raises afterFadeIn as each one completes, once per image per call.
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Fade;
 

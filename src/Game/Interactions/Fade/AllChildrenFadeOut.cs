@@ -2,9 +2,6 @@
 // images on active objects in the root's subtree (once, as AllChildrenFadeIn does, but leaves
 // their alpha as it is); FadeOut tweens each to alpha 0 and raises afterFadeOut as each one
 // completes, once per image per call.
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Fade;
 

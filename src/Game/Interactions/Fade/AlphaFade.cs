@@ -2,11 +2,7 @@
 // delay, with the tweening library's default ease, red, green and blue left alone. Nothing
 // stops an earlier fade on the same graphic; the newer one writes last. A duration or delay
 // that is not a number of seconds of 0 or more is a content mistake: a warning, and no tween.
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
 
 namespace Game.Interactions.Fade;
 

@@ -1,7 +1,4 @@
 // Makes the canvas group on its own object fully transparent when the object wakes, once.
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Fade;
 

@@ -1,7 +1,6 @@
 // Fades in its own subtree once, by itself, before its first frame: first every sprite
 // renderer, then every UI image, on active objects, each to alpha 1 from whatever alpha it has.
 // afterFadeIn is raised as each graphic's fade completes.
-using Engine.Scenes;
 
 namespace Game.Interactions.Fade;
 

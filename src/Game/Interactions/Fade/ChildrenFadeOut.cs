@@ -1,7 +1,6 @@
 // Fades out its own subtree once, by itself, before its first frame: first every sprite
 // renderer, then every UI image, on active objects, each to alpha 0, all starting together.
 // afterFadeOut is raised as each graphic's fade completes.
-using Engine.Scenes;
 
 namespace Game.Interactions.Fade;
 

@@ -1,10 +1,6 @@
 // What ObjectFadeIn and ObjectFadeOut share: each listed object, in list order, fades its sprite
 // renderer if it has one, otherwise its UI image; an object with neither is skipped with an info
 // line, an empty entry with a warning. Components are looked up anew at each call.
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Fade;
 

@@ -1,6 +1,5 @@
 // Fades listed objects in on each FadeIn: each one's sprite renderer, or else its UI image, to
 // alpha 1 from whatever alpha it has; afterFadeIn is raised as each faded object completes.
-using Engine.Scenes;
 
 namespace Game.Interactions.Fade;
 

@@ -1,6 +1,5 @@
 // Fades listed objects out on each FadeOut: each one's sprite renderer, or else its UI image, to
 // alpha 0; afterFadeOut is raised as each faded object completes.
-using Engine.Scenes;
 
 namespace Game.Interactions.Fade;
 

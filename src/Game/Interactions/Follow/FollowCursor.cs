@@ -1,10 +1,6 @@
 // Puts this object under the pointer every frame: the main camera's screen-to-world conversion of
 // the pointer position, with z 0. It does not smooth or clamp. Rule: it needs a main camera; with
 // none it writes one warning and stays put until a camera appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Interactions.Follow;
 

@@ -4,11 +4,8 @@
 // success on the scene's InteractCheck. It does not move itself: the leader moves its line.
 // Rule: only moveTarget's own collider counts as arriving, never one of its children's.
 // Reaches: InteractCheck.instance (the level's success counter), on arrival.
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
 using Game.SceneFlow;
 
 namespace Game.Interactions.Follow;

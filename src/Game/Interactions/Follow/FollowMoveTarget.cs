@@ -6,10 +6,7 @@
 // A member that is gone (destroyed) leaves the line at the next frame, so the one behind it
 // follows the one before it instead of standing still; and a follower that has arrived home never
 // joins again, even when the leader's contact with it comes in the same step as its arrival.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Scenes;
 
 namespace Game.Interactions.Follow;
 

@@ -1,5 +1,4 @@
 // A marker that names a transform and does nothing with it: scenes keep it as a reference holder.
-using Engine.Scenes;
 
 namespace Game.Interactions.Follow;
 

@@ -1,9 +1,6 @@
 // Keeps this object at the offset it had from moveTarget before its first frame, every frame.
 // It does not turn or scale with the target, only moves. Rule: the offset is measured once, in
 // Start, in world positions.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.Follow;
 

@@ -8,11 +8,8 @@
 // - The stage lists need an entry for every stage the scene lets the player reach; a stage with
 //   no entry is warned about once and its step skipped (the breathing stops there).
 using System.Collections;
-using Engine.Core;
 using Engine.Input;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.LongPress;
 

@@ -3,9 +3,6 @@
 // bands change its speed and show one back object each. No sliders, no restart.
 // Rule: nothing but the scene's reload resets the angle or the shown back objects; at 270 or more
 // finalEvent is raised every frame.
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Interactions.LongPress;
 

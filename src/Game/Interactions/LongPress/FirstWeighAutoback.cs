@@ -6,10 +6,6 @@
 // Rule: nothing but the scene's reload resets the angle, the shown back objects or the pressure;
 // at 270 or more finalEvent is raised every frame.
 // Reaches: GameManager.instance, to restart the level when the pressure is full.
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
 using Game.SceneFlow;
 
 namespace Game.Interactions.LongPress;

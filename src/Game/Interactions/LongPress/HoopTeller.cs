@@ -1,8 +1,6 @@
 // Watches a hula hoop for the moment its count falls back to nothing before success (the finger
 // let go early) and has the level say why. It only reads the hoop's count; it changes nothing.
 // Reaches: the hoop and the why-line it is given.
-using Engine.Scenes;
-using Game.Levels.Kit;
 
 namespace Game.Interactions.LongPress;
 

@@ -1,11 +1,6 @@
 // The picture and pointer chores the two swing counters (hula hoop, skipping rope) share: one pose
 // shown of three, one progress picture shown per stage count, and the pointer in the element's
 // local units. Missing entries are skipped here; the counters warn about them once at start.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.LongPress;
 

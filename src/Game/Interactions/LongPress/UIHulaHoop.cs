@@ -8,10 +8,6 @@
 // - Until the first swing to the left a swing to the right counts 2 (out and back); from then on
 //   each swing to either side counts 1.
 // - A release below 20 stages starts the count over; after success every pointer event is ignored.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.LongPress;
 

@@ -5,11 +5,7 @@
 // Rule: the start and the goal are read once, before the first frame; at most one of the two
 // turning routines runs, since each start stops every routine of this behaviour first.
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.LongPress;
 

@@ -7,10 +7,6 @@
 // - A release below 20 stages starts the count over; from 20 on it keeps the count.
 // - A move that skips the middle zone counts 1, not 2.
 // - Missing poses or stage pictures are warned about once and skipped, never thrown over.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.LongPress;
 

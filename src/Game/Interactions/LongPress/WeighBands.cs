@@ -1,8 +1,6 @@
 // The speed bands the two weighing dials share: which band an angle lies in, the speed it gives
 // and the back object it shows. Band 4 (240 to 270) takes the speed of band 3 and never arms the
 // pressure; outside 0 < a < 270 there is no band and nothing changes.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.LongPress;
 

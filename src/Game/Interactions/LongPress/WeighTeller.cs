@@ -4,9 +4,6 @@
 // That second line has to outlive the reload, so it is left as a note for the same scene of the
 // same run and taken, once, when the scene starts again. It only reads the dial.
 // Reaches: the dial and the two why-lines it is given; the running scene's build index.
-using Engine.Core;
-using Engine.Scenes;
-using Game.Levels.Kit;
 
 namespace Game.Interactions.LongPress;
 

@@ -1,6 +1,5 @@
 // One object that orbits a RotateChildrenAround knob: it only carries its orbit speed; the
 // knob moves it.
-using Engine.Scenes;
 
 namespace Game.Interactions.Rotate;
 

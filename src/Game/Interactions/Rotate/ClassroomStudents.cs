@@ -3,10 +3,6 @@
 // nothing changes, so each image keeps the alpha it last had. The fade-out range is tested
 // first, so a degree inside both ranges changes only the own image. Colours keep their hue.
 // A range of no width that holds the degree leaves the alpha as it is (with one warning).
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Rotate;
 

@@ -2,8 +2,6 @@
 // rotatedDegree times rotateSpeed, keeping this object's own x and y angles. Since rotatedDegree
 // is clockwise positive, a positive rotateSpeed turns the hand the way the knob turns; the
 // default 0 leaves the hand at 0 degrees. Nothing happens until all three references are set.
-using System.Numerics;
-using Engine.Scenes;
 
 namespace Game.Interactions.Rotate;
 

@@ -4,9 +4,6 @@
 // targetImage set it also switches the UIClick on this object on only while the image is
 // visible enough to be seen. Rule: a band of zero width (minDegree equal to maxDegree) or a zero
 // cycle has no shape; the image then keeps the alpha it has and one warning says so.
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 using Interactions.Click;
 
 namespace Game.Interactions.Rotate;

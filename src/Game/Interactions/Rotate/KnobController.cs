@@ -4,11 +4,7 @@
 // is locked out) and locked (past maxDegree). Sign rule as for Rotate: the pointer's angle is
 // counter-clockwise positive, rotatedDegree clockwise positive. With autoRotateDegree or
 // maxDegree at 0 there are no phases: the knob stays free.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Interactions.Rotate;
 

@@ -2,7 +2,6 @@
 // directions, the whole-turn count of a running total and the share of a degree range. Kept in
 // 32-bit floats so that a knob's totals come out the same on every machine; a zero-length
 // direction gives an angle of 0, never a division by 0.
-using System.Numerics;
 
 namespace Game.Interactions.Rotate;
 

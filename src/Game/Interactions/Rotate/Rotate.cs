@@ -6,9 +6,6 @@
 // The pointer's screen position is compared with the knob's world position, which holds on a
 // canvas drawn over the screen; there is no drag-begin or drag-end step: the press sets the
 // direction the first drag event measures from.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Rotate;
 

@@ -3,9 +3,6 @@
 // turned. The value is not clamped, so a fade-in knob turned past its target gives more than 1
 // and one turned the other way gives less than 0; drawing clamps it. A target with neither
 // says so in an info line on every frame, as long as the knob runs.
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Rotate;
 

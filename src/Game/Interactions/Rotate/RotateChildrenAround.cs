@@ -3,8 +3,6 @@
 // the knob's last step, by its own speed times the frame time. The orbit runs on every drag
 // event, also while the knob is locked, using the last stored step direction; how far the finger
 // moved does not matter.
-using System.Numerics;
-using Engine.Core;
 
 namespace Game.Interactions.Rotate;
 

@@ -4,9 +4,6 @@
 // raises onRotateComplete.
 // Rule: turns made while coasting count toward the next full turn only once the wheel is held
 // again, and then one full turn is counted however far totalRotation has grown.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.Rotate;
 

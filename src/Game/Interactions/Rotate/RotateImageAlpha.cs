@@ -4,10 +4,6 @@
 // active KnobController of the scene, found before its first frame, whatever was configured.
 // A range of no width that holds the degree leaves the alpha as it is (with one warning).
 // Reaches: the scene's first active KnobController, found by type before its first frame.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Interactions.Rotate;
 

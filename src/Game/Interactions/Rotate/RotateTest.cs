@@ -1,8 +1,5 @@
 // Turns its object toward another object's rotation at a capped speed, along the shortest arc;
 // once within a hair of it, takes the target's rotation exactly.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.Rotate;
 

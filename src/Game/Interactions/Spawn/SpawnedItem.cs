@@ -3,9 +3,6 @@
 // once the canvas is gone. It does nothing until the spawner initializes it.
 // Rule: positions are anchored positions relative to the canvas centre, so an item must be
 // anchored at the centre of the canvas it flies over.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.Spawn;
 

@@ -6,11 +6,7 @@
 // Rule: positions are anchored positions relative to the canvas centre, so templates must be
 // canvas elements anchored at the centre of the canvas.
 using System.Collections;
-using System.Numerics;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Interactions.Spawn;
 

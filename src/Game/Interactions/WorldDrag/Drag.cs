@@ -6,11 +6,7 @@
 // The object never follows a pointer past the edge of the camera's view: its goal is held a little
 // inside the screen, so it is always there to pick up again.
 // The namespace keeps this class clear of the canvas drags' Interactions.Drag namespace.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Interactions.WorldDrag;
 

@@ -3,9 +3,7 @@
 // (it can still be dragged in between). Its home is retaken 3.5 s after its first frame. Every
 // frame it writes its distance from home as an info line, the number alone.
 using System.Globalization;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Scenes;
 
 namespace Game.Interactions.WorldDrag;
 

@@ -2,8 +2,6 @@
 // (targetPos's object), locks, counts one placed piece on the scene's JigsawManager, hides itself,
 // shows targetActive and raises afterDrag, in that order; elsewhere it goes home when needBack.
 // Reaches: JigsawManager.instance (the scene's piece counter), when a piece is placed.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.WorldDrag;
 

@@ -2,9 +2,6 @@
 // every frame of the drag whether it is strictly inside the target box (detectSuccessEvent or
 // detectFailEvent); with targetMove, any frame on which it stands in the target box or on its edge,
 // dragged or not, logs "DragSuccess" once, raises afterDrag, locks it and hides its object.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.WorldDrag;
 

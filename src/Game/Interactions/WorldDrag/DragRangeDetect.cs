@@ -2,9 +2,6 @@
 // activeFrame is shown on every drag frame strictly inside the target box and hidden otherwise,
 // and each release reports once, detectSuccessEvent strictly inside, else detectFailEvent. The
 // confinement and the targetMove success ("DragSuccess", afterDrag, lock, hide) are those of DragRange.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.WorldDrag;
 

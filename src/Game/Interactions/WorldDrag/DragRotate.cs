@@ -2,9 +2,6 @@
 // (full 3D) of targetPos it snaps onto it at targetRotation; elsewhere it jumps back to its start
 // pose. It never locks itself, so a snapped object can be picked up again; a release while
 // canDrag is false leaves it where and as it is.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.WorldDrag;
 

@@ -2,10 +2,7 @@
 // the photo is dragged, the overlay's alpha falls by 0.001 (unclamped) and "IsMoving" is logged.
 // Every press anywhere raises this photo's level, and a moving photo draws its photo, picture and
 // overlay at level + 1, so the photo shaken after a later press comes out on top.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Rendering;
 
 namespace Game.Interactions.WorldDrag;
 

@@ -2,9 +2,7 @@
 // it locks, shows targetActive and raises afterDrag, staying where it was dropped; elsewhere it
 // goes home when needBack. Touching any trigger switches dragging off until the contact ends, so
 // an object pushed into a trigger stops following and its drop there never counts.
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Scenes;
 
 namespace Game.Interactions.WorldDrag;
 

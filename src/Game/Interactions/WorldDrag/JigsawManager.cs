@@ -1,7 +1,6 @@
 // The scene's jigsaw counter: pieces add to currentNum as they are placed, and the first frame
 // on which currentNum equals totalNum raises afterJigsaw, once. The last manager to wake is the
 // instance, and it is never cleared (a scene without its own keeps the previous one).
-using Engine.Scenes;
 
 namespace Game.Interactions.WorldDrag;
 

@@ -1,8 +1,5 @@
 // The box tests shared by the range drags: each box is two ranges, x and y, each held in a 2D
 // vector as (lower bound, upper bound).
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Interactions.WorldDrag;
 

@@ -65,11 +65,13 @@ public sealed class C1L5 : LevelScene
         {
             float a = MathF.PI / 2 - hour * MathF.PI / 6;
             var at = ClockCentre + 170 * new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Ui.Disc($"Hour{hour}", canvas, at, hour % 3 == 0 ? 22 : 12, Palette.Ink);
+            // The six's place holds its number instead of a dot.
+            if (hour != 6) Ui.Disc($"Hour{hour}", canvas, at, hour % 3 == 0 ? 22 : 12, Palette.Ink);
         }
-        // The hour to set: six, ringed in the accent colour.
+        // The hour to set: six, ringed in the accent colour. The number sits inside the ring, past
+        // the hand's tip, so the hand that comes to rest on six never covers it.
         Ui.Ring("SixMark", canvas, ClockCentre + new Vector2(0, -170), 70, 6, Palette.Accent);
-        Ui.Text("Six", canvas, ClockCentre + new Vector2(0, -120), new Vector2(80, 44), "6", 30, Palette.Accent);
+        Ui.Text("Six", canvas, ClockCentre + new Vector2(0, -172), new Vector2(44, 44), "6", 30, Palette.Accent);
 
         var hand = Ui.Panel("Hand", canvas, ClockCentre, new Vector2(20, 150), Palette.Ink, radius: 10).SceneObject;
         hand.RectTransform!.Pivot = new Vector2(0.5f, 0.1f);

@@ -2,7 +2,6 @@
 // finger; a third of the way the mirror answers with a "keep going", and once most of it is gone
 // the rest of the mist clears at once, the face in the mirror smiles back, one success is counted
 // and the next-level button appears.
-using Engine.Effects;
 using Game.Interactions.Erase;
 using Game.SceneFlow;
 
@@ -30,16 +29,8 @@ public sealed class C1L7 : LevelScene
         Ui.Panel("Shelf", canvas, GlassCentre + new Vector2(0, -GlassSize.Y / 2 - 50), new Vector2(620, 30), Palette.SoftSand, radius: 15);
 
         // The mist over the glass: the finger rubs it away.
-        var mist = Ui.Element("Mist", canvas, GlassCentre, GlassSize);
-        mist.AddComponent(new ScratchCard
-        {
-            // Half the glass's resolution: the rubbed edge stays soft enough and each stamp is cheap.
-            Cover = Shapes.RoundedRectangle((int)GlassSize.X / 2, (int)GlassSize.Y / 2, 14),
-            // Not quite opaque: the face shows faintly through, so the player knows there is something to find.
-            Color = Palette.Mist with { A = 0.93f },
-            BrushRadius = 60,
-        });
-        mist.AddComponent(new ScratchCardProgress());
+        // Not quite opaque: the face shows faintly through.
+        var mist = RubAway.Cover("Mist", canvas, GlassCentre, GlassSize, 14, 0.93f);
         var hint = Say.Text("MistHint", canvas, GlassCentre, new Vector2(400, 50), "rub the mist", "擦一擦", 32, Palette.Ink);
         var keepGoing = Say.Text("KeepGoing", canvas, new Vector2(520, -60), new Vector2(360, 50), "keep going", "继续擦", 32, Palette.Ink).Root;
         keepGoing.SetActive(false);
@@ -56,8 +47,7 @@ public sealed class C1L7 : LevelScene
 
         var done = mist.AddComponent(new EraseCheckSingle { needClear = true });
         done.afterErased.Bind(hint.Root, static h => h.SetActive(false));
-        done.afterErased.Bind(keepGoing, static k => k.SetActive(false));
-        done.afterErased.Bind(morning, static m => m.SetActive(true));
+        done.afterErased.Swap(keepGoing, morning);
         done.afterErased.Bind(smile, static s => s.SetActive(true));
     }
 }

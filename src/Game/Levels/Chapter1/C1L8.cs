@@ -1,8 +1,9 @@
 // C1L8, "The Way to School": home stands in the lower left, school in the upper right, green
 // fields between. The player draws the road with a finger: wherever a finger presses and moves,
-// a road stroke follows it. A road that starts at home (the pencil waits at its door) and ends on
-// the school's ring is the way to school: it stays, "on time!" shows and the next-level button
-// appears. Any other stroke is a dead end: it fades away and the hint says what a road needs.
+// a road stroke follows it. A road that starts at home (the pencil waits at its door), keeps to
+// the fields and ends on the school's ring is the way to school: it stays, "on time!" shows and
+// the next-level button appears. Any other stroke is a dead end: it fades away and the hint says
+// what a road needs.
 using Game.Interactions.Draw;
 using Game.SceneFlow;
 using DrawRoad = Game.Interactions.Draw.Draw;
@@ -26,7 +27,7 @@ public sealed class C1L8 : LevelScene
         var canvas = level.Canvas;
 
         // The map: fields, home and school with its arrival ring.
-        Ui.Panel("Fields", canvas, new Vector2(0, -70), new Vector2(1560, 600), Palette.SoftGreen, radius: 40);
+        var fields = Ui.Panel("Fields", canvas, new Vector2(0, -70), new Vector2(1560, 600), Palette.SoftGreen, radius: 40);
         House(canvas, "Home", HomeCentre, Palette.SoftRose, "home", "家");
         House(canvas, "School", SchoolCentre, Palette.SoftBlue, "school", "学校");
         var gate = Ui.Ring("SchoolGate", canvas, SchoolCentre, ArriveRadius * 2, 8, Palette.Accent).Transform;
@@ -50,18 +51,18 @@ public sealed class C1L8 : LevelScene
             to = gate,
             fromRadius = StartRadius,
             toRadius = ArriveRadius,
+            // A road over the fields only: one that wanders across the heading or the hint would stay there.
+            within = fields.RectTransform,
         });
 
         var hint = level.Hint("draw the road from home all the way to school", "从家一直画到学校", "RoadHint").Root;
-        var deadEnd = level.Hint("that road leads nowhere: start at home and end at school", "这条路没通到学校：从家出发，画到学校", "DeadEndHint").Root;
+        var deadEnd = level.Hint("that road leads nowhere: start at home, stay on the fields and end at school", "这条路没通到学校：从家出发，别画出田野，一直画到学校", "DeadEndHint").Root;
         deadEnd.SetActive(false);
         var arrived = Say.Text("Arrived", canvas, SchoolCentre + new Vector2(0, -200), new Vector2(420, 50), "on time!", "准时到校！", 34, Palette.Ink).Root;
         arrived.SetActive(false);
 
-        road.onDeadEnd.Bind(hint, static h => h.SetActive(false));
-        road.onDeadEnd.Bind(deadEnd, static d => d.SetActive(true));
-        road.onLinked.Bind(deadEnd, static d => d.SetActive(false));
-        road.onLinked.Bind(arrived, static a => a.SetActive(true));
+        road.onDeadEnd.Swap(hint, deadEnd);
+        road.onLinked.Swap(deadEnd, arrived);
         level.LeadOn(road.onLinked);
     }
 

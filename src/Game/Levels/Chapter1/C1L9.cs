@@ -74,8 +74,7 @@ public sealed class C1L9 : LevelScene
         talk.OnClick.Bind(bubble, static b => b.SetActive(false));
         next.OnClick.Bind(manager, static m => m.ContinueDialogue());
 
-        trigger.dialogueEvent.Bind(door, static d => d.SetActive(false));
-        trigger.dialogueEvent.Bind(doorway, static d => d.SetActive(true));
+        trigger.dialogueEvent.Swap(door, doorway);
         level.LeadOn(trigger.dialogueEvent);
     }
 }

@@ -78,8 +78,7 @@ public sealed class C2L2() : LevelScene(drawsWorld: true)
             "the red bar filled, so the scale started over: let go before it fills, then hold again",
             "红条满了，秤只好重来：红条满之前松手，再接着按");
         new SceneObject("WeighTeller").AddComponent(new WeighTeller { dial = weigh, sinking = sinking, restarted = restarted });
-        var weighed = Say.Text("Weighed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "weighed!", "称好了！", 36, Palette.Accent).Root;
-        weighed.SetActive(false);
+        var weighed = level.SuccessLine("Weighed", "weighed!", "称好了！").Root;
         sack.SetActive(false);
         sackUi.SetActive(false);
 
@@ -87,16 +86,14 @@ public sealed class C2L2() : LevelScene(drawsWorld: true)
         // every frame it stays full, so the first listener switches it off.
         letter.finalEvent.Bind(letter, static w => Rest(w.GetComponent<SpriteRenderer>(), w, w.defaultSprite));
         letter.finalEvent.Bind(letterHint, static o => o.SetActive(false));
-        letter.finalEvent.Bind(letterLabel, static o => o.SetActive(false));
-        letter.finalEvent.Bind(sack, static o => o.SetActive(true));
+        letter.finalEvent.Swap(letterLabel, sack);
         letter.finalEvent.Bind(sackUi, static o => o.SetActive(true));
 
         // The success path: the big dial full shows the next-level button.
         weigh.finalEvent.Bind(weigh, static w => Rest(w.GetComponent<SpriteRenderer>(), w, w.defaultSprite));
         weigh.finalEvent.Bind(sackHint, static o => o.SetActive(false));
         weigh.finalEvent.Bind(sinking, static w => w.Enabled = false);
-        weigh.finalEvent.Bind(sinking.line!, static o => o.SetActive(false));
-        weigh.finalEvent.Bind(weighed, static o => o.SetActive(true));
+        weigh.finalEvent.Swap(sinking.line!, weighed);
         level.LeadOn(weigh.finalEvent);
     }
 

@@ -69,9 +69,7 @@ public sealed class C2L3() : LevelScene(drawsWorld: true)
         });
         var sailHint = level.Hint("hold the sails to spin them", "按住叶片，让风车转起来", "SailHint").Root;
         sailHint.SetActive(false);
-        var spinning = Say.Text("AllSpinning", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
-            "all the windmills are turning!", "风车都转起来了！", 32, Palette.Accent).Root;
-        spinning.SetActive(false);
+        var spinning = level.SuccessLine("AllSpinning", "all the windmills are turning!", "风车都转起来了！", 32).Root;
 
         // The wind reaches the windmill: the button's work is done and the sails take the press.
         wind.onRotateToTarget.Bind(button.SceneObject, static o => o.SetActive(false));
@@ -82,8 +80,7 @@ public sealed class C2L3() : LevelScene(drawsWorld: true)
 
         // The success path: all windmills out. The wheel raises its event on every later turn too;
         // the button is revealed the first time only.
-        spin.onRotateComplete.Bind(sailHint, static o => o.SetActive(false));
-        spin.onRotateComplete.Bind(spinning, static o => o.SetActive(true));
+        spin.onRotateComplete.Swap(sailHint, spinning);
         level.LeadOn(spin.onRotateComplete);
     }
 

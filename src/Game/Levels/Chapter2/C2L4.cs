@@ -34,9 +34,12 @@ public sealed class C2L4 : LevelScene
         mid.SetActive(false);
         down.SetActive(false);
         // The beat to skip to: a drum beside the pad.
-        var drum = Ui.Disc("Beat", canvas, PadCentre + new Vector2(-PadSize.X / 2 - 110, 0), 110, Palette.Accent);
+        var drumAt = PadCentre + new Vector2(-PadSize.X / 2 - 110, 0);
+        var drum = Ui.Disc("Beat", canvas, drumAt, 110, Palette.Accent);
         Ui.Disc("BeatSkin", drum.Transform, Vector2.Zero, 70, Palette.Background);
         drum.SceneObject.AddComponent(new BeatPulse { periodSeconds = BeatSeconds });
+        // Named, since the foot's hint speaks of the drum; low enough to stay clear of its swell.
+        Say.Text("BeatCaption", canvas, drumAt + new Vector2(0, -110), new Vector2(200, 44), "drum", "鼓", 28, Palette.Ink);
         // Arrows down the pad's right side say which way to move.
         Ui.Text("PadArrows", pad.Transform, new Vector2(0, -225), new Vector2(300, 50), "↓   ↑", 44, Palette.Accent);
 

@@ -32,8 +32,7 @@ public sealed class C2L5 : LevelScene
         // The progress: five rings; stage picture k lights the first k + 1 of them.
         var pictures = ProgressDots.Stages(canvas, "Hoop", UIHulaHoop.PictureCount, FirstDot, out var full);
         var hint = level.Hint("hold the pad, swing left and right", "按住垫子，左右摆动").Root;
-        var done = Say.Text("Swung", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "round and round!", "转起来了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("Swung", "round and round!", "转起来了！").Root;
 
         var hoop = pad.SceneObject.AddComponent(new UIHulaHoop
         {

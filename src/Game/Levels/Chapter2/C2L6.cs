@@ -50,7 +50,7 @@ public sealed class C2L6 : LevelScene
         var breatheIn = Say.Text("BreatheInText", canvas, WordsCentre, new Vector2(600, 56), "breathe in", "吸气", 40, Palette.Ink).Root;
         var breatheOut = Say.Text("BreatheOutText", canvas, WordsCentre, new Vector2(600, 56), "breathe out", "呼气", 40, Palette.SoftBlue).Root;
         breatheOut.SetActive(false);
-        level.Hint("tap when the light reaches the bright band", "光到亮区时点一下");
+        var hint = level.Hint("tap when the light reaches the bright band", "光到亮区时点一下").Root;
         var done = Say.Text("Breathed", canvas, WordsCentre + new Vector2(0, 110), new Vector2(600, 60), "calm again", "平静下来了", 44, Palette.Accent).Root;
         done.SetActive(false);
 
@@ -67,6 +67,13 @@ public sealed class C2L6 : LevelScene
             successColor = Palette.SoftGreen,
         });
 
+        // A tap the bar does not take is answered in the foot: when to tap.
+        var early = Say.Text("TapLine", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
+            "not yet: tap while the end of the light is inside the bright band", "还没到：等光的末端进了亮区再点一下", 30, Palette.Accent).Root;
+        var why = new SceneObject("TapLineTeller").AddComponent(new WhyLine { line = early, hint = hint, seconds = 2.5f });
+        var teller = new SceneObject("BreathTeller").AddComponent(new BreathTeller { breathe = breathe, why = why });
+
+        breathe.finalEvent.Bind(teller, static t => t.Enabled = false);
         breathe.finalEvent.Bind(done, static o => o.SetActive(true));
         level.LeadOn(breathe.finalEvent);
     }

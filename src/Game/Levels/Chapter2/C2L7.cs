@@ -46,8 +46,7 @@ public sealed class C2L7 : LevelScene
         var button = Ui.Disc("RunButton", canvas, new Vector2(330, -150), 260, Palette.Accent, raycastTarget: true);
         Say.Text("RunLabel", button.Transform, Vector2.Zero, new Vector2(260, 100), "run", "跑", 56, Palette.Background);
         var hint = level.Hint("tap \"run\" fast to keep up", "快点“跑”，跟上！").Root;
-        var done = Say.Text("Finished", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "you kept up!", "跟上了！", 44, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("Finished", "you kept up!", "跟上了！", 44).Root;
 
         var run = button.SceneObject.AddComponent(new UIClickRun
         {

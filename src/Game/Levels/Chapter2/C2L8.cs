@@ -1,8 +1,9 @@
 // C2L8, "Home Before Dark": a mother bird and three little ones scattered over the meadow. Dragging the
 // mother past a little one gathers it; the little ones trail behind her in a line. Each has a
 // nest ring of its own colour along the bottom; a little one that touches its nest settles in
-// (it fades away with the ring and a heart lights above the spot). When all three are home the
-// next-level button appears.
+// (it fades away with the ring and a heart lights above the spot). The mother stops short of
+// a nest, so the line has to be led over the nests, which the foot says once all three follow.
+// When all three are home the foot says so and the next-level button appears.
 using Engine.Physics2D;
 using Game.Interactions.Follow;
 using Game.Interactions.Drag;
@@ -31,9 +32,7 @@ public sealed class C2L8 : LevelScene
     {
         var canvas = level.Canvas;
         var hint = level.Hint("drag the big bird past each little one, then lead them to their nests", "拖动大鸟去接小家伙们，再带它们回窝").Root;
-        var homeward = Say.Text("Homeward", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
-            "all together: now to the nests", "都到齐了，回窝吧", 32, Palette.Accent).Root;
-        homeward.SetActive(false);
+        var homeward = level.SuccessLine("Homeward", "all together: lead the line over the nests, and each little one drops into its own", "都到齐了：带着队伍从窝上走过，小家伙们会各自回窝", 32).Root;
 
         Color[] colors = [Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose];
 
@@ -88,8 +87,12 @@ public sealed class C2L8 : LevelScene
         halo.Transform.SetAsLastSibling();
         mother.Transform.SetAsLastSibling();
 
-        level.Counter(LittleOnes, 0.5f);
+        var home = level.Counter(LittleOnes, 0.5f);
         line.allFollowersTriggered.Bind(homeward, static h => h.SetActive(true));
         line.allFollowersTriggered.Bind(hint, static h => h.SetActive(false));
+        // With every little one home, the foot says so instead of still sending the line on.
+        var allHome = level.SuccessLine("AllHome", "everyone is home!", "大家都回家了！", 32).Root;
+        home.afterInteractSuccess.Bind(homeward, static h => h.SetActive(false));
+        home.afterInteractSuccess.Swap(hint, allHome);
     }
 }

@@ -1,8 +1,8 @@
 // C2L9, "Passing By": a closed window in the middle of the room. Tapping it opens the shutters
 // and starts the edge spawner: birds, leaves and balloons fly past from either side, across the
 // play area. Each tap on a passing thing catches it (a small bounce, then it fades as it flies
-// on) and lights one of five dots on the level-step hub; the fifth stops the spawner and reveals
-// the next-level button. Things already in the air fly on out.
+// on) and lights one of five dots on the level-step hub; the fifth stops the spawner, the foot
+// says so and the next-level button appears. Things already in the air fly on out.
 using Game.Interactions.Spawn;
 using Game.SceneFlow;
 using Interactions.Click;
@@ -23,7 +23,9 @@ public sealed class C2L9 : LevelScene
     protected override void Build(Level level)
     {
         var canvas = level.Canvas;
-        level.Hint("tap the window open, then catch five things as they fly by", "点开窗户，接住五个飞过的东西");
+        var hint = level.Hint("tap the window open, then catch five things as they fly by", "点开窗户，接住五个飞过的东西").Root;
+        var caught = Say.Text("Caught", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "five caught!", "接住五个了！", 36, Palette.Accent).Root;
+        caught.SetActive(false);
 
         // The window: a pane of sky behind two shutters; the tap goes to the frame.
         var window = Ui.Panel("Window", canvas, WindowCentre, WindowSize + new Vector2(28, 28), Palette.Ink, radius: 22, raycastTarget: true);
@@ -73,6 +75,9 @@ public sealed class C2L9 : LevelScene
         open.triggerEvent.Bind(spawner, static s => s.StartSpawn());
 
         hub.onSuccess.Bind(spawner, static s => s.StopSpawn());
+        // The foot stops asking for catches and says the five are in.
+        hub.onSuccess.Bind(hint, static h => h.SetActive(false));
+        hub.onSuccess.Bind(caught, static c => c.SetActive(true));
     }
 
     /// <summary>A passing thing's template: a tap catches it (see <see cref="Catchable"/>) and lights the hub's next dot.</summary>

@@ -3,17 +3,12 @@
 // above the shoes, a red ring round the dial) and everything stops for a moment; held on, friends
 // arrive, a warm light grows and the needle goes on, slower, to its end. Letting go before both
 // shoes are up runs it all back. The needle at its end shows the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
+using Game.Levels.Cues;
 using Game.Prototypes.Weighing;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L1 : SceneDefinition
+public sealed class C3L1() : LevelScene(drawsWorld: true)
 {
     /// <summary>The needle rests pointing right and a little down and sweeps counter-clockwise over the top.</summary>
     public const float NeedleStart = -25f;
@@ -22,11 +17,8 @@ public sealed class C3L1 : SceneDefinition
     public static readonly Vector2 PlatformCentre = new(200, -250);
     private const int DialSize = 280;
 
-    public override string Name => "C3L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The scale: a platform and its dial, with marks where the needle starts and where it ends.
@@ -90,11 +82,14 @@ public sealed class C3L1 : SceneDefinition
         });
 
         var hint = level.Hint("press and hold the scale", "按住秤不放").Root;
-        var done = Say.Text("Lighter", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "a little lighter now!", "心里轻松多了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("Lighter", "a little lighter now!", "心里轻松多了！").Root;
 
-        weigh.afterSuccess.Bind(hint, static h => h.SetActive(false));
-        weigh.afterSuccess.Bind(done, static d => d.SetActive(true));
+        // Let go too soon and it all runs back: the foot says why.
+        var tooSoon = Say.Text("TooSoon", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "let go too soon: hold on until both shoes are up", "松手太早了：按住，直到两只鞋都站上去", 30, Palette.Accent).Root;
+        var why = new SceneObject("LetGoTeller").AddComponent(new WhyLine { line = tooSoon, hint = hint });
+        new SceneObject("ScaleWatch").AddComponent(new WeighLetGoTeller { scale = weigh, why = why });
+
+        weigh.afterSuccess.Swap(hint, done);
         level.LeadOn(weigh.afterSuccess);
     }
 

@@ -1,19 +1,13 @@
 // C3L10, "People Arrive": an evening house with its door closed. Tapping the door lights the
 // welcome sign above it; then there is nothing to do but wait, and six seconds later the people
 // come, one after another. When they are all there the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Cutting;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L10 : SceneDefinition
+public sealed class C3L10 : LevelScene
 {
     public static readonly Vector2 DoorCentre = new(0, -190);
     public const int People = 3;
@@ -22,11 +16,8 @@ public sealed class C3L10 : SceneDefinition
     /// <summary>From the first person's arrival to the end of the last one's fade.</summary>
     public const float AllThereSeconds = ArriveGapSeconds * (People - 1) + ArriveSeconds;
 
-    public override string Name => "C3L10";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("House", canvas, new Vector2(0, -120), new Vector2(520, 380), Palette.SoftSand, radius: 20);
@@ -63,19 +54,16 @@ public sealed class C3L10 : SceneDefinition
         var hint = level.Hint("tap the door", "点一下门", "KnockHint").Root;
         var wait = level.Hint("now wait a little…", "现在，等一等……", "WaitHint").Root;
         wait.SetActive(false);
-        var arrived = Say.Text("Arrived", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everyone is here!", "大家都来了！", 36, Palette.Accent).Root;
-        arrived.SetActive(false);
+        var arrived = level.SuccessLine("Arrived", "everyone is here!", "大家都来了！").Root;
 
         knock.OnClick.Bind(sign, static s => s.SetActive(true));
-        knock.OnClick.Bind(hint, static h => h.SetActive(false));
-        knock.OnClick.Bind(wait, static w => w.SetActive(true));
+        knock.OnClick.Swap(hint, wait);
         knock.OnClick.Bind(knock, static k => k.Enabled = false);
 
         // Everyone is there once the last one has faded in.
         float lastAlpha = colors[^1].A - 0.01f;
         var came = new SceneObject("ArrivalWatch").AddComponent(new ConditionCue { condition = () => lastHead!.Color.A >= lastAlpha });
-        came.met.Bind(wait, static w => w.SetActive(false));
-        came.met.Bind(arrived, static a => a.SetActive(true));
+        came.met.Swap(wait, arrived);
         level.LeadOn(came.met);
     }
 }

@@ -3,17 +3,13 @@
 // glowing place at a time. Each time the big one touches the offered place, the little one right
 // behind it takes that place and the ring turns a little faster; the last place takes the big one
 // itself. The full ring shows the next-level button.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Ring;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L2 : SceneDefinition
+public sealed class C3L2() : LevelScene(drawsWorld: true)
 {
     public const int Places = 5;
     public static readonly Vector2 RingCentre = new(420, -60);
@@ -21,13 +17,8 @@ public sealed class C3L2 : SceneDefinition
     public static readonly Vector2 LeaderStart = new(-780, -60);
     public static readonly Vector2[] LittleStarts = [new(-520, 150), new(-330, -250), new(-120, 120), new(60, -230)];
 
-    public override string Name => "C3L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
-        var canvas = level.Canvas;
-
         // The ring and its places, hidden until the line is whole. The places turn with the ring.
         var ringObject = new SceneObject("Ring");
         ringObject.Transform.Position = WorldSprites.ToWorld(RingCentre);
@@ -70,15 +61,12 @@ public sealed class C3L2 : SceneDefinition
         var gatherHint = level.Hint("drag the big one past each little one", "拖着大家伙，去接每一个小家伙", "GatherHint").Root;
         var ringHint = level.Hint("now touch the glowing places, one by one", "再一个一个碰碰发光的位置", "RingHint").Root;
         ringHint.SetActive(false);
-        var done = Say.Text("Together", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "all together!", "大家围在一起了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("Together", "all together!", "大家围在一起了！").Root;
 
         var shown = ringObject.AddComponent(new ShownCue());
-        shown.shown.Bind(gatherHint, static h => h.SetActive(false));
-        shown.shown.Bind(ringHint, static h => h.SetActive(true));
+        shown.shown.Swap(gatherHint, ringHint);
 
-        queue.afterRotate.Bind(ringHint, static h => h.SetActive(false));
-        queue.afterRotate.Bind(done, static d => d.SetActive(true));
+        queue.afterRotate.Swap(ringHint, done);
         level.LeadOn(queue.afterRotate);
     }
 }

@@ -2,32 +2,25 @@
 // Turning the clock by dragging round it walks a girl round the clock, drifting a little as she
 // goes; three wishing stars wait on her way and light up as she passes them. With all three lit
 // the next-level button appears.
-using System.Numerics;
 using Engine.Physics2D;
-using Engine.Scenes;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Clock;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L3 : SceneDefinition
+public sealed class C3L3() : LevelScene(drawsWorld: true)
 {
-    public static readonly Vector2 ClockCentre = new(0, -65);
-    public const float OrbitRadius = 250;
+    // The girl walks upright round the clock: from here she keeps clear of the heading and the
+    // foot all the way round, with room to drift a little as she goes.
+    public static readonly Vector2 ClockCentre = new(0, -85);
+    public const float OrbitRadius = 240;
     public const int WishStars = 3;
 
     /// <summary>Where the wishing stars wait on the girl's way round, in degrees from her start.</summary>
     public static readonly float[] WishAngles = [100f, 190f, 280f];
 
-    public override string Name => "C3L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
-        var canvas = level.Canvas;
-
         // The clock: the face and its hands turn together as the knob.
         var face = WorldSprites.Add("Clock", null, ClockCentre, Shapes.Circle(240), Palette.SoftSand, 2);
         WorldSprites.AddLocal("ClockRim", face.Transform, Vector2.Zero, Shapes.Ring(240, 10), Palette.Ink.WithAlpha(0.4f), 3);
@@ -36,8 +29,10 @@ public sealed class C3L3 : SceneDefinition
         WorldSprites.AddLocal("ClockHub", face.Transform, Vector2.Zero, Shapes.Circle(26), Palette.Accent, 5);
         face.SceneObject.AddComponent(new CircleCollider2D { Radius = WorldSprites.ToWorld(150f) });
 
-        // The girl starts to the right of the clock.
+        // The girl starts to the right of the clock. Circling the clock turns her as well, which
+        // would tumble her head over heels; she stays upright and walks.
         var girl = WorldSprites.Add("Girl", null, ClockCentre + new Vector2(OrbitRadius, 0), Shapes.RoundedRectangle(56, 84, 28), Palette.SoftRose, 6);
+        girl.SceneObject.AddComponent(new KeepUpright());
         WorldSprites.AddLocal("GirlHead", girl.Transform, new Vector2(0, 62), Shapes.Circle(46), Palette.SoftRose, 6);
 
         // One star, copied three hundred times by the clock; each copy finds its own place and pace.
@@ -45,6 +40,9 @@ public sealed class C3L3 : SceneDefinition
         star.SceneObject.AddComponent(new StarRotate { target = face.SceneObject, star = star });
 
         face.SceneObject.AddComponent(new ClockController { star = star.SceneObject, girl = girl.SceneObject });
+
+        // The stars fill the whole sky; the heading keeps its paper, so they pass behind it.
+        level.HeadingPaper();
 
         // The wishing stars on her way; each lights once as she passes.
         var counter = level.Counter(WishStars);
@@ -61,9 +59,7 @@ public sealed class C3L3 : SceneDefinition
         }
 
         var hint = level.Hint("drag round the clock to turn it; she walks among the stars", "绕着时钟拖动，转动它；她会在群星间走动").Root;
-        var done = Say.Text("AllLit", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "every wish is lit!", "愿望都点亮了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
-        counter.afterInteractSuccess.Bind(hint, static h => h.SetActive(false));
-        counter.afterInteractSuccess.Bind(done, static d => d.SetActive(true));
+        var done = level.SuccessLine("AllLit", "every wish is lit!", "愿望都点亮了！").Root;
+        counter.afterInteractSuccess.Swap(hint, done);
     }
 }

@@ -2,31 +2,27 @@
 // top; a tap while the bar is in the window takes the breath deeper: the next window sits higher,
 // the bar slows, and a green breath out drains it first. After the fourth window the last long
 // breath out empties the bar, the calm picture shows and the next-level button appears.
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Breath;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L4 : SceneDefinition
+public sealed class C3L4 : LevelScene
 {
     public const float BarWidth = 1200;
     public static readonly Vector2 BarCentre = new(0, -60);
 
-    /// <summary>Each breath turns just inside its window, so a tap at the top of the breath counts.</summary>
-    public static readonly float[] Peaks = [0.122f, 0.33f, 0.55f, 0.77f, 0.4f];
+    /// <summary>
+    /// Each breath turns just short of its window's far edge (the bar turns a tenth above these),
+    /// so it crosses the whole window and lingers there as long as it can: a tap at the top of
+    /// the breath counts.
+    /// </summary>
+    public static readonly float[] Peaks = [0.127f, 0.337f, 0.557f, 0.777f, 0.4f];
 
     private static readonly (float Low, float High)[] Windows = [(0.2f, 0.23f), (0.4f, 0.44f), (0.6f, 0.66f), (0.8f, 0.88f)];
 
-    public override string Name => "C3L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         var bar = Ui.Panel("BreathBar", canvas, BarCentre, new Vector2(BarWidth, 70), Palette.Mist, radius: 20);
@@ -55,8 +51,7 @@ public sealed class C3L4 : SceneDefinition
         var breatheOut = BreathWord(canvas, "BreatheOut", new Vector2(160, 70), "breathe out", "呼气");
         breatheOut.SetActive(false);
 
-        var steady = Say.Text("Steady", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "steady and calm!", "平稳又安静！", 36, Palette.Accent).Root;
-        steady.SetActive(false);
+        var steady = level.SuccessLine("Steady", "steady and calm!", "平稳又安静！").Root;
         var hint = level.Hint("tap when the bar reaches the window", "蓝条到达窗口时点一下").Root;
 
         // The hub's last events show the calm line and put the hint away.

@@ -3,17 +3,13 @@
 // ring in a step and slows the breath. Follow the circle in, tap by tap, until the ring is half
 // its size and calm; then the next-level button appears. A friend's circle breathes beside it,
 // slower and shallower, and the same taps take the friend's breath deeper.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Breath;
 using Game.SceneFlow;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L5 : SceneDefinition
+public sealed class C3L5 : LevelScene
 {
     /// <summary>The ring is calm once drawn in to this size (from 1, a tenth a tap).</summary>
     public const float CalmRing = 0.55f;
@@ -26,11 +22,8 @@ public sealed class C3L5 : SceneDefinition
     private static readonly Vector2 FriendCentre = new(650, -60);
     private const float FriendDiameter = 260;
 
-    public override string Name => "C3L5";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // A soft halo behind the breath swells a little at every tap, in time or not.
@@ -61,12 +54,10 @@ public sealed class C3L5 : SceneDefinition
         breathing.AddComponent(new BreathControl_2 { currentCircle = friendCircle.SceneObject, targetCircle = friendRing.SceneObject });
 
         var hint = level.Hint("tap each time the circle meets the ring", "圆圈碰到圆环时，轻轻点一下").Root;
-        var together = Say.Text("Together", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "breathing together!", "一起呼吸了！", 36, Palette.Accent).Root;
-        together.SetActive(false);
+        var together = level.SuccessLine("Together", "breathing together!", "一起呼吸了！").Root;
 
         var calm = new SceneObject("CalmWatch").AddComponent(new ConditionCue { condition = () => pulse.TargetScale <= CalmRing });
-        calm.met.Bind(hint, static h => h.SetActive(false));
-        calm.met.Bind(together, static t => t.SetActive(true));
+        calm.met.Swap(hint, together);
         level.LeadOn(calm.met);
     }
 }

@@ -2,21 +2,15 @@
 // both edges. Holding down and sweeping across a line from dot to dot cuts it: the strip beyond
 // falls away. The scissors follow the finger and face the way it moves. With both strips gone,
 // only the middle of the photo (the two of us) stays, and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Game.Art;
 using Game.Interactions.Follow;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Cutting;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L6 : SceneDefinition
+public sealed class C3L6() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 PhotoCentre = new(0, -60);
     private const int PhotoWidth = 760, StripHeight = 130, MiddleHeight = 200;
@@ -24,13 +18,8 @@ public sealed class C3L6 : SceneDefinition
     /// <summary>The cut lines, above and below the middle, in reference pixels from the photo's centre.</summary>
     public const float CutOffset = MiddleHeight / 2f;
 
-    public override string Name => "C3L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
-        var canvas = level.Canvas;
-
         // The photo: a top strip, the middle we keep, a bottom strip.
         var top = Strip("TopStrip", PhotoCentre + new Vector2(0, CutOffset + StripHeight / 2f), StripHeight, Palette.SoftBlue);
         WorldSprites.AddLocal("Sun", top.Transform, new Vector2(250, 10), Shapes.Circle(70), Palette.SoftSand, 2);
@@ -55,8 +44,7 @@ public sealed class C3L6 : SceneDefinition
         });
 
         var hint = level.Hint("hold down and sweep along a dashed line, from dot to dot", "按住，沿着虚线从一个点划到另一个点").Root;
-        var kept = Say.Text("Kept", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "just the two of us!", "只留下我们俩！", 36, Palette.Accent).Root;
-        kept.SetActive(false);
+        var kept = level.SuccessLine("Kept", "just the two of us!", "只留下我们俩！").Root;
 
         // The pair events come every frame while a line is cut: each passes through a one-time cue.
         var topCut = new SceneObject("TopCut").AddComponent(new OnceCue());
@@ -70,8 +58,7 @@ public sealed class C3L6 : SceneDefinition
 
         var gone = new SceneObject("PhotoCut").AddComponent(new OnceCue());
         cut.Disappear.Bind(gone, static c => c.Pass());
-        gone.passed.Bind(hint, static h => h.SetActive(false));
-        gone.passed.Bind(kept, static k => k.SetActive(true));
+        gone.passed.Swap(hint, kept);
         level.LeadOn(gone.passed);
     }
 

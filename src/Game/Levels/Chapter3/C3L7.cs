@@ -2,20 +2,14 @@
 // how tall they have grown. Sliding the mark on the chart up to the top of the outline marks the
 // height: the chart's tape rolls away, the child grows into the outline and the picture draws
 // closer. Then the next-level button appears.
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Cutting;
 using Interactions.Drag;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L7 : SceneDefinition
+public sealed class C3L7() : LevelScene(drawsWorld: true)
 {
     public const float ChartX = -200, FloorY = -360, MarkStartY = -220, GrownTopY = 130;
     private const float ChildX = 140;
@@ -23,11 +17,8 @@ public sealed class C3L7 : SceneDefinition
     /// <summary>How much closer the picture draws once the height is marked.</summary>
     public const float ZoomScale = 1.08f;
 
-    public override string Name => "C3L7";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         WorldSprites.Add("Floor", null, new Vector2(0, FloorY - 10), Shapes.RoundedRectangle(1200, 16, 8), Palette.Mist, 0);
@@ -71,12 +62,10 @@ public sealed class C3L7 : SceneDefinition
         stamp.SetActive(false);
 
         var hint = level.Hint("slide the mark up to the top of the outline", "把刻度往上推到轮廓的头顶").Root;
-        var grownLine = Say.Text("HowTall", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "look how tall you are!", "你长这么高了！", 36, Palette.Accent).Root;
-        grownLine.SetActive(false);
+        var grownLine = level.SuccessLine("HowTall", "look how tall you are!", "你长这么高了！").Root;
         var marked = new SceneObject("MarkWatch").AddComponent(new ConditionCue { condition = () => marker.IsTriggered });
         marked.met.Bind(stamp, static s => s.SetActive(true));
-        marked.met.Bind(hint, static h => h.SetActive(false));
-        marked.met.Bind(grownLine, static g => g.SetActive(true));
+        marked.met.Swap(hint, grownLine);
         level.LeadOn(marked.met, 2f);
     }
 

@@ -2,29 +2,20 @@
 // desk, an empty frame on the wall and someone whose eyes follow the photo whenever the screen is
 // held. Tapping the photo brings it up close for a moment; then it can be dragged into the frame.
 // Framed, the frame answers a tap by drawing closer itself; then the next-level button appears.
-using System.Numerics;
 using Engine.Physics2D;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Effects;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L8 : SceneDefinition
+public sealed class C3L8() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 PhotoStart = new(-420, -250);
     public static readonly Vector2 FrameCentre = new(380, 60);
 
-    public override string Name => "C3L8";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
-        var canvas = level.Canvas;
-
         // The wallpaper: a unit square at a 16:9 scale, fitted to the camera's view before the first frame.
         var wallpaper = WorldSprites.Add("Wallpaper", null, Vector2.Zero, Shapes.Rectangle(100, 100), Palette.SoftSand.WithAlpha(0.3f), -10);
         wallpaper.Transform.LocalScale = new Vector3(16, 9, 1);
@@ -69,26 +60,21 @@ public sealed class C3L8 : SceneDefinition
         var frameHint = level.Hint("tap the frame", "点一下相框", "FrameHint").Root;
         dragHint.SetActive(false);
         frameHint.SetActive(false);
-        var done = Say.Text("Closer", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "there you are!", "原来是你！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("Closer", "there you are!", "原来是你！").Root;
 
         var draggable = new SceneObject("DragWatch").AddComponent(new ConditionCue { condition = () => drag.canDrag });
-        draggable.met.Bind(tapHint, static h => h.SetActive(false));
-        draggable.met.Bind(dragHint, static h => h.SetActive(true));
+        draggable.met.Swap(tapHint, dragHint);
 
         var inFrame = new SceneObject("FrameWatch").AddComponent(new ConditionCue
         {
             condition = () => !drag.isDragging && drag.canDrag && drag.Transform.Position == drag.targetPos!.Position,
         });
-        inFrame.met.Bind(photo.SceneObject, static p => p.SetActive(false));
-        inFrame.met.Bind(framed, static f => f.SetActive(true));
+        inFrame.met.Swap(photo.SceneObject, framed);
         inFrame.met.Bind(frameBox, static b => b.Enabled = true);
-        inFrame.met.Bind(dragHint, static h => h.SetActive(false));
-        inFrame.met.Bind(frameHint, static h => h.SetActive(true));
+        inFrame.met.Swap(dragHint, frameHint);
 
         var closer = new SceneObject("ZoomWatch").AddComponent(new ConditionCue { condition = () => !zoom.Enabled });
-        closer.met.Bind(frameHint, static h => h.SetActive(false));
-        closer.met.Bind(done, static d => d.SetActive(true));
+        closer.met.Swap(frameHint, done);
         level.LeadOn(closer.met);
     }
 

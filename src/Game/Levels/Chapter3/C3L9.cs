@@ -2,31 +2,23 @@
 // dancer waits; holding the dancer sets a ribbon dancing round. A paper tag says the middle spot
 // is taken: dragging the tag and letting go drops it away, and the spot shows. Dragging yourself
 // onto that spot takes your place on the stage; then the next-level button appears.
-using System.Numerics;
 using Engine.Motion;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Cues;
-using Game.Levels.Kit;
 using Game.Prototypes.Effects;
 
 namespace Game.Levels.Chapter3;
 
-public sealed class C3L9 : SceneDefinition
+public sealed class C3L9() : LevelScene(drawsWorld: true)
 {
     public static readonly Vector2 SpotCentre = new(0, -180);
     public static readonly Vector2 YouStart = new(-760, -180);
     public static readonly Vector2 DancerCentre = new(520, -165);
     public static readonly Vector2 CardCentre = new(-480, 80);
 
-    public override string Name => "C3L9";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         WorldSprites.Add("Stage", null, new Vector2(0, -300), Shapes.RoundedRectangle(1500, 70, 20), Palette.SoftBlue, 0);
@@ -78,8 +70,12 @@ public sealed class C3L9 : SceneDefinition
         var tagHint = level.Hint("drag the tag off the middle spot", "把中间的纸条拖走", "TagHint").Root;
         var spotHint = level.Hint("now drag yourself onto the spot", "再把自己拖到那个位置上", "SpotHint").Root;
         spotHint.SetActive(false);
-        var done = Say.Text("OnStage", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "your place on the stage!", "舞台上有你的位置！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+
+        // Pressed on before the spot is free, you answer with what comes first.
+        var notYet = Say.Text("NotYet", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "first the tag has to go: drag it off the middle spot", "先把中间的纸条拖走，才有你的位置", 30, Palette.Accent).Root;
+        var why = new SceneObject("NotYetTeller").AddComponent(new WhyLine { line = notYet, hint = tagHint });
+        you.SceneObject.AddComponent(new PressNotYetTeller { ready = () => youDrag.canDrag, why = why });
+        var done = level.SuccessLine("OnStage", "your place on the stage!", "舞台上有你的位置！").Root;
 
         // The tag's word stays on the spot, so it goes as soon as the tag is picked up.
         var lifted = new SceneObject("TagLift").AddComponent(new ConditionCue { condition = () => tagDrag.isDragging });
@@ -91,16 +87,17 @@ public sealed class C3L9 : SceneDefinition
         freed.met.Bind(tagDrag, static d => d.Enabled = false);
         freed.met.Bind(spot.SceneObject, static s => s.SetActive(true));
         freed.met.Bind(youDrag, static d => d.canDrag = true);
-        freed.met.Bind(tagHint, static h => h.SetActive(false));
-        freed.met.Bind(spotHint, static h => h.SetActive(true));
+        freed.met.Swap(tagHint, spotHint);
+        // The why-line goes with the tag and leaves the foot to the new hint, not to the old one.
+        freed.met.Bind(why, static w => w.hint = null);
+        freed.met.Bind(notYet, static n => n.SetActive(false));
 
         var placed = new SceneObject("SpotWatch").AddComponent(new ConditionCue
         {
             condition = () => youDrag.canDrag && !youDrag.isDragging && youDrag.Transform.Position == youDrag.targetPos!.Position,
         });
         placed.met.Bind(youDrag, static d => d.canDrag = false);
-        placed.met.Bind(spotHint, static h => h.SetActive(false));
-        placed.met.Bind(done, static d => d.SetActive(true));
+        placed.met.Swap(spotHint, done);
         level.LeadOn(placed.met);
     }
 }

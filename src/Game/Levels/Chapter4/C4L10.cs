@@ -4,20 +4,13 @@
 // (rising, falling, resting). A few words of it surface and sink again on their own. Each tap on
 // the picture brings the memory back a little: the colours return and the pulse weakens; the
 // third tap clears it altogether and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L10 : SceneDefinition
+public sealed class C4L10() : LevelScene(drawsWorld: true)
 {
     public const int Taps = 3;
     public const string FadeProperty = "_Fade", VignetteProperty = "_Vignette";
@@ -26,11 +19,8 @@ public sealed class C4L10 : SceneDefinition
     /// <summary>Where the memory lies in the world, far from the main camera's own view.</summary>
     private static readonly Vector3 MemoryPlace = new(1000, 0, 0);
 
-    public override string Name => "C4L10";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         var memory = new RenderTexture("Memory", 1280, 720);
@@ -59,14 +49,14 @@ public sealed class C4L10 : SceneDefinition
         var whisper = Say.Text("Whisper", canvas, new Vector2(0, 190), new Vector2(1000, 60), "…that summer, by the lake", "……那年夏天，在湖边", 40, Palette.Ink);
         new SceneObject("WhisperTime").AddComponent(new ShowAndHideByTime { targetObject = whisper.Root, waitBeforeShow = 2f, keepVisibleDuration = 6f });
 
-        // The foot keeps its paper, so its lines read on a plain ground whatever the memory shows.
+        // The heading and the foot keep their paper, so their lines read on a plain ground
+        // whatever the memory shows.
+        level.HeadingPaper();
         Ui.Panel("FootPaper", canvas, LevelLayout.Foot.Center, LevelLayout.Foot.Size, Palette.Background, radius: 0);
         var hint = level.Hint("tap the picture to remember it clearly", "点一下画面，把回忆看清楚");
-        var clear = Say.Text("Remembered", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "now I remember!", "我想起来了！", 36, Palette.Accent).Root;
-        clear.SetActive(false);
+        var clear = level.SuccessLine("Remembered", "now I remember!", "我想起来了！").Root;
         remembered.afterInteractSuccess.Bind(tap, static t => t.canClick = false);
-        remembered.afterInteractSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        remembered.afterInteractSuccess.Bind(clear, static o => o.SetActive(true));
+        remembered.afterInteractSuccess.Swap(hint.Root, clear);
     }
 
     /// <summary>The memory: sky, sun, hills, the lake and two figures on its shore, seen by its own camera.</summary>

@@ -26,11 +26,14 @@ public sealed class C4L6() : LevelScene(drawsWorld: true)
     /// <summary>Both photos' size, reference pixels.</summary>
     public static readonly Vector2 PhotoSize = new(420, 340);
 
+    /// <summary>The lowest a photo's edge may go (reference y): above the hints, so a photo never covers a hint or a caption.</summary>
+    public const float PhotoFloor = HintY + 32;
+
     // Where a photo's centre may be (reference pixels): a photo let go anywhere stays whole in the
-    // play area. After PhotoSize, which it is made from.
+    // play area above the hints. After PhotoSize, which it is made from.
     private static readonly Rect PhotoRoom = new(
-        LevelLayout.Play.X + PhotoSize.X / 2, LevelLayout.Play.Y + PhotoSize.Y / 2,
-        LevelLayout.Play.Width - PhotoSize.X, LevelLayout.Play.Height - PhotoSize.Y);
+        LevelLayout.Play.X + PhotoSize.X / 2, PhotoFloor + PhotoSize.Y / 2,
+        LevelLayout.Play.Width - PhotoSize.X, LevelLayout.Play.Y + LevelLayout.Play.Height - PhotoFloor - PhotoSize.Y);
 
     /// <summary>Film alpha at which the print counts as shown (it starts at 1).</summary>
     public const float PrintShownAt = 0.7f;
@@ -171,6 +174,9 @@ public sealed class C4L6() : LevelScene(drawsWorld: true)
         {
             KeepInPlay();
             if (print is null || film is null) return;
+            // The shake darkens the film to black as it thins it; the film keeps its sepia, only
+            // its thinning is taken from the shake.
+            film.Color = FilmColor.WithAlpha(film.Color.A);
             if (!shown && film.Color.A <= PrintShownAt) Show();
             if (shown && film.Color.A > 0f)
                 film.Color = film.Color.WithAlpha(MathF.Max(0f, film.Color.A - PrintShownAt / LiftSeconds * Time.DeltaTime));

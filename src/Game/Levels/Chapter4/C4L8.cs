@@ -3,28 +3,19 @@
 // it back on the last resting stone it found. Past the middle, lanterns light along the last
 // stretch (and from there W and S also draw the view out and in). The morning brightens while it
 // walks. Reaching the house shows the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Prototypes.Walker;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L8 : SceneDefinition
+public sealed class C4L8() : LevelScene(drawsWorld: true, background: Palette.Mist)
 {
     /// <summary>The path's corners, in reference pixels: from the gate to the house.</summary>
     public static readonly Vector2[] PathCorners = [new(-780, -250), new(-300, -250), new(-300, 120), new(300, 120), new(300, -250), new(760, -250)];
 
     private const int PathWidth = 100;
 
-    public override string Name => "C4L8";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(background: Palette.Mist, drawsWorld: true);
         var canvas = level.Canvas;
         int respawnLayer = Layers.Define(TopDownMovement.RespawnLayer);
 
@@ -39,9 +30,12 @@ public sealed class C4L8 : SceneDefinition
             WorldSprites.Box(rail, size, isTrigger: true);
         }
 
-        // Resting stones: the gate, and the corner at the top of the first climb.
+        // Resting stones: the gate, the corner at the top of the first climb, and the corner where
+        // the lanterns light. W and S walk as well as see further or closer, so trying them on the
+        // last stretch steps off the path; the walker is then put back there, not far behind.
         Stone("GateStone", PathCorners[0], respawnLayer);
         Stone("CornerStone", PathCorners[2], respawnLayer);
+        Stone("LanternStone", PathCorners[3], respawnLayer);
 
         var house = WorldSprites.Add("House", null, PathCorners[^1] + new Vector2(60, 0), Shapes.RoundedRectangle(150, 130, 16), Palette.Accent, 2);
         WorldSprites.AddLocal("HouseDoor", house.Transform, new Vector2(0, -25), Shapes.RoundedRectangle(40, 70, 12), Palette.Ink.WithAlpha(0.7f), 3);
@@ -74,8 +68,7 @@ public sealed class C4L8 : SceneDefinition
         backHint.SetActive(false);
         var wayHint = Say.Text("WayHint", canvas, new Vector2(0, 210), new Vector2(900, 44), "follow the stones to the house", "沿着石子路走到房子那里", 30, Palette.Accent).Root;
         wayHint.SetActive(false);
-        var home = Say.Text("Home", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "home at last!", "终于到家了！", 36, Palette.Accent).Root;
-        home.SetActive(false);
+        var home = level.SuccessLine("Home", "home at last!", "终于到家了！").Root;
 
         // The walker, last, so it draws over the path.
         var walker = WorldSprites.Add("Walker", null, PathCorners[0], Shapes.Circle(56), Palette.Ink, 5);

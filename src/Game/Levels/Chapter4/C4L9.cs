@@ -2,17 +2,13 @@
 // teapot glides in, a bee hovers back and forth. Tapping the teapot pours the tea, one cup after
 // another, each in its own time; tapping again while it pours changes nothing. When the three
 // cups are full the next-level button appears. The recipe card answers a tap with a shake.
-using System.Numerics;
-using Engine.Scenes;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.Prototypes.Experiments;
 using Game.Prototypes.Functions;
 using Game.Prototypes.Queuer;
 
 namespace Game.Levels.Chapter4;
 
-public sealed class C4L9 : SceneDefinition
+public sealed class C4L9() : LevelScene(drawsWorld: true)
 {
     public const int Cups = 3;
 
@@ -21,13 +17,8 @@ public sealed class C4L9 : SceneDefinition
 
     public static readonly Vector2 TeapotHome = new(-380, -200);
 
-    public override string Name => "C4L9";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
-        var canvas = level.Canvas;
-
         // The cups slide one after another onto their shelves at x 200 (the shapes demo moves each to world x 2).
         var cups = new Transform?[Cups];
         var teas = new List<Transform>();
@@ -80,11 +71,9 @@ public sealed class C4L9 : SceneDefinition
         var log = new SceneObject("Click").AddComponent(new Click());
 
         var hint = level.Hint("tap the teapot", "点一下茶壶").Root;
-        var done = Say.Text("TeaForThree", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "tea for three!", "三杯茶都倒好了！", 36, Palette.Accent).Root;
-        done.SetActive(false);
+        var done = level.SuccessLine("TeaForThree", "tea for three!", "三杯茶都倒好了！").Root;
         pour.poured.Bind(log, static c => c.Function1());
-        pour.poured.Bind(hint, static h => h.SetActive(false));
-        pour.poured.Bind(done, static d => d.SetActive(true));
+        pour.poured.Swap(hint, done);
         level.LeadOn(pour.poured);
     }
 }

@@ -1,8 +1,6 @@
 // C4L9's teapot: a tap pours the cups one after another through the task queue, each cup filling
 // over its own seconds before the next begins; taps while the pouring runs change nothing. When
 // the last cup is full, poured is raised.
-using System.Numerics;
-using Engine.Scenes;
 using Engine.Tweening;
 using Game.Prototypes.Queuer;
 using Task = Game.Prototypes.Queuer.Task;

@@ -3,29 +3,20 @@
 // a tap on the dish while it stands at someone's place serves them, and their plate fills (a
 // count on the success counter). With
 // all four served the dish goes back and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L1 : SceneDefinition
+public sealed class C5L1 : LevelScene
 {
     public const float SecondsAtEachPlace = 1.2f;
     private static readonly float[] PlaceX = [-480, -160, 160, 480];
     private static readonly Color[] Faces = [Palette.SoftRose, Palette.SoftBlue, Palette.SoftGreen, Palette.Accent];
 
-    public override string Name => "C5L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         // The four at the table, then the table and their empty plates.
@@ -62,7 +53,7 @@ public sealed class C5L1 : SceneDefinition
 
         // The pot in the middle of the table starts the dish on its way.
         var pot = Ui.Panel("Pot", canvas, new Vector2(0, -330), new Vector2(200, 90), Palette.SoftBlue, radius: 36, raycastTarget: true);
-        Ui.Panel("PotLid", pot.Transform, new Vector2(0, 50), new Vector2(120, 24), Palette.SoftBlue, radius: 12);
+        Ui.Panel("PotLid", pot.Transform, new Vector2(0, 50), new Vector2(120, 24), Palette.SoftBlue, radius: 12, raycastTarget: true);
         pot.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.15f, 0.15f, 0), Duration = 0.35f, Vibrato = 6, AutoPlay = false });
         pot.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Tint, Target = pot, EndColor = Palette.Mist, Duration = 0.3f, AutoPlay = false });
         var start = pot.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
@@ -71,14 +62,11 @@ public sealed class C5L1 : SceneDefinition
         var startHint = level.Hint("tap the pot to pass the dish around", "点一下汤锅，把菜传下去", "StartHint");
         var serveHint = level.Hint("tap the dish when it reaches someone", "菜传到谁面前，就点一下", "ServeHint");
         serveHint.SetActive(false);
-        start.triggerEvent.Bind(startHint.Root, static o => o.SetActive(false));
-        start.triggerEvent.Bind(serveHint.Root, static o => o.SetActive(true));
+        start.triggerEvent.Swap(startHint.Root, serveHint.Root);
 
-        var allServed = Say.Text("AllServed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everyone has been served!", "每个人都有菜了！", 36, Palette.Accent).Root;
-        allServed.SetActive(false);
+        var allServed = level.SuccessLine("AllServed", "everyone has been served!", "每个人都有菜了！").Root;
         served.afterInteractSuccess.Bind(cycle, static c => c.StopCycling(true));
-        served.afterInteractSuccess.Bind(serveHint.Root, static o => o.SetActive(false));
-        served.afterInteractSuccess.Bind(allServed, static o => o.SetActive(true));
+        served.afterInteractSuccess.Swap(serveHint.Root, allServed);
     }
 
     /// <summary>The passing dish as it stands at place <paramref name="index"/>: a bowl that takes a tap.</summary>

@@ -1,31 +1,31 @@
 // C5L2, "Dinner Is Served": a knob beside the table and three empty places. Turning the knob
-// clockwise serves the dinner course by course: every whole turn past the first brings the next
+// clockwise serves the dinner course by course: every whole turn, from the first, brings the next
 // dish out onto the table (soup, fish, rice). A moment after the last dish the table is laid and
 // the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
 using Game.Interactions.Rotate;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L2 : SceneDefinition
+public sealed class C5L2 : LevelScene
 {
-    /// <summary>Whole turns per course: the first dish comes out past the first turn, then one more each turn.</summary>
+    /// <summary>Whole turns per course.</summary>
     public const int TurnsPerCourse = 1;
+
+    /// <summary>
+    /// The turning the knob starts with. The food controller serves a course only once the turns
+    /// go past its count, so a knob starting at nought would answer the first whole turn with
+    /// nothing and a new player might stop there; one course's worth counted already makes the
+    /// first whole turn bring the soup. The few degrees more forgive the rounding of many small
+    /// turning steps, which can leave a turn the player sees as whole a hair short of it.
+    /// </summary>
+    public const float StartDegree = 360f * TurnsPerCourse + 10f;
 
     private static readonly Vector2 KnobCentre = new(600, -60);
 
-    public override string Name => "C5L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Table", canvas, new Vector2(-220, -140), new Vector2(1040, 240), Palette.SoftSand, radius: 30);
@@ -36,7 +36,11 @@ public sealed class C5L2 : SceneDefinition
             Course(canvas, "Rice", new Vector2(120, -130), "rice", "米饭", Palette.Background, 120),
         };
 
-        var knob = Knobs.Canvas(canvas, "Knob", KnobCentre, 280, Palette.SoftGreen, new Rotate());
+        var knob = Knobs.Canvas(canvas, "Knob", KnobCentre, 280, Palette.SoftGreen, new Rotate
+        {
+            rotatedDegree = StartDegree,
+            rotateCircles = TurnsPerCourse,
+        });
         Say.Text("KnobCaption", canvas, KnobCentre + new Vector2(0, -210), new Vector2(360, 44), "turn clockwise", "顺时针转", 30, Palette.Ink);
 
         var laid = ShownSignal.Marker("TableLaid", canvas);
@@ -50,11 +54,9 @@ public sealed class C5L2 : SceneDefinition
         });
 
         var hint = level.Hint("turn the knob to bring the dinner out, dish by dish", "转动旋钮，一道一道把菜端上桌");
-        var served = Say.Text("DinnerServed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "dinner is served!", "开饭了！", 36, Palette.Accent).Root;
-        served.SetActive(false);
+        var served = level.SuccessLine("DinnerServed", "dinner is served!", "开饭了！").Root;
         laid.onShown.Bind(knob, static k => k.canRotate = false);
-        laid.onShown.Bind(hint.Root, static o => o.SetActive(false));
-        laid.onShown.Bind(served, static o => o.SetActive(true));
+        laid.onShown.Swap(hint.Root, served);
         level.LeadOn(laid.onShown);
     }
 

@@ -4,13 +4,7 @@
 // brings the next-level button.
 // The burst is given in reference pixels and turned into screen pixels when the level starts, so
 // the pieces stay inside the play area whatever the window's size.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Fragments;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 

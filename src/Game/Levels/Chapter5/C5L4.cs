@@ -2,30 +2,21 @@
 // after another from the tap into the sink, and the cook walks up and down the floor. Each tap on
 // the cook is a call to dinner: the next little group sits down at the table. The third call
 // stops the cook where he stands, the table is full and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L4 : SceneDefinition
+// The drops are world sprites, so the canvas paper gives way to the camera's background.
+public sealed class C5L4() : LevelScene(drawsWorld: true)
 {
     public const int Calls = 3;
     private static readonly Vector2 Sink = new(-180, -190), Table = new(470, -190);
 
-    public override string Name => "C5L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        // The drops are world sprites, so the canvas paper gives way to the camera's background.
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         Ui.Panel("Floor", canvas, new Vector2(0, -330), new Vector2(1700, 30), Palette.SoftSand, radius: 12);
@@ -44,8 +35,9 @@ public sealed class C5L4 : SceneDefinition
         var from = Ui.Element("CookFrom", canvas, new Vector2(-700, -250), new Vector2(10, 10));
         var to = Ui.Element("CookTo", canvas, new Vector2(180, -250), new Vector2(10, 10));
         var cook = Ui.Panel("Cook", canvas, new Vector2(-700, -250), new Vector2(110, 150), Palette.SoftGreen, radius: 34, raycastTarget: true);
-        Ui.Disc("CookHead", cook.Transform, new Vector2(0, 110), 70, Palette.Ink);
-        Ui.Panel("CookHat", cook.Transform, new Vector2(0, 160), new Vector2(80, 50), Color.White, radius: 20);
+        // Head and hat stand above the body; a tap on them calls as well.
+        Ui.Disc("CookHead", cook.Transform, new Vector2(0, 110), 70, Palette.Ink, raycastTarget: true);
+        Ui.Panel("CookHat", cook.Transform, new Vector2(0, 160), new Vector2(80, 50), Color.White, radius: 20, raycastTarget: true);
         Ui.Panel("CookApron", cook.Transform, new Vector2(0, -15), new Vector2(70, 100), Palette.Accent, radius: 16);
         var walk = cook.SceneObject.AddComponent(new C5L4PeopleLoop
         {
@@ -63,11 +55,9 @@ public sealed class C5L4 : SceneDefinition
         call.triggerEvent.Bind(calls, static c => c.InteractSuccess());
 
         var hint = level.Hint("tap the cook to call everyone to the table", "点一下厨师，叫大家来吃饭");
-        var full = Say.Text("TableFull", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everyone is at the table!", "大家都上桌了！", 36, Palette.Accent).Root;
-        full.SetActive(false);
+        var full = level.SuccessLine("TableFull", "everyone is at the table!", "大家都上桌了！").Root;
         calls.afterInteractSuccess.Bind(call, static c => c.Enabled = false);
-        calls.afterInteractSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        calls.afterInteractSuccess.Bind(full, static o => o.SetActive(true));
+        calls.afterInteractSuccess.Swap(hint.Root, full);
     }
 
     /// <summary>The stove and its pot, with three puffs of steam that rise in turn.</summary>

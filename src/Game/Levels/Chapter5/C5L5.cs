@@ -2,13 +2,10 @@
 // and forth (dragging it left and right inside the bin) knocks the flour off a little with every
 // movement until grandma's recipe underneath shows; then it lies still, its name appears and the
 // next-level button comes.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
+// The shaking needed is given in reference pixels and turned into screen pixels for the window
+// the game runs in: counted in screen pixels alone, a 600x900 window asked for twice the shaking
+// of a 1280x720 one, and a full 4K screen for a third of it.
 using Game.Chapters.Photo;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 
@@ -20,8 +17,8 @@ public sealed class C5L5 : LevelScene
     /// <summary>How far the card may be shaken from its home, in reference pixels.</summary>
     public static readonly Vector2 Reach = new(320, 50);
 
-    /// <summary>Weighted pointer travel (screen pixels) that knocks all the flour off.</summary>
-    public const float TravelToReveal = 1200f;
+    /// <summary>Weighted pointer travel (reference pixels) that knocks all the flour off.</summary>
+    public const float TravelToReveal = 1800f;
 
     protected override void Build(Level level)
     {
@@ -57,6 +54,7 @@ public sealed class C5L5 : LevelScene
             fadeInImages = recipe,
             fadeOutImages = flour,
         });
+        card.SceneObject.AddComponent(new TravelInReferencePixels { shake = shake, referencePixels = TravelToReveal });
 
         var name = Say.Text("RecipeName", canvas, new Vector2(0, -330), new Vector2(900, 50), "grandma's dumplings", "奶奶的饺子", 34, Palette.Accent);
         name.SetActive(false);
@@ -65,5 +63,22 @@ public sealed class C5L5 : LevelScene
         shake.onRevealComplete.Bind(name.Root, static n => n.SetActive(true));
         shake.onRevealComplete.Bind(hint.Root, static h => h.SetActive(false));
         level.LeadOn(shake.onRevealComplete);
+    }
+
+    /// <summary>Keeps the shaking that reveals the recipe the same for the player whatever the window's size.</summary>
+    private sealed class TravelInReferencePixels : Behaviour
+    {
+        public UIDragShakeReveal? shake;
+        public float referencePixels;
+        private Canvas? canvas;
+
+        protected override void Start() => canvas = Canvas.FindRoot(Transform);
+
+        // Every frame, so a window resized while the card is being shaken still asks the same.
+        protected override void LateUpdate()
+        {
+            if (IsAlive(shake) && IsAlive(canvas) && canvas!.ScaleFactor > 0)
+                shake!.shakeDistanceToFullReveal = referencePixels * canvas.ScaleFactor;
+        }
     }
 }

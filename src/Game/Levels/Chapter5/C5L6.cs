@@ -1,28 +1,20 @@
 // C5L6, "Hold On": a teapot and an empty cup. Pressing anywhere and holding plays the pouring
 // (an animator state): the pot tips, tea runs, the cup fills over three seconds. Letting go early
-// sets the pot down and the cup back to empty (the idle state); holding until the cup is full
-// finishes the pouring once and reveals the next-level button.
-using System.Numerics;
+// sets the pot down and the cup back to empty (the idle state), and a line in the hint's place
+// says why; holding until the cup is full finishes the pouring once and reveals the next-level
+// button.
 using Engine.Animation;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter5;
 
-public sealed class C5L6 : SceneDefinition
+public sealed class C5L6 : LevelScene
 {
     /// <summary>Seconds of holding that fill the cup.</summary>
     public const float PourSeconds = 3f;
 
-    public override string Name => "C5L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Tray", canvas, new Vector2(0, -350), new Vector2(1000, 36), Palette.SoftSand, radius: 16);
@@ -49,11 +41,18 @@ public sealed class C5L6 : SceneDefinition
         });
 
         var hint = level.Hint("press and hold anywhere until the cup is full", "按住屏幕不放，直到把茶倒满");
-        var full = Say.Text("CupFull", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "a full cup of tea!", "满满一杯茶！", 36, Palette.Accent).Root;
-        full.SetActive(false);
+        var full = level.SuccessLine("CupFull", "a full cup of tea!", "满满一杯茶！").Root;
+        // Letting go early empties the cup again: say why, where the hint is.
+        var setDown = Say.Text("LetGoLine", canvas, LevelLayout.HintCentre, LevelLayout.HintBox,
+            "you let go, so the pot was set down: hold on until the cup is full",
+            "一松手，茶壶就放下了：按住不放，直到把茶倒满", 30, Palette.Accent).Root;
+        var why = new SceneObject("LetGoTeller").AddComponent(new WhyLine { line = setDown, hint = hint.Root });
+        new SceneObject("PourTeller").AddComponent(new PourTeller { hold = hold, why = why });
+
         hold.onAnimationComplete.Bind(hold, static h => h.needPress = false);
-        hold.onAnimationComplete.Bind(hint.Root, static o => o.SetActive(false));
-        hold.onAnimationComplete.Bind(full, static o => o.SetActive(true));
+        hold.onAnimationComplete.Bind(why, static w => w.Enabled = false);
+        hold.onAnimationComplete.Bind(setDown, static o => o.SetActive(false));
+        hold.onAnimationComplete.Swap(hint.Root, full);
         level.LeadOn(hold.onAnimationComplete);
     }
 

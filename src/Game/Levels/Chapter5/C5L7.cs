@@ -24,7 +24,7 @@ public sealed class C5L7 : LevelScene
     protected override void Build(Level level)
     {
         var canvas = level.Canvas;
-        level.Hint("lift the lid, then catch what flies by for the soup", "掀开锅盖，接住飞过的东西来煮汤");
+        var hint = level.Hint("lift the lid, then catch what flies by for the soup", "掀开锅盖，接住飞过的东西来煮汤");
 
         // The pot, low in the play area; the things fly above it and never over it.
         var pot = Ui.Panel("Pot", canvas, PotCentre, PotSize, Palette.SoftBlue, radius: 40);
@@ -84,14 +84,16 @@ public sealed class C5L7 : LevelScene
         });
 
         // The lid: one tap lifts it off and the things start flying.
-        var lid = Ui.Panel("Lid", canvas, PotCentre + new Vector2(0, PotSize.Y / 2 + 34), new Vector2(PotSize.X - 20, 44), Palette.Ink, radius: 22, raycastTarget: true);
-        Ui.Panel("Knob", lid.Transform, new Vector2(0, 30), new Vector2(70, 26), Palette.Ink, radius: 13);
+        // Lid and knob both take the tap: a thin lid alone is easy to miss with a finger.
+        var lid = Ui.Panel("Lid", canvas, PotCentre + new Vector2(0, PotSize.Y / 2 + 42), new Vector2(PotSize.X - 20, 60), Palette.Ink, radius: 28, raycastTarget: true);
+        Ui.Panel("Knob", lid.Transform, new Vector2(0, 44), new Vector2(100, 40), Palette.Ink, radius: 18, raycastTarget: true);
         var lift = lid.SceneObject.AddComponent(new UIClick { oneTimeOnly = true });
         lift.triggerEvent.Bind(lid.SceneObject, static o => o.SetActive(false));
         lift.triggerEvent.Bind(spawner, static s => s.StartSpawn());
 
         counter.afterInteractSuccess.Bind(spawner, static s => s.StopSpawn());
         counter.afterInteractSuccess.Bind(steam, static s => s.SetActive(true));
+        level.SuccessLine(counter.afterInteractSuccess, hint, "the soup is ready!", "汤煮好了！");
         level.LeadOn(counter.afterInteractSuccess, 0.6f);
     }
 

@@ -2,30 +2,21 @@
 // go into the sky; its light fades as it rises (alpha follows its height), so a lantern let go
 // near the top drifts on and is gone. One let go too low sinks back to its place, bright again.
 // When all three are up, the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
 using Game.Interactions.Drag;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L1 : SceneDefinition
+public sealed class C6L1 : LevelScene
 {
     public const float StartY = -270, SkyY = 110;
     public static readonly float[] LanternX = [-420, 0, 420];
     private static readonly Color Night = Color.FromHex("#3F4A66");
 
-    public override string Name => "C6L1";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("NightSky", canvas, new Vector2(0, -65), new Vector2(1560, 630), Night, radius: 30);
@@ -38,10 +29,8 @@ public sealed class C6L1 : SceneDefinition
         for (int i = 0; i < LanternX.Length; i++) Lantern(canvas, i, upInTheSky);
 
         var hint = level.Hint("drag each lantern up and let it go into the sky", "把每盏灯笼拖上夜空，放开手");
-        var gone = Say.Text("LanternsGone", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "all three are on their way!", "三盏灯笼都飞走了！", 36, Palette.Accent).Root;
-        gone.SetActive(false);
-        upInTheSky.afterInteractSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        upInTheSky.afterInteractSuccess.Bind(gone, static o => o.SetActive(true));
+        var gone = level.SuccessLine("LanternsGone", "all three are on their way!", "三盏灯笼都飞走了！").Root;
+        upInTheSky.afterInteractSuccess.Swap(hint.Root, gone);
     }
 
     /// <summary>A lantern that fades with its height, its spot in the sky, and its drift away once let go there.</summary>

@@ -2,29 +2,20 @@
 // calls a stroke of lightning: the sky flickers white and fades back to its dusk blue, the cloud
 // shudders, and one of three dots lights. After the third stroke the storm passes and the
 // next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L11 : SceneDefinition
+public sealed class C6L11 : LevelScene
 {
     public static readonly Color Dusk = Color.FromHex("#4A5A78");
     private static readonly Vector2 Window = new(0, -40);
 
-    public override string Name => "C6L11";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("WindowFrame", canvas, Window, new Vector2(1140, 470), Palette.SoftSand, radius: 28);
@@ -41,18 +32,17 @@ public sealed class C6L11 : SceneDefinition
         Cloud(canvas, "CloudRight", Window + new Vector2(350, 70), flash, hub);
 
         var hint = level.Hint("tap the clouds to call the lightning", "点一下乌云，召来闪电");
-        var passed = Say.Text("StormPassed", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "the storm has passed!", "暴风雨过去了！", 36, Palette.Accent).Root;
-        passed.SetActive(false);
-        hub.onSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        hub.onSuccess.Bind(passed, static o => o.SetActive(true));
+        var passed = level.SuccessLine("StormPassed", "the storm has passed!", "暴风雨过去了！").Root;
+        hub.onSuccess.Swap(hint.Root, passed);
     }
 
     /// <summary>A cloud of three puffs; a tap calls a flash and a step, at most once a second.</summary>
     private static void Cloud(Transform canvas, string name, Vector2 center, C6L11LightningFlashEffect flash, InteractionManagerNew hub)
     {
         var body = Ui.Panel(name, canvas, center, new Vector2(240, 90), Palette.Mist, radius: 45, raycastTarget: true);
-        Ui.Disc($"{name}PuffLeft", body.Transform, new Vector2(-55, 30), 100, Palette.Mist);
-        Ui.Disc($"{name}PuffRight", body.Transform, new Vector2(45, 40), 120, Palette.Mist);
+        // The puffs rise above the body, where a player taps a cloud as often as on its middle.
+        Ui.Disc($"{name}PuffLeft", body.Transform, new Vector2(-55, 30), 100, Palette.Mist, raycastTarget: true);
+        Ui.Disc($"{name}PuffRight", body.Transform, new Vector2(45, 40), 120, Palette.Mist, raycastTarget: true);
         body.SceneObject.AddComponent(new TweenAnimation
         {
             Kind = TweenAnimationKind.ShakeAnchored,

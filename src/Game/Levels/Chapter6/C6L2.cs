@@ -2,28 +2,19 @@
 // the flashes: three lamps flash one after another, each a few times, every flash shorter than
 // the one before, faster and faster. After the last flash the photo develops in the middle of
 // the stage and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L2 : SceneDefinition
+public sealed class C6L2 : LevelScene
 {
     public const float FirstFlashSeconds = 0.8f;
     public const int FlashesPerLamp = 2;
 
-    public override string Name => "C6L2";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Stage", canvas, new Vector2(0, -210), new Vector2(1300, 50), Palette.SoftSand, radius: 18);
@@ -60,17 +51,16 @@ public sealed class C6L2 : SceneDefinition
 
         var camera = Ui.Panel("Camera", canvas, new Vector2(560, -320), new Vector2(200, 120), Palette.SoftBlue, radius: 24, raycastTarget: true);
         Ui.Disc("Lens", camera.Transform, new Vector2(0, -5), 80, Palette.Ink);
-        Ui.Panel("Shutter", camera.Transform, new Vector2(-60, 68), new Vector2(50, 16), Palette.Ink, radius: 6);
+        // The shutter button stands above the body and is where a player presses first.
+        Ui.Panel("Shutter", camera.Transform, new Vector2(-60, 68), new Vector2(50, 16), Palette.Ink, radius: 6, raycastTarget: true);
         camera.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.12f, 0.12f, 0), Duration = 0.3f, Vibrato = 6, AutoPlay = false });
         camera.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Tint, Target = camera, EndColor = Palette.Mist, Duration = 0.3f, AutoPlay = false });
         var shoot = camera.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
         shoot.triggerEvent.Bind(flash, static f => f.StartFlash());
 
         var hint = level.Hint("tap the camera and watch the flashes", "点一下相机，看闪光灯");
-        var done = Say.Text("PhotoTaken", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "what a photo!", "拍得真好！", 36, Palette.Accent).Root;
-        done.SetActive(false);
-        developed.onShown.Bind(hint.Root, static o => o.SetActive(false));
-        developed.onShown.Bind(done, static o => o.SetActive(true));
+        var done = level.SuccessLine("PhotoTaken", "what a photo!", "拍得真好！").Root;
+        developed.onShown.Swap(hint.Root, done);
         level.LeadOn(developed.onShown);
     }
 }

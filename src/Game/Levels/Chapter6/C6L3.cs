@@ -3,25 +3,16 @@
 // bounces and rests, a tick appears beside it, and its flag is set on the older task list
 // (InteractionManager). With every flag set the list raises its event; the level switches the
 // list off at the first raise, says the show can begin and reveals the next-level button.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L3 : SceneDefinition
+public sealed class C6L3 : LevelScene
 {
-    public override string Name => "C6L3";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Floor", canvas, new Vector2(0, -280), new Vector2(1500, 40), Palette.SoftSand, radius: 16);
@@ -52,13 +43,11 @@ public sealed class C6L3 : SceneDefinition
         });
 
         var hint = level.Hint("tap each thing to get it ready", "把每样东西点一下，准备好");
-        var ready = Say.Text("Ready", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "everything is ready: on with the show!", "都准备好了，演出开始！", 36, Palette.Accent).Root;
-        ready.SetActive(false);
+        var ready = level.SuccessLine("Ready", "everything is ready: on with the show!", "都准备好了，演出开始！").Root;
 
         // The list raises its event in every frame once all is done: the first listener stops it.
         tasks.onInteractionFinished.Bind(tasks, static t => t.Enabled = false);
-        tasks.onInteractionFinished.Bind(hint.Root, static o => o.SetActive(false));
-        tasks.onInteractionFinished.Bind(ready, static o => o.SetActive(true));
+        tasks.onInteractionFinished.Swap(hint.Root, ready);
         level.LeadOn(tasks.onInteractionFinished);
     }
 

@@ -3,26 +3,17 @@
 // somewhere in the hall, and every fourth tap the next performer steps forward and bows; the
 // third stays in the light. Then the audience stands up one by one, each once, in a random order,
 // and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Sequencers;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L4 : SceneDefinition
+public sealed class C6L4 : LevelScene
 {
     public const int Performers = 3, Audience = 5;
     private static readonly Color Blue = Color.FromHex("#6F8FC8");
 
-    public override string Name => "C6L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("Stage", canvas, new Vector2(0, -60), new Vector2(1400, 30), Palette.SoftSand, radius: 12);
@@ -92,10 +83,8 @@ public sealed class C6L4 : SceneDefinition
         lastBow.onShown.Bind(audience, static a => a.StartSequence());
 
         var hint = level.Hint("tap anywhere to applaud", "在任意处点一下，为他们鼓掌");
-        var bravo = Say.Text("Bravo", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "bravo!", "太精彩了！", 36, Palette.Accent).Root;
-        bravo.SetActive(false);
-        lastBow.onShown.Bind(hint.Root, static o => o.SetActive(false));
-        lastBow.onShown.Bind(bravo, static o => o.SetActive(true));
+        var bravo = level.SuccessLine("Bravo", "bravo!", "太精彩了！").Root;
+        lastBow.onShown.Swap(hint.Root, bravo);
         level.LeadOn(ovation.onShown);
     }
 }

@@ -5,13 +5,7 @@
 // and the next-level button comes.
 // The catches are counted by a listener on each key that comes before the key itself, so it
 // sees the shadow before the key's own press handler takes it away.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Piano;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 
 namespace Game.Levels.Chapter6;

@@ -2,29 +2,20 @@
 // spots mark the stage floor; a tap on a spot sends her leaping to it, and the light follows her
 // every step of the way (it keeps itself on her late in each frame, after she has moved). When
 // she has danced on all three spots, the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Controllers;
-using Game.Levels.Kit;
 using Game.SceneFlow;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
 
-public sealed class C6L6 : SceneDefinition
+public sealed class C6L6 : LevelScene
 {
     public static readonly Vector2 DancerStart = new(-640, -150);
     public static readonly Vector2[] Stars = [new(-250, -240), new(130, -60), new(520, -240)];
 
-    public override string Name => "C6L6";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open();
         var canvas = level.Canvas;
 
         Ui.Panel("StageFloor", canvas, new Vector2(0, -150), new Vector2(1600, 420), Palette.SoftSand.WithAlpha(0.5f), radius: 30);
@@ -44,10 +35,8 @@ public sealed class C6L6 : SceneDefinition
         light.SceneObject.AddComponent(new C6L6PanController { target = dancer.Transform });
 
         var hint = level.Hint("tap a spot on the stage and the dancer leaps to it", "点一下舞台上的圆点，舞者就跳过去");
-        var bow = Say.Text("Danced", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "what a dance!", "跳得真美！", 36, Palette.Accent).Root;
-        bow.SetActive(false);
-        hub.onSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        hub.onSuccess.Bind(bow, static o => o.SetActive(true));
+        var bow = level.SuccessLine("Danced", "what a dance!", "跳得真美！").Root;
+        hub.onSuccess.Swap(hint.Root, bow);
     }
 
     /// <summary>A spot on the floor: its one tap sends the dancer there with a leap and steps the hub.</summary>

@@ -17,7 +17,7 @@ public sealed class C6L7 : LevelScene
     protected override void Build(Level level)
     {
         var canvas = level.Canvas;
-        level.Hint("tap each of them to take a bow", "点一下每个人，让他们鞠躬");
+        var hint = level.Hint("tap each of them to take a bow", "点一下每个人，让他们鞠躬");
 
         Ui.Panel("Stage", canvas, new Vector2(0, StageY - 30), new Vector2(1500, 60), Palette.SoftSand, radius: 20);
         Ui.Panel("Valance", canvas, new Vector2(0, 225), new Vector2(1860, 50), Palette.SoftRose, radius: 20);
@@ -36,6 +36,7 @@ public sealed class C6L7 : LevelScene
         Curtain(curtains.Transform, "RightCurtain", 1);
         curtains.SetActive(false);
         hub.onSuccess.Bind(curtains, static c => c.SetActive(true));
+        level.SuccessLine(hub.onSuccess, hint, "bravo!", "好极了！");
     }
 
     /// <summary>A player: a gown with a head; a tap bows once, rests, and steps the hub.</summary>
@@ -57,9 +58,9 @@ public sealed class C6L7 : LevelScene
         var play = LevelLayout.Play;
         float height = play.Height - 60;
         float y = play.Y + height / 2;
-        var curtain = Ui.Panel(name, parent, new Vector2(side * 1440, y), new Vector2(960, height), Palette.SoftRose, radius: 16);
+        var curtain = Ui.Panel(name, parent, new Vector2(side * 1440, y), new Vector2(930, height), Palette.SoftRose, radius: 16);
         for (int i = 0; i < 4; i++)
             Ui.Panel($"Fold{i}", curtain.Transform, new Vector2(-360 + i * 240, 0), new Vector2(14, height - 40), Palette.Background.WithAlpha(0.4f), radius: 7);
-        curtain.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.AnchoredMove, EndValue = new Vector3(side * 480, y, 0), Duration = 1.1f });
+        curtain.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.AnchoredMove, EndValue = new Vector3(side * 465, y, 0), Duration = 1.1f });
     }
 }

@@ -7,13 +7,7 @@
 // A piece let go anywhere but its own place goes back to where it waited in the air: left lying
 // on another place it would hide that place's piece, or be hidden under it, and the frame could
 // never be filled.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Jigsaw;
-using Game.Levels.Kit;
 using Interactions.Click;
 
 namespace Game.Levels.Chapter6;
@@ -22,6 +16,9 @@ public sealed class C6L8 : LevelScene
 {
     public const int Batches = 3, PiecesPerBatch = 2, ScrapsPerBatch = 4;
     public const float PieceSize = 150f;
+
+    /// <summary>How close (reference pixels) a piece must be let go to its place to go in.</summary>
+    public const float SnapReference = 75f;
 
     /// <summary>The drift area on the left and the photo frame on the right (reference pixels).</summary>
     public static readonly Vector2 AirCentre = new(-430, -40), AirSize = new(780, 540);
@@ -117,14 +114,29 @@ public sealed class C6L8 : LevelScene
         return piece;
     }
 
-    /// <summary>Sends a piece that was let go away from its place back to where it waited.</summary>
-    private sealed class BackWhenMissed : Behaviour, IEndDragHandler
+    /// <summary>
+    /// Sends a piece that was let go away from its place back to where it waited. At each drag's
+    /// start it also sets the piece's snap radius, counted in screen pixels, for the window's scale:
+    /// a fixed radius took a piece let go on its neighbour's place in a small window and asked for
+    /// a near-exact drop on a large one.
+    /// </summary>
+    private sealed class BackWhenMissed : Behaviour, IBeginDragHandler, IEndDragHandler
     {
         public C6L8UIDragPuzzlePiece? piece;
         // Kept in the canvas's reference units, so a window resized meanwhile still finds it.
         private Vector2 home;
+        private Canvas? canvas;
 
-        protected override void Start() => home = RectTransform!.AnchoredPosition;
+        protected override void Start()
+        {
+            home = RectTransform!.AnchoredPosition;
+            canvas = Canvas.FindRoot(Transform);
+        }
+
+        public void OnBeginDrag(PointerEventData eventData)
+        {
+            if (IsAlive(piece) && IsAlive(canvas) && canvas!.ScaleFactor > 0) piece!.snapDistance = SnapReference * canvas.ScaleFactor;
+        }
 
         public void OnEndDrag(PointerEventData eventData)
         {

@@ -18,7 +18,7 @@ public sealed class C6L9 : LevelScene
     protected override void Build(Level level)
     {
         var canvas = level.Canvas;
-        level.Hint("put each costume away in the trunk", "把每件戏服收进箱子里");
+        var hint = level.Hint("put each costume away in the trunk", "把每件戏服收进箱子里");
 
         // The lamp over the mirror; its glow goes out when everything is put away.
         var glow = Ui.Disc("LampGlow", canvas, new Vector2(-520, 130), 200, Palette.SoftSand.WithAlpha(0.6f));
@@ -41,6 +41,7 @@ public sealed class C6L9 : LevelScene
         var dots = ProgressDots.Row(canvas, Costumes, 430 - ProgressDots.Spacing, 160);
         var hub = level.Hub(Costumes, dots, 1f);
         hub.onSuccess.Bind(glow.SceneObject, static g => g.SetActive(false));
+        level.SuccessLine(hub.onSuccess, hint, "all put away!", "都收好了！");
 
         var hat = Costume(table, places, "Hat", new Vector2(-760, TableY), Palette.SoftBlue);
         Ui.Panel("Brim", hat, new Vector2(0, -50), new Vector2(170, 26), Palette.Ink, radius: 13);

@@ -4,14 +4,8 @@
 // the shutter: a flash, the photo is taken, and the next-level button comes. A tap anywhere else
 // does nothing but leave the viewfinder grey. The viewfinder stays on the picture: let go over
 // the heading it would lie across the title.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Viewfinder;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 

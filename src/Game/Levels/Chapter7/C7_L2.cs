@@ -2,16 +2,9 @@
 // something worth keeping and taps the shutter beside the picture: the frame's part of the screen
 // becomes a photo, which appears as a print on the right. The second tap takes the second photo;
 // with both prints there, the next-level button comes. The photos live in memory only.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Photo;
 using Game.Interactions.Drag;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 

@@ -2,29 +2,21 @@
 // the arrow moves the view one step along the wall (a half-second glide of the camera, one step
 // at a time: a tap during a glide is ignored), a dot lighting as each photo comes into view.
 // When the last photo is reached the arrow rests and the next-level button appears.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Art;
 using Game.Chapters.Presenters;
-using Game.Levels.Kit;
 
 namespace Game.Levels.Chapter7;
 
-public sealed class C7_L4 : SceneDefinition
+public sealed class C7_L4() : LevelScene(drawsWorld: true)
 {
     /// <summary>Reference pixels from one photo to the next, and the view's step.</summary>
     public const float PhotoSpacing = 1200f;
     public const int Steps = 3;
-    private static readonly Color[] Pictures = [Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose, Palette.SoftSand];
+    // No picture in the frames' own sand, or the last photo reads as an empty frame.
+    private static readonly Color[] Pictures = [Palette.SoftBlue, Palette.SoftGreen, Palette.SoftRose, Palette.Accent];
 
-    public override string Name => "C7_L4";
-
-    public override void Build()
+    protected override void Build(Level level)
     {
-        var level = Level.Open(drawsWorld: true);
         var canvas = level.Canvas;
 
         // The wall, drawn in the world so that the moving view carries it past.
@@ -46,12 +38,10 @@ public sealed class C7_L4 : SceneDefinition
         Say.Text("WalkOnCaption", canvas, new Vector2(800, -175), new Vector2(240, 44), "walk on", "往前走", 30, Palette.Ink);
 
         var hint = level.Hint("tap the arrow to move along the wall", "点一下箭头，沿着墙往前看");
-        var end = Say.Text("WallEnd", canvas, LevelLayout.HintCentre, LevelLayout.HintBox, "every photo, one by one!", "一张一张，都看过了！", 36, Palette.Accent).Root;
-        end.SetActive(false);
+        var end = level.SuccessLine("WallEnd", "every photo, one by one!", "一张一张，都看过了！").Root;
         hub.onSuccess.Bind(tap, static t => t.Interactable = false);
         hub.onSuccess.Bind(arrow, static a => a.Color = Palette.Mist);
-        hub.onSuccess.Bind(hint.Root, static o => o.SetActive(false));
-        hub.onSuccess.Bind(end, static o => o.SetActive(true));
+        hub.onSuccess.Swap(hint.Root, end);
     }
 
     /// <summary>One step of the view to the next photo; arriving lights a dot.</summary>

@@ -19,7 +19,7 @@ public sealed class C7_L5 : LevelScene
     protected override void Build(Level level)
     {
         var canvas = level.Canvas;
-        level.Hint("tap the corner to turn the page", "点一下书角，翻到下一页");
+        var hint = level.Hint("tap the corner to turn the page", "点一下书角，翻到下一页");
 
         Ui.Panel("Cover", canvas, BookCentre, new Vector2(PageSize.X * 2 + 60, PageSize.Y + 40), Palette.SoftBlue, radius: 28);
 
@@ -41,8 +41,8 @@ public sealed class C7_L5 : LevelScene
         turnPage.triggerEvent.Bind(pages, static p => p.Next());
         turnPage.triggerEvent.Bind(hub, static h => h.NextInteraction());
         // At the last photo the corner rests and takes no more taps.
-        hub.onSuccess.Bind(turnPage, static t => t.canClick = false);
         hub.onSuccess.Bind(corner, static c => { c.Color = Palette.Mist; c.RaycastTarget = false; });
+        level.SuccessLine(hub.onSuccess, hint, "the last page!", "最后一页了！");
     }
 
     /// <summary>The album open at <paramref name="turn"/>: the photo before on the left (none at first), this one on the right.</summary>

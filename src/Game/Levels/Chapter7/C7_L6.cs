@@ -20,10 +20,11 @@ public sealed class C7_L6 : LevelScene
     protected override void Build(Level level)
     {
         var canvas = level.Canvas;
-        level.Hint("hang each frame on its outline", "把每个相框挂到它的轮廓上");
+        var hint = level.Hint("hang each frame on its outline", "把每个相框挂到它的轮廓上");
 
         Ui.Panel("Floor", canvas, new Vector2(0, FloorY - 95), new Vector2(1500, 30), Palette.SoftSand, radius: 12);
         var check = level.Counter(Frames);
+        level.SuccessLine(check.afterInteractSuccess, hint, "all hung up again!", "都挂好了！");
 
         // The outlines first, so that a frame carried across the wall passes over every one of them.
         var round = Outline(canvas, "Round", new Vector2(-450, 80), RoundSize, 90);

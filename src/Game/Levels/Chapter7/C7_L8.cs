@@ -2,7 +2,6 @@
 // finger (a scratch card); once most of them are gone the rest clear at once, one success is
 // counted, the room's light turns gold, the window of the house lights up and the next-level
 // button appears.
-using Engine.Effects;
 using Engine.Tweening;
 using Game.Interactions.Erase;
 
@@ -20,7 +19,7 @@ public sealed class C7_L8 : LevelScene
     protected override void Build(Level level)
     {
         var canvas = level.Canvas;
-        level.Hint("rub the clouds away from the sun", "把太阳前的云擦掉");
+        var hint = level.Hint("rub the clouds away from the sun", "把太阳前的云擦掉");
 
         // The sun peeks out under the clouds, so the player sees what they hide.
         Ui.Disc("Sun", canvas, CloudCentre + new Vector2(60, -120), 300, Palette.Accent);
@@ -29,14 +28,7 @@ public sealed class C7_L8 : LevelScene
         Ui.Panel("Roof", canvas, new Vector2(520, -80), new Vector2(280, 50), Palette.Ink, radius: 20);
         var window = Ui.Panel("Window", canvas, new Vector2(520, -190), new Vector2(80, 80), Palette.Ink, radius: 10);
 
-        var clouds = Ui.Element("Clouds", canvas, CloudCentre, CloudSize);
-        clouds.AddComponent(new ScratchCard
-        {
-            Cover = Shapes.RoundedRectangle((int)CloudSize.X / 2, (int)CloudSize.Y / 2, 60),
-            Color = Palette.Mist with { A = 0.96f },
-            BrushRadius = 60,
-        });
-        clouds.AddComponent(new ScratchCardProgress());
+        var clouds = RubAway.Cover("Clouds", canvas, CloudCentre, CloudSize, 60, 0.96f);
 
         level.Counter(1);
         var cleared = clouds.AddComponent(new EraseCheckSingle { needClear = true });
@@ -46,5 +38,6 @@ public sealed class C7_L8 : LevelScene
         cleared.afterErased.Bind(paper, static p => p.Restart());
         var glow = window.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.Tint, Target = window, EndColor = Palette.SoftSand, Duration = 1f, AutoPlay = false });
         cleared.afterErased.Bind(glow, static g => g.Restart());
+        level.SuccessLine(cleared.afterErased, hint, "a golden evening!", "金色的傍晚！");
     }
 }

@@ -31,7 +31,7 @@ public sealed class C7_L9 : LevelScene
 
         LittleOne(canvas, seated, "LittleOne1", new Vector2(-800, -250), new Vector2(-200, BenchY), Palette.SoftGreen);
         LittleOne(canvas, seated, "LittleOne2", new Vector2(-640, -250), new Vector2(0, BenchY), Palette.SoftRose);
-        LittleOne(canvas, seated, "LittleOne3", new Vector2(780, -250), new Vector2(200, BenchY), Palette.SoftSand);
+        LittleOne(canvas, seated, "LittleOne3", new Vector2(780, -250), new Vector2(200, BenchY), Palette.SoftBlue);
 
         // The shutter waits, resting, until everyone is seated.
         var shutter = Ui.Disc("Shutter", canvas, new Vector2(640, 100), 150, Palette.Mist);
@@ -39,8 +39,7 @@ public sealed class C7_L9 : LevelScene
         var press = shutter.SceneObject.AddComponent(new UIClick { triggerAll = true, oneTimeOnly = true });
         shutter.SceneObject.AddComponent(Reactions.Bounce(0.2f));
         seated.afterInteractSuccess.Bind(shutter, static s => { s.Color = Palette.Accent; s.RaycastTarget = true; });
-        seated.afterInteractSuccess.Bind(callHint.Root, static h => h.SetActive(false));
-        seated.afterInteractSuccess.Bind(shootHint.Root, static h => h.SetActive(true));
+        seated.afterInteractSuccess.Swap(callHint.Root, shootHint.Root);
 
         // The flash over the picture, fading out again.
         var flash = Ui.Panel("Flash", canvas, new Vector2(0, -40), new Vector2(760, 440), Palette.Background, radius: 20);
@@ -48,7 +47,7 @@ public sealed class C7_L9 : LevelScene
         flash.SceneObject.SetActive(false);
         press.triggerEvent.Bind(flash.SceneObject, static f => f.SetActive(true));
         press.triggerEvent.Bind(shutter, static s => { s.Color = Palette.Mist; s.RaycastTarget = false; });
-        press.triggerEvent.Bind(shootHint.Root, static h => h.SetActive(false));
+        level.SuccessLine(press.triggerEvent, shootHint, "all of us, together!", "大家都在一起！");
         level.LeadOn(press.triggerEvent, 1f);
     }
 

@@ -1,10 +1,6 @@
 // The sticker sheet and the sticker board that C7_L3 and C7_L7 share. The save store knows a
 // sticker by its object's name and its place by its parent's name, so both scenes must build the
 // same names: the stickers, the six board slots and the tray that is every sticker's home.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Game.Art;
 using Game.Interactions.Drag;
 
 namespace Game.Levels.Chapter7;

@@ -1,7 +1,6 @@
 // Raises its event once, the first frame a condition the level gives holds: for behaviours whose
 // progress a level can read (a ring's size, a piece at its place) but which raise no event of
 // their own. The condition is made once, when the level is built, and only called each frame.
-using Engine.Scenes;
 
 namespace Game.Levels.Cues;
 

@@ -1,7 +1,6 @@
 // Listens to the breath hub's show and hide events while enabled and shows or hides the objects
 // they carry at once (their delay is not waited for: the hub's only raiser passes 0). It removes
 // itself when disabled, so a scene's objects never hear a later scene's events.
-using Engine.Scenes;
 using Hub = Game.Prototypes.EventHub.EventHandler;
 
 namespace Game.Levels.Cues;

@@ -1,7 +1,5 @@
 // Raises its event once, the first frame the watched object comes within radius (world units, in
 // x and y) of this object: for levels whose behaviours move things but report no arrival.
-using System.Numerics;
-using Engine.Scenes;
 
 namespace Game.Levels.Cues;
 

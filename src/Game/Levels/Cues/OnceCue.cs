@@ -1,6 +1,5 @@
 // Passes an event on once: for behaviours that raise their success on every frame while it holds,
 // so that what the level binds to it (a line shown, the next-level button) happens one time.
-using Engine.Scenes;
 
 namespace Game.Levels.Cues;
 

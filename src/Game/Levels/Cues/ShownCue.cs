@@ -1,6 +1,5 @@
 // Raises its event the first time its object becomes active: lets a level react when a behaviour
 // shows an object (people appear, a final picture shows) without that behaviour knowing.
-using Engine.Scenes;
 
 namespace Game.Levels.Cues;
 

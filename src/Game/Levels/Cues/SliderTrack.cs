@@ -1,8 +1,6 @@
 // Keeps a UI slider at the share of a range that a handle's local y has reached: for levels whose
 // player slides a handle (a canvas drag) while a behaviour watches the slider. At the range's top
 // the slider rests exactly on its maximum.
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Levels.Cues;
 

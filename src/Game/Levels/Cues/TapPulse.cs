@@ -1,9 +1,7 @@
 // Answers every tap anywhere on the screen with a small pulse of its target's scale: for levels
 // where a tap counts only at the right moment, so a tap at the wrong one is still seen. A pulse
 // already running is left to finish rather than stacked.
-using System.Numerics;
 using Engine.Input;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Levels.Cues;

@@ -1,8 +1,5 @@
 // A beat to keep time to: the object swells and settles once every period, steadily, from the
 // moment the level opens. It only shows the beat; nothing counts whether the player keeps it.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Levels.Kit;

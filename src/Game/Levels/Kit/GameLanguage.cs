@@ -2,9 +2,7 @@
 // localization root, so the package has a current language in this scene too, and the font
 // table that gives Chinese its own size. A scene opened on its own (a test, a debug key) starts
 // in the saved language, exactly as one reached through the menu.
-using Engine.Core;
 using Engine.Localization;
-using Engine.Scenes;
 using Engine.Text;
 using Game.Localization;
 

@@ -4,11 +4,6 @@
 // particular to it and says, through Hub, Counter or LeadOn, which success reveals the button.
 // Rule: a level never places the button itself and never writes its build index; both come
 // from here, so every level obeys the same layout and language rules.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
-using Game.Art;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
 
@@ -127,8 +122,42 @@ public sealed class Level
         drag.topBoundary = Bound("PlayTop", new Vector2(play.Center.X, play.Max.Y - marginPixels));
     }
 
+    /// <summary>
+    /// Plain paper over the heading band, just above the backdrop and so under the heading's
+    /// texts: for a level whose picture fills the whole screen (world sprites that roam, a
+    /// camera's image), so the heading reads on its own ground and what moves passes behind it.
+    /// </summary>
+    public Image HeadingPaper()
+    {
+        var paper = Ui.Image("HeadingPaper", Canvas, LevelLayout.Heading.Center, LevelLayout.Heading.Size, Palette.Background);
+        paper.Transform.SetSiblingIndex(Backdrop.Transform.GetSiblingIndex() + 1);
+        return paper;
+    }
+
     private Transform Bound(string name, Vector2 at) => Ui.Element(name, Canvas, at, Vector2.Zero).Transform;
 
     /// <summary>The level's hint line in the foot band.</summary>
     public TextPair Hint(string english, string chinese, string name = "Hint") => Say.Hint(Canvas, english, chinese, name);
+
+    /// <summary>
+    /// A success line in the hint's place, in the accent colour and hidden until the success
+    /// shows it, usually by swapping the hint for it (<see cref="Swaps"/>).
+    /// </summary>
+    public TextPair SuccessLine(string name, string english, string chinese, float fontSize = 36)
+    {
+        var line = Say.Text(name, Canvas, LevelLayout.HintCentre, LevelLayout.HintBox, english, chinese, fontSize, Palette.Accent);
+        line.Root.SetActive(false);
+        return line;
+    }
+
+    /// <summary>
+    /// The level's success line ("done!"), hidden in the foot until <paramref name="success"/> is
+    /// raised; then it takes the place of <paramref name="hint"/>, which has nothing left to say.
+    /// </summary>
+    public TextPair SuccessLine(SceneEvent success, TextPair hint, string english, string chinese)
+    {
+        var line = SuccessLine("SuccessLine", english, chinese);
+        success.Swap(hint.Root, line.Root);
+        return line;
+    }
 }

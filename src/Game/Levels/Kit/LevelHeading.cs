@@ -1,9 +1,6 @@
 // The heading band of a level: the caption naming chapter and level, the level's title and its
 // line, each in the player's language, all taken from the story by the scene's build index.
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Text;
-using Game.Art;
 
 namespace Game.Levels.Kit;
 

@@ -3,8 +3,6 @@
 // player touches and everything that moves stays, and the foot, which holds one hint line and
 // the next-level button at its right end. Nothing from one band reaches into another, so a
 // moving thing never crosses a text and the button is always in the same place.
-using System.Numerics;
-using Engine.Core;
 
 namespace Game.Levels.Kit;
 

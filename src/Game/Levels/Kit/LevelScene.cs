@@ -3,11 +3,11 @@
 // with what is particular to it.
 namespace Game.Levels.Kit;
 
-public abstract class LevelScene(bool drawsWorld = false, bool leadsToMenu = false) : SceneDefinition
+public abstract class LevelScene(bool drawsWorld = false, bool leadsToMenu = false, Color? background = null) : SceneDefinition
 {
     public override string Name => GetType().Name;
 
-    public sealed override void Build() => Build(Level.Open(drawsWorld: drawsWorld, leadsToMenu: leadsToMenu));
+    public sealed override void Build() => Build(Level.Open(background, drawsWorld, leadsToMenu));
 
     /// <summary>Builds what is particular to the level; <paramref name="level"/> is its opened frame.</summary>
     protected abstract void Build(Level level);

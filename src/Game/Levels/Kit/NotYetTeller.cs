@@ -3,8 +3,6 @@
 // doing nothing. Once the tap behaviour is on, this stays quiet and the thing answers itself.
 // Readiness is taken as it stood before the tap, since a one-time tap switches itself off while
 // answering; a level switches this off once the thing's tap has done its work.
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Levels.Kit;
 

@@ -3,8 +3,6 @@
 // to point at it; once the target is in view the arrow goes. Positions are compared in the
 // canvas's reference pixels about the pointer's parent, so it follows a target that glides with
 // a dragged view. It only moves and shows its own arrow.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Levels.Kit;
 

@@ -1,14 +1,8 @@
 // Builds the texts of a scene, one language at a time: every player-visible text is given in
 // English and in Chinese, and the player sees only their own. A text that is the same in both
 // (a number, a symbol) uses Ui.Text instead.
-using System.Numerics;
-using Engine.Core;
 using Engine.Localization;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Text;
-using Engine.UI;
-using Game.Art;
 using Game.Localization;
 
 namespace Game.Levels.Kit;

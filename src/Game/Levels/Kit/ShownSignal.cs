@@ -3,7 +3,6 @@
 // next-level button, a flash's last picture) rather than by raising an event; a level gives them
 // a hidden marker with this signal and leads on from it, so the real next-level button still
 // appears only through the loader, in its one place.
-using Engine.Scenes;
 
 namespace Game.Levels.Kit;
 

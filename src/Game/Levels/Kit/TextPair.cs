@@ -2,8 +2,6 @@
 // player's language is ever active. The box's LanguageObjectSwitcher follows every language
 // change; each label's LocalizedFontSwitcher gives it the language's font and size. Hide, show
 // or move the box, never a label, so the two stay together.
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Text;
 
 namespace Game.Levels.Kit;

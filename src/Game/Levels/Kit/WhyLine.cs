@@ -2,8 +2,6 @@
 // the hint's place in the foot for a few seconds, then the hint comes back. Telling it again
 // while it shows keeps it up. It says nothing by itself; a level's watcher calls Tell. It sits on
 // an object of its own, not on the line it shows and hides.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Levels.Kit;
 

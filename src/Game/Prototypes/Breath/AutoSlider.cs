@@ -4,10 +4,7 @@
 // stage 4 on, every emptying raises the hub's show and hide events.
 // Rule: a tap is a primary-button press anywhere this frame, rising or falling alike; the slider
 // clamps what is written back, and the next frame reads the clamped value.
-using Engine.Core;
 using Engine.Input;
-using Engine.Scenes;
-using Engine.UI;
 using Hub = Game.Prototypes.EventHub.EventHandler;
 
 namespace Game.Prototypes.Breath;

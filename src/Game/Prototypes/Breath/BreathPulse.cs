@@ -3,9 +3,7 @@
 // acts on the ring; what the tap does is the variant's. The signs show breathing in while the
 // circle shrinks and breathing out while it grows.
 // Rule: a tap is a primary-button press anywhere this frame; the ring never shrinks below 0.
-using System.Numerics;
 using Engine.Input;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Breath;
 

@@ -3,11 +3,7 @@
 // star are made at the world origin, each of which then picks its own orbit.
 // Rule: each press starts a new direction from the press point, so the knob never jumps; a step
 // through the centre (a zero-length direction) turns nothing.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Clock;
 

@@ -3,10 +3,6 @@
 // frame rate. With isFace it keeps its place and only takes a larger size.
 // Rule: the random draws come in a fixed order (size, x, y, speed, then r, g, b, a), so a seeded
 // run replays the same sky; a configured speed is always replaced.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Clock;
 

@@ -1,8 +1,6 @@
 // One marker of the cut: while the pointer is over its collider it says its name and counts as
 // passed; whenever the primary button is not held it is cleared, so a pass lasts one hold.
-using Engine.Core;
 using Engine.Input;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Cutting;
 

@@ -3,10 +3,7 @@
 // pair of scissors that faces the way the pointer moves (left or right).
 // Rule: the pair events and their log lines repeat every frame while their condition holds, and
 // the pair flags latch for the rest of the scene.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Cutting;
 

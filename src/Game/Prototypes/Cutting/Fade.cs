@@ -1,9 +1,6 @@
 // The scene singleton that fades a scene object's sprite renderer in or out by its alpha, with
 // the tweening library's default ease. The last Fade to wake is the instance; it is never
 // cleared, so a caller tests that the instance is still alive.
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Prototypes.Cutting;

@@ -1,7 +1,6 @@
 // Chapter 3's last beat: once the word is shown, the people follow 6 s later. A delayed call is
 // scheduled on every frame the word is active, so the people appear 6 s after its first such
 // frame even if the word is hidden again meanwhile.
-using Engine.Scenes;
 
 namespace Game.Prototypes.Cutting;
 

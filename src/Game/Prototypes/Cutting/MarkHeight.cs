@@ -5,9 +5,6 @@
 // scene an error line says so and the rest still happens.
 // Reaches: Fade.instance (the scene's cross-fade), when the mark is made.
 using Engine.Animation;
-using Engine.Core;
-using Engine.Scenes;
-using Engine.UI;
 
 namespace Game.Prototypes.Cutting;
 

@@ -1,12 +1,8 @@
 // Probes the 2D colliders under the held pointer: two or more report "Multiple Objects" and latch
 // for the rest of the hold, silencing "Single Objects" (which zero colliders also report) until
 // the button is released.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Cutting;
 

@@ -3,9 +3,7 @@
 // the tap that drag is switched on. It acts once.
 // Rule: the return tweens start when the outgoing ones end and run from wherever those left it.
 using System.Collections;
-using System.Numerics;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Tweening;
 using Game.Interactions.WorldDrag;
 

@@ -1,8 +1,6 @@
 // The first tap on the object scales it up by zoomScale over duration; when that completes, this
 // behaviour and the object's 2D collider are switched off. It acts once.
-using System.Numerics;
 using Engine.Physics2D;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Prototypes.Effects;

@@ -1,8 +1,6 @@
 // While the object's collider is held, the path follower on the target runs at speed 1; on the
 // release it halts. Each message writes an info line naming it.
-using Engine.Core;
 using Engine.Motion;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Effects;
 

@@ -1,9 +1,7 @@
 // An eye that looks: while the screen is held it stands at most radius from its start toward the
 // target (with releaseMove, toward the target's mirror through the origin once released). It
 // jumps to that point each frame; it does not glide.
-using System.Numerics;
 using Engine.Input;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Effects;
 

@@ -1,10 +1,6 @@
 // Before its first frame the picture centres itself on the main camera and scales to fit inside
 // the camera's view with its aspect (x scale over y scale) kept; its z scale becomes 0.
 // Rule: a zero y scale leaves the aspect undefined, so such a picture is left as it is.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Effects;
 

@@ -1,5 +1,4 @@
 // A label that falls away: on its release it slides to y -10 over 10 s and its drag is locked.
-using Engine.Scenes;
 using Engine.Tweening;
 using Game.Interactions.WorldDrag;
 

@@ -1,9 +1,6 @@
 // Drifts the object while nobody drags it: each drift goes over 20 s toward a fresh random point
 // within 10 units of the centre in x and y. A touch stops the drift where it is; the frame after
 // the release without a drag starts a new one.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
 using Game.Interactions.WorldDrag;
 

@@ -1,9 +1,5 @@
 // The turning stage: while isRotating, the card spins about its own y axis; at 270 degrees and
 // every 360 after it shows the next picture, and after the last one it turns once more and stops.
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Effects;
 

@@ -2,7 +2,6 @@
 // arguments to every subscriber in order of subscription, and does nothing without subscribers.
 // The events are static and outlive the scene; a subscriber removes itself when it is disabled.
 // The name clashes with the framework's delegate of the same name, hence this namespace.
-using Engine.Scenes;
 
 namespace Game.Prototypes.EventHub;
 

@@ -1,6 +1,4 @@
 // A press on its collider glides the main camera to the target's world position in 1 s.
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Prototypes.Experiments;

@@ -1,7 +1,5 @@
 // Three logging operations for scene events to call, and an event for the scene to bind; the
 // code never raises it. Its own namespace keeps it apart from the click triggers' namespace.
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Experiments;
 

@@ -1,10 +1,7 @@
 // Reports what lies under the pointer: its world point under the main camera and the 2D collider
 // there. No code calls it; it is for probing a scene.
-using System.Numerics;
 using Engine.Input;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Experiments;
 

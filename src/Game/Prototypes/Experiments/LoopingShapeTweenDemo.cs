@@ -1,7 +1,5 @@
 // Three endless tweens start before its first frame: the object sways to (2, 0, 0) and back, and
 // its inner shape spins a full turn about y and bobs down and up.
-using System.Numerics;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Prototypes.Experiments;

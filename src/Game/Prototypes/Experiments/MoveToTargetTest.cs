@@ -1,5 +1,4 @@
 // Before its first frame it starts one move to the target's world position over duration.
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Prototypes.Experiments;

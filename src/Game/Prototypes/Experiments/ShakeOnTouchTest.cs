@@ -1,6 +1,4 @@
 // A press shakes the object for 1 s while it moves back to its back position and half fades.
-using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Prototypes.Experiments;

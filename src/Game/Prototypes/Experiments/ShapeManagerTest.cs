@@ -1,8 +1,6 @@
 // Before its first frame it moves its shapes one after another: each glides to world x 2 over a
 // random 1 to 2 s, and the next starts when that tween has completed. The awaits resume on the
 // main loop; an exception ends the run and goes to the developer log.
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Game.Prototypes.Experiments;

@@ -1,7 +1,6 @@
 // One entry of a function list (a data asset, made under the name "Function"): executing it
 // writes "Function <name> executed". Its time is carried as data; the list runs every entry in
 // one call, so no entry waits for it.
-using Engine.Core;
 
 namespace Game.Prototypes.Functions;
 

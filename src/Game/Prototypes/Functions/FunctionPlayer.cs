@@ -1,5 +1,4 @@
 // Runs its function list when its collider is pressed.
-using Engine.Scenes;
 
 namespace Game.Prototypes.Functions;
 

@@ -1,9 +1,7 @@
 // The task queue's demonstration: three logging steps queued before the first frame, 2 s, 3 s
 // and 1 s long; a tap starts the chain, which then runs itself to its end. It runs once.
 using System.Collections;
-using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Queuer;
 

@@ -1,5 +1,4 @@
 // An earlier sketch of the queue as a behaviour, kept empty: it does nothing.
-using Engine.Scenes;
 
 namespace Game.Prototypes.Queuer;
 

@@ -2,9 +2,6 @@
 // lets one call act per opening, and spins, speeding up toward a cap that grows with the number
 // of markers offered. The placed members are its children and spin with it.
 // Rule: the counter is markers offered so far, plus one after the last; the spin never slows.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Ring;
 

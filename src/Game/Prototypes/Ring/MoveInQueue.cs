@@ -5,10 +5,7 @@
 // the ring's counter reaches 6.
 // Rule: the leader's own object is the chain's first entry; the ring shows only on a frame whose
 // chain holds exactly five members.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Scenes;
 using Game.Interactions.WorldDrag;
 
 namespace Game.Prototypes.Ring;

@@ -1,9 +1,6 @@
 // The simpler mover: while either raw axis is non-zero it walks along its own up axis at every
 // fixed step; the axes say only whether to move, not where.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Walker;
 

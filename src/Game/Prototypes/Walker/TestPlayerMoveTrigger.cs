@@ -1,8 +1,6 @@
 // An area that fires once when the walker (tagged "Player") enters: it shows its objects in list
 // order and links the walker to the camera, so W and S zoom from then on.
-using Engine.Core;
 using Engine.Physics2D;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Walker;
 

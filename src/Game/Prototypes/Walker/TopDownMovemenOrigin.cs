@@ -1,5 +1,4 @@
 // The walker's first sketch, kept empty: it does nothing before its first frame and nothing after.
-using Engine.Scenes;
 
 namespace Game.Prototypes.Walker;
 

@@ -7,12 +7,8 @@
 // Rules: respawn points are never forgotten and the count only grows; without any respawn point
 // the walker stays where it left the rail (one warning); the zoom stops at a small positive size.
 // Reaches: the scene's first VirtualCamera and Camera, found by type in Start.
-using System.Numerics;
-using Engine.Core;
 using Engine.Input;
 using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Walker;
 

@@ -1,7 +1,6 @@
 // An area that answers every entry of the walker (tagged "Player"): it shows its text and raises
 // onTrigger.
 using Engine.Physics2D;
-using Engine.Scenes;
 
 namespace Game.Prototypes.Walker;
 

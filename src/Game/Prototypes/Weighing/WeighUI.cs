@@ -4,11 +4,7 @@
 // release before both feet are up runs everything back. At the needle's maximum the final
 // overlays show, afterSuccess is raised once and nothing more happens.
 // Rule: the frame's steps run in a fixed order and a success frame still finishes its held steps.
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.Tweening;
-using Engine.UI;
 
 namespace Game.Prototypes.Weighing;
 

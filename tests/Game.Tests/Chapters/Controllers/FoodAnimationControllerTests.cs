@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Tweening;
 using Game.Chapters.Controllers;
 using Game.Interactions.Rotate;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Game.Chapters.Jigsaw;
 using Game.Tests.Interactions.Drag;
 using static Game.Tests.Chapters.Jigsaw.JigsawFixture;

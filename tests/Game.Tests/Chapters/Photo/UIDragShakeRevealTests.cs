@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Chapters.Photo;
 using Game.Tests.Interactions.Drag;

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Chapters.Piano;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Piano;
 using static Game.Tests.Interactions.Drag.DropFixture;

@@ -1,4 +1,3 @@
-using Engine.Scenes;
 using Game.Chapters.Presenters;
 
 namespace Game.Tests.Chapters.Presenters;

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Scenes;
 using Game.Chapters.Sequencers;
 
 namespace Game.Tests.Chapters.Sequencers;

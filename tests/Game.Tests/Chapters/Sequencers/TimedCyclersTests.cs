@@ -1,6 +1,4 @@
 // The routine-driven cyclers: the looping cycle of chapter 5 and the random blue lights.
-using Engine.Core;
-using Engine.Scenes;
 using Game.Chapters.Sequencers;
 
 namespace Game.Tests.Chapters.Sequencers;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Scenes;
 using Game.Chapters.Stickers;
 using Game.Interactions.Drag;
 using Game.SceneFlow;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Storage;
 using Game.Chapters.Stickers;
 using Game.Interactions.Drag;

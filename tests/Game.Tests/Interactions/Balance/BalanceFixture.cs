@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Balance;
 

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Scenes;
 using Game.Interactions.Balance;
 
 namespace Game.Tests.Interactions.Balance;

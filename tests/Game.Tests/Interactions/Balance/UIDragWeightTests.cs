@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Core;
 using Game.Interactions.Balance;
 
 namespace Game.Tests.Interactions.Balance;

@@ -1,10 +1,6 @@
 // A small scene for click-trigger tests: a canvas with a "Button" element in the middle of the
 // screen (which takes presses) and an "Other" element beside it, each able to carry tween
 // components that record when they start. Presses go through the real pointer events.
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Art;

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Click;
 using Game.Tests.Interactions.Drag;

@@ -1,10 +1,7 @@
 // Most tests send the mouse-down message to the triggers directly; one taps through a real 2D
 // collider under the main camera, whose routing the engine tests on its own.
-using System.Numerics;
-using Engine.Core;
 using Engine.Physics2D;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Tweening;
 using Game.Interactions.Click;
 

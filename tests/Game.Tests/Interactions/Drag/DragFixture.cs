@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
 using Game.SceneFlow;
 

@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Drag;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Interactions.Drag;
 
 namespace Game.Tests.Interactions.Drag;

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using DrawBehaviour = Game.Interactions.Draw.Draw;
 
 namespace Game.Tests.Interactions.Draw;

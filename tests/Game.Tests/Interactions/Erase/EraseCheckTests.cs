@@ -1,9 +1,5 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Erase;
 using Game.SceneFlow;

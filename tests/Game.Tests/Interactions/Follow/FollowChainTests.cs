@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics2D;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Follow;

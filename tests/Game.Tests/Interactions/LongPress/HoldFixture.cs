@@ -1,8 +1,5 @@
-using System.Numerics;
-using Engine.Hosting;
 using Engine.Physics2D;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Art;
 using Game.SceneFlow;
 

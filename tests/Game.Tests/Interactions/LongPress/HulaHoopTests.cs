@@ -1,5 +1,3 @@
-using Engine.Hosting;
-
 namespace Game.Tests.Interactions.LongPress;
 
 public sealed class HulaHoopTests : IDisposable

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-
 namespace Game.Tests.Interactions.LongPress;
 
 public sealed class RopeSkippingTests : IDisposable

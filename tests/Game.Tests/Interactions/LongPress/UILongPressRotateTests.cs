@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.LongPress;
 using static Game.Tests.Interactions.LongPress.HoldFixture;

@@ -1,7 +1,4 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Interactions.LongPress;
 using static Game.Tests.Interactions.LongPress.HoldFixture;
 

@@ -1,9 +1,6 @@
 // Scripted knob turns for headless tests: a turn is a press near the knob's edge, then a drag
 // along an arc around the knob's centre in several steps (one frame each), then the release.
 // Angles follow the screen: positive sweeps go counter-clockwise.
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 

@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Rotate;
 using static Game.Tests.Interactions.LongPress.HoldFixture;
 

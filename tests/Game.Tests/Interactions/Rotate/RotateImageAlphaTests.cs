@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Art;
 
 namespace Game.Tests.Interactions.Rotate;

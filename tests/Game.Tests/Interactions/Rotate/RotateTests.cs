@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
-
 namespace Game.Tests.Interactions.Rotate;
 
 // Imported inside the namespace, so that `Rotate` names the knob rather than this test folder.

@@ -2,9 +2,6 @@
 // so canvas units are screen pixels and the canvas is 1000 x 600; one template ("Bird", a 40 x 40
 // element anchored at the centre) parked under an inactive holder, and a spawner on the canvas
 // (or, asked, on a root object with no canvas above it).
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Interactions.Spawn;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.Spawn;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Game.Interactions.Spawn;
 
 namespace Game.Tests.Interactions.Spawn;

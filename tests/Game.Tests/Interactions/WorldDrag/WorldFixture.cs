@@ -1,8 +1,5 @@
-using System.Numerics;
-using Engine.Hosting;
 using Engine.Physics2D;
 using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Tests.Interactions.WorldDrag;
 

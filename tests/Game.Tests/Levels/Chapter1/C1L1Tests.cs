@@ -1,21 +1,11 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter1;
 
-public sealed class C1L1Tests : IDisposable
+public sealed class C1L1Tests() : LevelTest(2)
 {
-    private readonly TestHost host;
-
-    public C1L1Tests() => host = LevelHarness.Open(2);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

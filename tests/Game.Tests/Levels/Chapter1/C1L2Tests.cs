@@ -1,20 +1,11 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Drag;
 using Game.Tests.Interactions.Drag;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter1;
 
-public sealed class C1L2Tests : IDisposable
+public sealed class C1L2Tests() : LevelTest(3)
 {
-    private readonly TestHost host;
-
-    public C1L2Tests() => host = LevelHarness.Open(3);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -1,5 +1,3 @@
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
 using Game.Tests.Interactions.Drag;
@@ -7,14 +5,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter1;
 
-public sealed class C1L3Tests : IDisposable
+public sealed class C1L3Tests() : LevelTest(4)
 {
-    private readonly TestHost host;
-
-    public C1L3Tests() => host = LevelHarness.Open(4);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -1,21 +1,11 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Levels.Chapter1;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter1;
 
-public sealed class C1L4Tests : IDisposable
+public sealed class C1L4Tests() : LevelTest(5, settleSeconds: 0)
 {
-    private readonly TestHost host;
-
-    public C1L4Tests() => host = LevelHarness.Open(5, settleSeconds: 0);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

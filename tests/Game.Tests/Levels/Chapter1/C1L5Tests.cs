@@ -1,20 +1,12 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Rotate;
 using Game.Tests.Interactions.Rotate;
 
 namespace Game.Tests.Levels.Chapter1;
 
-public sealed class C1L5Tests : IDisposable
+public sealed class C1L5Tests() : LevelTest(Index)
 {
     private const int Index = 6;
-    private readonly TestHost host;
-
-    public C1L5Tests() => host = LevelHarness.Open(Index);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -24,12 +16,6 @@ public sealed class C1L5Tests : IDisposable
     }
 
     private static float HandAngle => EngineObject.Find("Hand")!.Transform.EulerAngles.Z;
-
-    private void TapNext()
-    {
-        host.TapObject("NextLevelButton");
-        host.Seconds(LevelHarness.TransitionSeconds);
-    }
 
     [Fact]
     public void Turning_the_knob_clockwise_moves_the_hand_and_lets_the_morning_in()
@@ -54,9 +40,8 @@ public sealed class C1L5Tests : IDisposable
         Assert.False(knob.canRotate);
         Assert.NotNull(EngineObject.Find("NextLevelButton"));
 
-        TapNext();
-        Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        // The hand resting on six leaves the six's number in sight.
+        host.LeaveToNext(Index);
     }
 
     [Fact]

@@ -1,19 +1,11 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Game.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter1;
 
 /// <summary>"Open the Curtain": the curtain to its stop, the sun into the window, the light under it.</summary>
-public sealed class C1L6Tests : IDisposable
+public sealed class C1L6Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 7;
-    private readonly TestHost host;
-
-    public C1L6Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -43,10 +35,7 @@ public sealed class C1L6Tests : IDisposable
         Assert.True(IsShown("LightFits"));
         Assert.True(IsShown("Morning"));
 
-        host.LeaveThroughNextButton();
-
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

@@ -1,20 +1,11 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Hosting;
-using Engine.Scenes;
 
 namespace Game.Tests.Levels.Chapter1;
 
 /// <summary>"Misty Mirror": rubbing the mist off the glass.</summary>
-public sealed class C1L7Tests : IDisposable
+public sealed class C1L7Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 8;
-    private readonly TestHost host;
-
-    public C1L7Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -52,9 +43,7 @@ public sealed class C1L7Tests : IDisposable
         Assert.True(IsShown("Smile"));
         Assert.False(IsShown("KeepGoing"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

@@ -1,20 +1,12 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter1;
 
 /// <summary>"The Way to School": a road counts when it leads from home to school.</summary>
-public sealed class C1L8Tests : IDisposable
+public sealed class C1L8Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 9;
-    private readonly TestHost host;
-
-    public C1L8Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -32,12 +24,9 @@ public sealed class C1L8Tests : IDisposable
     // One stroke through the points, a press at the first and the release at the last.
     internal static void DrawRoad(TestHost host, params Vector2[] points)
     {
-        host.Input.PointerPosition = points[0];
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(points[0]);
         for (int i = 1; i < points.Length; i++) host.MoveSteps(points[i - 1], points[i], 12);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Theory]
@@ -56,9 +45,22 @@ public sealed class C1L8Tests : IDisposable
         Assert.True(LevelPointer.Named("Roads").Transform.GetChild(0).SceneObject.GetComponent<LineRenderer>()!.PositionCount > 20);
         Assert.True(IsShown("Arrived"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
+    }
+
+    [Fact]
+    public void A_road_from_home_to_school_that_wanders_over_the_heading_is_a_dead_end()
+    {
+        var home = LevelPointer.ScreenOf("Pencil");
+        var school = LevelPointer.ScreenOf("SchoolGate");
+        var overTitle = new Vector2(640, 680); // the title's line, above the fields
+        DrawRoad(host, home, overTitle, school);
+        host.Seconds(1);
+
+        Assert.Equal(0, RoadCount);
+        Assert.True(IsShown("DeadEndHint"));
+        Assert.False(IsShown("Arrived"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Text;
 using Game.Levels.Chapter1;
 using static Game.Tests.Levels.LevelPointer;
@@ -7,14 +5,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter1;
 
 /// <summary>"Goodbye at the Door": a few typed lines between the child and Mum, then the door opens.</summary>
-public sealed class C1L9Tests : IDisposable
+public sealed class C1L9Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 10;
-    private readonly TestHost host;
-
-    public C1L9Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -56,10 +49,7 @@ public sealed class C1L9Tests : IDisposable
         Assert.True(IsShown("OpenDoor"));
         Assert.True(IsShown("NextLevelButton"));
 
-        host.LeaveThroughNextButton();
-
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Error));
     }
 

@@ -1,21 +1,12 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.SceneFlow;
 
 namespace Game.Tests.Levels.Chapter2;
 
 /// <summary>"Tidy the Box": the toys into the box, the paper out of it.</summary>
-public sealed class C2L10Tests : IDisposable
+public sealed class C2L10Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 20;
-    private readonly TestHost host;
-
-    public C2L10Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -37,6 +28,36 @@ public sealed class C2L10Tests : IDisposable
     }
 
     private static int Count => InteractCheck.instance!.currentNum;
+
+    [Fact]
+    public void A_toy_dropped_on_a_sheet_leaves_the_sheet_on_top_to_be_taken_out()
+    {
+        var sheet = LevelPointer.Named("Paper1").Transform.LocalPosition;
+        DragTo(host, "Ball", new Vector2(sheet.X, sheet.Y));
+        Assert.Equal(1, Count);
+
+        // Pressed where both lie, the sheet comes away, and the ball stays in the box.
+        DragTo(host, "Paper1", new Vector2(-300, -340));
+        Assert.Equal(2, Count);
+        var ball = LevelPointer.Named("Ball").Transform.LocalPosition;
+        Assert.Equal(sheet.X, ball.X, 1);
+        Assert.Equal(sheet.Y, ball.Y, 1);
+    }
+
+    [Theory]
+    [InlineData("Ball", 0, 700)]      // up over the title
+    [InlineData("Book", 1200, -700)]  // down into the corner where the next-level button appears
+    [InlineData("Paper2", -1200, 0)]  // off the left side
+    public void A_thing_dragged_out_of_the_play_area_stays_whole_in_it_and_covers_no_text(string name, float dx, float dy)
+    {
+        host.DragLocalBy(name, new Vector2(dx, dy));
+        host.Frames(2);
+        var at = LevelPointer.Named(name).Transform.LocalPosition;
+        var play = Game.Levels.Kit.LevelLayout.Play;
+        Assert.InRange(at.X, play.X, play.Max.X);
+        Assert.InRange(at.Y, play.Y, Game.Levels.Chapter2.C2L10.RoomTop);
+        Assert.Empty(SceneTextTests.FaultsNow(host));
+    }
 
     [Fact]
     public void Three_toys_in_and_two_papers_out_lead_on_to_the_next_level()

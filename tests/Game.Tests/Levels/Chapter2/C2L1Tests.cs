@@ -1,21 +1,12 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Balance;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter2;
 
 /// <summary>The balance level played by touch: run once, hang the right weights, go on.</summary>
-public sealed class C2L1Tests : IDisposable
+public sealed class C2L1Tests() : LevelTest(BuildIndex) // the transition in, and the beam's opening tilt
 {
     private const int BuildIndex = 11;
-    private readonly TestHost host;
-
-    public C2L1Tests() => host = LevelHarness.Open(BuildIndex); // the transition in, and the beam's opening tilt
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -84,6 +75,22 @@ public sealed class C2L1Tests : IDisposable
 
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_ring_that_shows_where_to_hang_goes_once_a_piece_hangs_and_comes_back_when_it_is_taken_off()
+    {
+        Run();
+        var ring = EngineObject.Find("DropRing")!.GetComponent<Engine.UI.Image>()!;
+        Assert.True(ring.Enabled);
+
+        Hang("Weight3");
+        Assert.False(ring.Enabled);
+
+        host.Tap(ScreenOf("Weight3"));
+        host.Seconds(1.2);
+        Assert.Equal(5f, Beam.rightWeight);
+        Assert.True(ring.Enabled);
     }
 
     [Fact]

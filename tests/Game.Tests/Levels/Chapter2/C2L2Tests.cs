@@ -1,19 +1,10 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.LongPress;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter2;
 
-public sealed class C2L2Tests : IDisposable
+public sealed class C2L2Tests() : LevelTest(12)
 {
-    private readonly TestHost host;
-
-    public C2L2Tests() => host = LevelHarness.Open(12);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -46,8 +37,7 @@ public sealed class C2L2Tests : IDisposable
             host.Input.SetButton(0, held);
             host.Frames();
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Fact]

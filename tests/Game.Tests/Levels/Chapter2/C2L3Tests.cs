@@ -1,19 +1,9 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Rotate;
 
 namespace Game.Tests.Levels.Chapter2;
 
-public sealed class C2L3Tests : IDisposable
+public sealed class C2L3Tests() : LevelTest(13)
 {
-    private readonly TestHost host;
-
-    public C2L3Tests() => host = LevelHarness.Open(13);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

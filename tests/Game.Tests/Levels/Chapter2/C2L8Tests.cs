@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Art;
 using Game.Interactions.Follow;
 using Game.Levels.Chapter2;
@@ -9,14 +6,9 @@ using Game.SceneFlow;
 namespace Game.Tests.Levels.Chapter2;
 
 /// <summary>"Followers": gather the three little ones with the mother, then lead them to their nests.</summary>
-public sealed class C2L8Tests : IDisposable
+public sealed class C2L8Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 18;
-    private readonly TestHost host;
-
-    public C2L8Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -54,6 +46,7 @@ public sealed class C2L8Tests : IDisposable
         Assert.Equal("Mother", Line.followers[0].Name);
         Assert.Contains("all followers triggered", host.Log.Texts(Engine.Core.LogLevel.Info));
         Assert.True(LevelPointer.IsShown("Homeward"));
+        Assert.Empty(SceneTextTests.FaultsNow(host)); // the longer line still fits the foot, clear of the button
 
         // Led away, the line trails her: each one closes up to within the gap of the one before.
         Lead(host, Screen(new Vector2(-700, 150)), 4);
@@ -86,6 +79,9 @@ public sealed class C2L8Tests : IDisposable
         }
         Assert.Empty(host.Errors);
         Assert.Empty(host.Log.Texts(Engine.Core.LogLevel.Warning));
+        // The foot no longer sends the line on: it says they are home.
+        Assert.True(LevelPointer.IsShown("AllHome"));
+        Assert.False(LevelPointer.IsShown("Homeward"));
 
         host.LeaveThroughNextButton();
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Spawn;
 using Game.Levels.Chapter2;
@@ -10,14 +6,9 @@ using Game.SceneFlow;
 namespace Game.Tests.Levels.Chapter2;
 
 /// <summary>"Passing By": open the window, then catch five of the things flying past.</summary>
-public sealed class C2L9Tests : IDisposable
+public sealed class C2L9Tests() : LevelTest(BuildIndex)
 {
     private const int BuildIndex = 19;
-    private readonly TestHost host;
-
-    public C2L9Tests() => host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -61,9 +52,11 @@ public sealed class C2L9Tests : IDisposable
         int inTheAir = spawner.ActiveItems.Count;
         host.Seconds(1);
         Assert.True(spawner.ActiveItems.Count <= inTheAir);
+        // The foot no longer asks for catches.
+        Assert.True(LevelPointer.IsShown("Caught"));
+        Assert.False(LevelPointer.IsShown("Hint"));
 
-        host.TapObject("NextLevelButton");
-        host.Seconds(1.1);
+        host.LeaveThroughNextButton();
         Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
         Assert.Empty(host.Log.Texts(LogLevel.Warning));
         Assert.Empty(host.Errors);

@@ -1,10 +1,7 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Click;
 using Game.Interactions.LongPress;
+using Game.Tests.Interactions.Drag;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter2;
@@ -35,9 +32,7 @@ public sealed class C2SwingLevelsTests
             bool inWindow = stage < breathe.stageClick.Count && MathF.Abs(slider.Value - breathe.stageClick[stage]) < 0.03f;
             if (inWindow && !breathe.autoZero)
             {
-                host.Input.PointerPosition = new Vector2(100, 100);
-                host.Input.SetButton(0, true);
-                host.Frames();
+                host.Press(new Vector2(100, 100));
                 host.Input.SetButton(0, false);
             }
             host.Frames();
@@ -49,12 +44,9 @@ public sealed class C2SwingLevelsTests
     {
         var hoop = Named("HoopPad").GetComponent<UIHulaHoop>()!;
         var centre = ScreenOf("HoopPad");
-        host.Input.PointerPosition = centre;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(centre);
         for (int swing = 0; swing < 20 && !hoop.IsSuccessful; swing++) SwingOnce(host, centre, swing);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
@@ -62,8 +54,7 @@ public sealed class C2SwingLevelsTests
     {
         SkipOnPad(host, ScreenOf("RopePad") + new Vector2(0, 120), 14);
         host.Frames();
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
     private static void Hold(TestHost host, Vector2 at)
     {
@@ -74,18 +65,13 @@ public sealed class C2SwingLevelsTests
     private static void AssertLeavesToNext(TestHost host, int buildIndex)
     {
         Assert.NotNull(EngineObject.Find("NextLevelButton"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(buildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Errors);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(buildIndex);
     }
 
     /// <summary>Fourteen skips in one hold: down through the middle to the bottom and back, in steps the pad sees.</summary>
     internal static void SkipOnPad(TestHost host, Vector2 start, int skips)
     {
-        host.Input.PointerPosition = start;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(start);
         for (int s = 0; s < skips; s++)
         {
             for (int i = 1; i <= 6; i++) Hold(host, start - new Vector2(0, 20 * i));
@@ -103,8 +89,7 @@ public sealed class C2SwingLevelsTests
         SkipOnPad(host, start, 3);
         Assert.Equal(12, rope.stageNum);
         Assert.NotNull(EngineObject.Find("SkipStage0"));
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
         Assert.Equal(0, rope.stageNum);
         Assert.Null(EngineObject.Find("SkipStage0"));
 
@@ -112,8 +97,7 @@ public sealed class C2SwingLevelsTests
         host.Frames();
         Assert.NotNull(EngineObject.Find("SkipFull"));
         Assert.NotNull(EngineObject.Find("Skipped"));
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
         AssertLeavesToNext(host, 14);
     }
 
@@ -131,16 +115,13 @@ public sealed class C2SwingLevelsTests
         using var host = LevelHarness.Open(15);
         var hoop = Named("HoopPad").GetComponent<UIHulaHoop>()!;
         var centre = ScreenOf("HoopPad");
-        host.Input.PointerPosition = centre;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(centre);
         for (int swing = 0; swing < 20 && !hoop.IsSuccessful; swing++)
         {
             SwingOnce(host, centre, swing);
             if (swing == 2) Assert.NotNull(EngineObject.Find("HoopStage0"));
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
         Assert.True(hoop.IsSuccessful);
         Assert.False(hoop.Enabled); // switched off by its own listener: the button was revealed once
         Assert.NotNull(EngineObject.Find("HoopFull"));
@@ -160,9 +141,7 @@ public sealed class C2SwingLevelsTests
         float standing = Named("RopeUpHead").Transform.Position.Y;
         float ground = Named("RopeUpShadow").Transform.Position.Y;
         var centre = ScreenOf("RopePad");
-        host.Input.PointerPosition = centre;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(centre);
         for (int i = 1; i <= 8; i++) Hold(host, centre - new Vector2(0, 20 * i));
         Assert.True(EngineObject.Find("RopeDown") is not null, "the rope is down");
         float leaping = Named("RopeDownHead").Transform.Position.Y;
@@ -177,9 +156,7 @@ public sealed class C2SwingLevelsTests
         using var host = LevelHarness.Open(15);
         var hoop = Named("HoopPad").GetComponent<UIHulaHoop>()!;
         var centre = ScreenOf("HoopPad");
-        host.Input.PointerPosition = centre;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(centre);
         for (int swing = 0; swing < 6; swing++) SwingOnce(host, centre, swing);
         Assert.True(hoop.stageNum > 0);
         Assert.Null(EngineObject.Find("HoopDropped"));
@@ -199,27 +176,47 @@ public sealed class C2SwingLevelsTests
     {
         using var host = LevelHarness.Open(16);
         var breathe = Named("Breathe").GetComponent<Breathe>()!;
-        var slider = Named("Bar").GetComponent<Slider>()!;
         Assert.NotNull(EngineObject.Find("Stage0Band"));
 
-        for (int frame = 0; frame < 64 * 40 && EngineObject.Find("Breathed") is null; frame++)
-        {
-            int stage = breathe.currentStageNum;
-            bool inWindow = stage < breathe.stageClick.Count && MathF.Abs(slider.Value - breathe.stageClick[stage]) < 0.03f;
-            if (inWindow && !breathe.autoZero)
-            {
-                host.Input.PointerPosition = new Vector2(100, 100);
-                host.Input.SetButton(0, true);
-                host.Frames();
-                host.Input.SetButton(0, false);
-            }
-            host.Frames();
-        }
+        SolveBreath(host);
         Assert.NotNull(EngineObject.Find("Breathed"));
         Assert.Equal(3, breathe.currentStageNum);
         Assert.NotNull(EngineObject.Find("Stage3"));
         Assert.Single(host.Log.Texts(LogLevel.Info), t => t == "finalEvent");
         AssertLeavesToNext(host, 16);
+    }
+
+    [Fact]
+    public void A_tap_outside_the_bright_band_says_when_to_tap_and_one_inside_it_says_nothing()
+    {
+        using var host = LevelHarness.Open(16);
+        var breathe = Named("Breathe").GetComponent<Breathe>()!;
+        var slider = Named("Bar").GetComponent<Slider>()!;
+        void Tap()
+        {
+            host.Press(new Vector2(100, 100));
+            host.Release();
+        }
+
+        // Wait for the light to be well clear of the band.
+        for (int frame = 0; frame < 64 * 10 && (breathe.autoZero || MathF.Abs(slider.Value - breathe.stageClick[0]) < 0.2f); frame++) host.Frames();
+        Tap();
+        Assert.True(IsShown("TapLine"));
+        Assert.False(IsShown("Hint"));
+        Assert.Empty(Game.Tests.Levels.SceneTextTests.FaultsNow(host));
+        host.Seconds(3);
+        Assert.False(IsShown("TapLine"));
+        Assert.True(IsShown("Hint"));
+
+        for (int frame = 0; frame < 64 * 10 && !breathe.autoZero; frame++)
+        {
+            if (MathF.Abs(slider.Value - breathe.stageClick[0]) < 0.03f) Tap();
+            else host.Frames();
+        }
+        Assert.True(breathe.autoZero);
+        Assert.False(IsShown("TapLine"));
+        Tap(); // while the breath goes out, a tap is neither taken nor a miss
+        Assert.False(IsShown("TapLine"));
     }
 
     [Fact]

@@ -1,18 +1,10 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Levels.Chapter3;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L10Tests : IDisposable
+public sealed class C3L10Tests() : LevelTest(30)
 {
-    private readonly TestHost host;
-
-    public C3L10Tests() => host = LevelHarness.Open(30);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -38,9 +30,6 @@ public sealed class C3L10Tests : IDisposable
         Assert.True(LevelPointer.Named("Person2").GetComponentInChildren<Image>()!.Color.A < 0.1f);
         host.Seconds(C3L10.AllThereSeconds);
         Assert.True(LevelPointer.IsShown("Arrived"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(31, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(30);
     }
 }

@@ -1,18 +1,9 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Prototypes.Weighing;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L1Tests : IDisposable
+public sealed class C3L1Tests() : LevelTest(21)
 {
-    private readonly TestHost host;
-
-    public C3L1Tests() => host = LevelHarness.Open(21);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -29,10 +20,7 @@ public sealed class C3L1Tests : IDisposable
         Assert.True(LevelPointer.IsShown("Friends"));
         Assert.True(LevelPointer.IsShown("Lighter"));
         Assert.False(LevelPointer.IsShown("Hint"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(22, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(21);
     }
 
     [Fact]
@@ -41,9 +29,32 @@ public sealed class C3L1Tests : IDisposable
         float floor = LevelPointer.Named("LeftShoe").Transform.Position.Y;
         host.HoldOn("ScalePad", 0.6);
         Assert.True(LevelPointer.Named("LeftShoe").Transform.Position.Y > floor + 0.3f);
+        host.Frames(2);
+        Assert.True(LevelPointer.IsShown("TooSoon"));
+        Assert.False(LevelPointer.IsShown("Hint"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
         host.Seconds(3);
         Assert.InRange(LevelPointer.Named("LeftShoe").Transform.Position.Y, floor - 0.05f, floor + 0.001f);
         Assert.Equal(0f, Scale.rotateAngle);
         Assert.False(LevelPointer.IsShown("NextLevelButton"));
+        host.Seconds(4);
+        Assert.False(LevelPointer.IsShown("TooSoon"));
+        Assert.True(LevelPointer.IsShown("Hint"));
+    }
+
+    [Fact]
+    public void Holding_on_to_the_end_never_says_it_was_let_go_too_soon()
+    {
+        host.Input.PointerPosition = LevelPointer.ScreenOf("ScalePad");
+        host.Input.SetButton(0, true);
+        for (int i = 0; i < 64 * 8; i++)
+        {
+            host.Frames();
+            Assert.False(LevelPointer.IsShown("TooSoon"));
+        }
+        host.Input.SetButton(0, false);
+        host.Seconds(1);
+        Assert.False(LevelPointer.IsShown("TooSoon"));
+        Assert.True(LevelPointer.IsShown("Lighter"));
     }
 }

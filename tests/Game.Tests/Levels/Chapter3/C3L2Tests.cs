@@ -1,20 +1,11 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.WorldDrag;
 using Game.Levels.Chapter3;
 using Game.Prototypes.Ring;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L2Tests : IDisposable
+public sealed class C3L2Tests() : LevelTest(22)
 {
-    private readonly TestHost host;
-
-    public C3L2Tests() => host = LevelHarness.Open(22);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -48,10 +39,7 @@ public sealed class C3L2Tests : IDisposable
         }
         Assert.False(EngineObject.FindFirstOfType<Drag>(includeInactive: true)!.canDrag);
         Assert.True(LevelPointer.IsShown("Together"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(23, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(22);
     }
 
     [Fact]

@@ -1,20 +1,12 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Levels.Chapter3;
+using Game.Levels.Kit;
 using Game.Prototypes.Clock;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L3Tests : IDisposable
+public sealed class C3L3Tests() : LevelTest(23)
 {
-    private readonly TestHost host;
-
-    public C3L3Tests() => host = LevelHarness.Open(23);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -25,20 +17,40 @@ public sealed class C3L3Tests : IDisposable
     /// <summary>Drags round the clock counter-clockwise by <paramref name="degrees"/> in small steps.</summary>
     internal static void TurnClock(TestHost host, float degrees)
     {
+        float way = MathF.Sign(degrees);
+        degrees = MathF.Abs(degrees);
         var centre = LevelPointer.ScreenThroughCamera("Clock");
         const float radius = 60f;
-        host.Input.PointerPosition = centre + new Vector2(radius, 0);
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(centre + new Vector2(radius, 0));
         int steps = (int)(degrees / 3f);
         for (int i = 1; i <= steps; i++)
         {
-            float a = i * 3f * MathF.PI / 180f;
+            float a = way * i * 3f * MathF.PI / 180f;
             host.Input.PointerPosition = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
             host.Frames();
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void The_girl_walks_round_upright_and_stays_in_the_play_area(float way)
+    {
+        var girl = LevelPointer.Named("Girl").Transform;
+        float lowest = float.MaxValue, highest = float.MinValue;
+        for (int turn = 0; turn < 30; turn++)
+        {
+            TurnClock(host, 6f * way);
+            Assert.Equal(Quaternion.Identity, girl.Rotation);
+            float y = girl.Position.Y * 100f;
+            lowest = MathF.Min(lowest, y - 42f);
+            highest = MathF.Max(highest, y + 85f);
+        }
+        // She went all the way round, head under the heading and feet above the foot.
+        Assert.True(highest > LevelLayout.Play.Max.Y - 40f && lowest < LevelLayout.Play.Y + 40f, $"{lowest}..{highest}");
+        Assert.InRange(highest, LevelLayout.Play.Y, LevelLayout.Play.Max.Y);
+        Assert.InRange(lowest, LevelLayout.Play.Y, LevelLayout.Play.Max.Y);
     }
 
     [Fact]
@@ -49,9 +61,6 @@ public sealed class C3L3Tests : IDisposable
         Assert.False(LevelPointer.IsShown("AllLit"));
         TurnClock(host, 60);
         Assert.True(LevelPointer.IsShown("AllLit"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(24, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(23);
     }
 }

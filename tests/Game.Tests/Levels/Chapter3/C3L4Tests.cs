@@ -1,20 +1,11 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Prototypes.Breath;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L4Tests : IDisposable
+public sealed class C3L4Tests() : LevelTest(24)
 {
     private static readonly (float Low, float High)[] Windows = [(0.2f, 0.23f), (0.4f, 0.44f), (0.6f, 0.66f), (0.8f, 0.88f)];
-    private readonly TestHost host;
-
-    public C3L4Tests() => host = LevelHarness.Open(24);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -26,11 +17,8 @@ public sealed class C3L4Tests : IDisposable
 
     internal static void TapAnywhere(TestHost host)
     {
-        host.Input.PointerPosition = new Vector2(640, 500);
-        host.Input.SetButton(0, true);
-        host.Frames();
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Press(new Vector2(640, 500));
+        host.Release();
     }
 
     /// <summary>Waits for the top of the breath inside the stage's window, as a player would, and taps.</summary>
@@ -46,8 +34,7 @@ public sealed class C3L4Tests : IDisposable
         }
         host.Input.SetButton(0, true);
         host.Frames();
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Fact]
@@ -63,10 +50,25 @@ public sealed class C3L4Tests : IDisposable
         host.Seconds(8);
         Assert.True(LevelPointer.IsShown("Steady"));
         Assert.False(LevelPointer.IsShown("Hint"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(25, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(24);
+    }
+
+    [Fact]
+    public void Every_breath_lingers_in_its_window_long_enough_to_catch()
+    {
+        for (int stage = 0; stage < 4; stage++)
+        {
+            var (low, high) = Windows[stage];
+            for (int i = 0; i < 64 * 20 && (Bar.autoZero || !Bar.isBreatheIn || Bar.barValue > low / 2); i++) host.Frames();
+            int inside = 0;
+            for (int i = 0; i < 64 * 20 && (Bar.isBreatheIn || Bar.barValue > low); i++)
+            {
+                host.Frames();
+                if (Bar.barValue > low && Bar.barValue < high) inside++;
+            }
+            Assert.True(inside * TestHost.Step >= 0.15, $"stage {stage}: {inside * TestHost.Step:0.000} s in the window");
+            CatchTheTop(host, stage);
+        }
     }
 
     [Fact]

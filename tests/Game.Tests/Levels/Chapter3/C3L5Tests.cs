@@ -1,20 +1,11 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Levels.Chapter3;
 using Game.Prototypes.Breath;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L5Tests : IDisposable
+public sealed class C3L5Tests() : LevelTest(25)
 {
-    private readonly TestHost host;
-
-    public C3L5Tests() => host = LevelHarness.Open(25);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -31,11 +22,8 @@ public sealed class C3L5Tests : IDisposable
 
     internal static void Tap(TestHost host)
     {
-        host.Input.PointerPosition = new Vector2(640, 400);
-        host.Input.SetButton(0, true);
-        host.Frames();
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Press(new Vector2(640, 400));
+        host.Release();
     }
 
     [Fact]
@@ -55,10 +43,7 @@ public sealed class C3L5Tests : IDisposable
         var friend = EngineObject.FindFirstOfType<BreathControl_2>()!;
         Assert.True(friend.TargetScale < 0.85f);                 // the friend's breath went deeper with the taps
         Assert.Equal(friend.TargetScale, LevelPointer.Named("FriendRing").Transform.LocalScale.X);
-        host.LeaveThroughNextButton();
-        Assert.Equal(26, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(25);
     }
 
     [Fact]

@@ -1,19 +1,9 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Prototypes.Cutting;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L6Tests : IDisposable
+public sealed class C3L6Tests() : LevelTest(26)
 {
-    private readonly TestHost host;
-
-    public C3L6Tests() => host = LevelHarness.Open(26);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -51,10 +41,7 @@ public sealed class C3L6Tests : IDisposable
         Assert.True(Cut.IsBottomCut);
         Assert.True(LevelPointer.IsShown("Kept"));
         Assert.Equal(90f, Cut.Transform.EulerAngles.Z, 1);   // the last sweep went left
-        host.LeaveThroughNextButton();
-        Assert.Equal(27, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(26);
     }
 
     [Fact]

@@ -1,19 +1,9 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L7Tests : IDisposable
+public sealed class C3L7Tests() : LevelTest(27)
 {
-    private readonly TestHost host;
-
-    public C3L7Tests() => host = LevelHarness.Open(27);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -31,10 +21,7 @@ public sealed class C3L7Tests : IDisposable
         Assert.Equal(0f, LevelPointer.Named("Small").GetComponent<SpriteRenderer>()!.Color.A, 2);
         Assert.Equal(1f, LevelPointer.Named("Grown").GetComponent<SpriteRenderer>()!.Color.A, 2);
         Assert.Equal(Game.Levels.Chapter3.C3L7.ZoomScale, LevelPointer.Named("Child").Transform.LocalScale.X, 2);
-        host.LeaveThroughNextButton();
-        Assert.Equal(28, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(27);
     }
 
     [Fact]

@@ -1,16 +1,7 @@
-using Engine.Core;
-using Engine.Hosting;
-
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L8Tests : IDisposable
+public sealed class C3L8Tests() : LevelTest(28)
 {
-    private readonly TestHost host;
-
-    public C3L8Tests() => host = LevelHarness.Open(28);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -40,10 +31,7 @@ public sealed class C3L8Tests : IDisposable
         host.Seconds(1.7);
         Assert.True(LevelPointer.IsShown("Closer"));
         Assert.Equal(1.5f, LevelPointer.Named("Frame").Transform.LocalScale.X, 2);
-        host.LeaveThroughNextButton();
-        Assert.Equal(29, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(28);
     }
 
     [Fact]

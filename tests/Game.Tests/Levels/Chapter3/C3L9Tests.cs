@@ -1,19 +1,10 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Motion;
 using Game.Levels.Chapter3;
 
 namespace Game.Tests.Levels.Chapter3;
 
-public sealed class C3L9Tests : IDisposable
+public sealed class C3L9Tests() : LevelTest(29)
 {
-    private readonly TestHost host;
-
-    public C3L9Tests() => host = LevelHarness.Open(29);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -29,20 +20,26 @@ public sealed class C3L9Tests : IDisposable
     [Fact]
     public void Dropping_the_tag_away_and_dragging_yourself_onto_the_spot_leads_on()
     {
+        var start = LevelPointer.Named("You").Transform.Position;
         DragOnto(host, "You", C3L9.SpotCentre);
         Assert.False(LevelPointer.IsShown("OnStage"));    // the spot is taken yet
+        Assert.Equal(start, LevelPointer.Named("You").Transform.Position);
+        Assert.True(LevelPointer.IsShown("NotYet"));      // and the foot says what comes first
+        Assert.False(LevelPointer.IsShown("TagHint"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
 
         DragOnto(host, "Tag", new Vector2(250, -150));
         host.Frames(2);
         Assert.True(LevelPointer.IsShown("Spot"));
         Assert.True(LevelPointer.IsShown("SpotHint"));
+        Assert.False(LevelPointer.IsShown("NotYet"));
+        host.Seconds(4);
+        Assert.False(LevelPointer.IsShown("TagHint"));    // the why-line gives the foot to the new hint
+        Assert.True(LevelPointer.IsShown("SpotHint"));
         DragOnto(host, "You", C3L9.SpotCentre + new Vector2(30, 20));
         host.Frames(2);
         Assert.True(LevelPointer.IsShown("OnStage"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(30, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(29);
     }
 
     [Fact]

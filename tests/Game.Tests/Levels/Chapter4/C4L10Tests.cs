@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Game.Levels.Chapter4;
 using Game.SceneFlow;
@@ -7,12 +5,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L10Tests : IDisposable
+public sealed class C4L10Tests() : LevelTest(40)
 {
-    private readonly TestHost host = LevelHarness.Open(40);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -65,8 +59,6 @@ public sealed class C4L10Tests : IDisposable
         }
         Assert.False(blurred.Enabled);
         Assert.True(IsShown("Remembered"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(41, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(40);
     }
 }

@@ -1,19 +1,11 @@
 using Engine.Audio;
-using Engine.Core;
-using Engine.Hosting;
 using Game.Audio;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L11Tests : IDisposable
+public sealed class C4L11Tests() : LevelTest(41)
 {
-    private readonly TestHost host;
-
-    public C4L11Tests() => host = LevelHarness.Open(41);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

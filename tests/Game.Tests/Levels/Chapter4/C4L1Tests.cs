@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Rotate;
 using Game.Tests.Interactions.Rotate;
@@ -9,14 +5,9 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L1Tests : IDisposable
+public sealed class C4L1Tests() : LevelTest(Index)
 {
     private const int Index = 31;
-    private readonly TestHost host;
-
-    public C4L1Tests() => host = LevelHarness.Open(Index);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
@@ -59,8 +50,6 @@ public sealed class C4L1Tests : IDisposable
         for (int i = 0; i < 6; i++) Assert.True(Alpha($"Classmate{i}") > 0.85f, $"classmate {i}");
         Assert.False(EngineObject.Find("Knob")!.GetComponent<RotateChildrenAround>()!.canRotate);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(Index + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(Index);
     }
 }

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Rotate;
 using Interactions.Click;
@@ -12,14 +8,9 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L2Tests : IDisposable
+public sealed class C4L2Tests() : LevelTest(Index)
 {
     private const int Index = 32;
-    private readonly TestHost host;
-
-    public C4L2Tests() => host = LevelHarness.Open(Index);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)

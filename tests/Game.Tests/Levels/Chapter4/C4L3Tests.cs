@@ -1,21 +1,11 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L3Tests : IDisposable
+public sealed class C4L3Tests() : LevelTest(33)
 {
-    private readonly TestHost host;
-
-    public C4L3Tests() => host = LevelHarness.Open(33);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -79,9 +69,6 @@ public sealed class C4L3Tests : IDisposable
     public void Answering_all_four_reveals_the_button_that_leads_on()
     {
         Solve(host);
-        host.LeaveThroughNextButton();
-        Assert.Equal(34, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(33);
     }
 }

@@ -1,20 +1,10 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.WorldDrag;
 using Xunit;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L4Tests : IDisposable
+public sealed class C4L4Tests() : LevelTest(34)
 {
-    private readonly TestHost host;
-
-    public C4L4Tests() => host = LevelHarness.Open(34);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -50,10 +40,7 @@ public sealed class C4L4Tests : IDisposable
         Place(host, "ClockFace", "ClockFaceSlot");
         Place(host, "LampStem", "LampStemSlot");
         Assert.Equal(3, JigsawManager.instance!.currentNum);
-        host.LeaveThroughNextButton();
-        Assert.Equal(35, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(34);
     }
 
     [Fact]

@@ -1,20 +1,11 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Levels.Chapter4;
 using Xunit;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L5Tests : IDisposable
+public sealed class C4L5Tests() : LevelTest(35)
 {
-    private readonly TestHost host;
-
-    public C4L5Tests() => host = LevelHarness.Open(35);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -48,10 +39,7 @@ public sealed class C4L5Tests : IDisposable
         Assert.Equal(2, Lit());
         host.Seconds(1.6);
         Assert.Null(EngineObject.Find("Scrap"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(36, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(35);
     }
 
     [Fact]
@@ -85,13 +73,10 @@ public sealed class C4L5Tests : IDisposable
     {
         var start = Screen(C4L5.ScrapHome);
         var outside = Screen(C4L5.ScrapHome + new Vector2(3f, 0));
-        host.Input.PointerPosition = start;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(start);
         host.MoveSteps(start, outside);
         host.Seconds(4); // held out there past the moment the throw retakes its home
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
         Assert.Equal(1, Lit());
     }
 

@@ -1,23 +1,14 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Levels.Chapter4;
 using Game.Levels.Kit;
 using Xunit;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L6Tests : IDisposable
+public sealed class C4L6Tests() : LevelTest(36)
 {
-    private readonly TestHost host;
-
-    public C4L6Tests() => host = LevelHarness.Open(36);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -37,16 +28,13 @@ public sealed class C4L6Tests : IDisposable
     /// <summary>Presses at a point and moves the pointer back and forth around it for some frames.</summary>
     internal static void Shake(TestHost host, Vector2 at, int frames)
     {
-        host.Input.PointerPosition = at;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(at);
         for (int i = 0; i < frames; i++)
         {
             host.Input.PointerPosition = at + new Vector2(i % 2 == 0 ? 25 : -25, 0);
             host.Frames();
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Fact]
@@ -59,8 +47,9 @@ public sealed class C4L6Tests : IDisposable
         Assert.NotEqual(Color.Black, C4L6.FilmColor with { A = 1 });
         Assert.True(Find("PrintSheen").GetComponent<SpriteRenderer>()!.Color.A > 0.05f);
         Shake(host, Screen(C4L6.PrintHome), 150);
-        // Half way: thinner, not yet shown, and it stays as it was when let go.
+        // Half way: thinner, still the same sepia, not yet shown, and it stays as it was when let go.
         Assert.InRange(printFilm.Color.A, 0.8f, 0.9f);
+        Assert.Equal(C4L6.FilmColor with { A = printFilm.Color.A }, printFilm.Color);
         Assert.Equal(0, Lit());
         Shake(host, Screen(C4L6.PrintHome), 160);
         Assert.Equal(1, Lit());
@@ -78,10 +67,7 @@ public sealed class C4L6Tests : IDisposable
         Assert.Equal(2, Lit());
         Assert.NotNull(EngineObject.Find("CardCaption"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(37, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(36);
     }
 
     [Fact]
@@ -117,5 +103,20 @@ public sealed class C4L6Tests : IDisposable
         // Each stopped at the edge it was dragged toward: the print under the heading, the card at the right.
         Assert.Equal(play.Max.Y - half.Y, print.Y, 1);
         Assert.Equal(play.Max.X - half.X, card.X, 1);
+    }
+
+    [Fact]
+    public void A_photo_dragged_down_stops_above_the_hints_and_covers_none_of_them()
+    {
+        host.Drag(Screen(C4L6.PrintHome), new Vector2(400, 5), 20);
+        host.Drag(FromReference(C4L6.CardHome), new Vector2(930, 5), 20);
+        host.Frames(2);
+
+        var print = Find("Print").Transform.Position * 100;
+        var card = Find("Card").Transform.LocalPosition;
+        var half = C4L6.PhotoSize / 2;
+        Assert.Equal(C4L6.PhotoFloor + half.Y, print.Y, 1);
+        Assert.Equal(C4L6.PhotoFloor + half.Y, card.Y, 1);
+        Assert.Empty(SceneTextTests.FaultsNow(host));
     }
 }

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Drag;
+using Game.Tests.Interactions.Drag;
 
 namespace Game.Tests.Levels.Chapter4;
 
@@ -28,8 +25,7 @@ public sealed class C4L7Tests : IDisposable
         OpenTheDoor(host);
         StartGlide(host, TowardTheBag);
         HoldUntilFound(host);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     private static UIDragCamera Room => LevelPointer.Named("Room").GetComponent<UIDragCamera>()!;
@@ -46,9 +42,7 @@ public sealed class C4L7Tests : IDisposable
     /// </summary>
     internal static void StartGlide(TestHost host, Vector2 direction)
     {
-        host.Input.PointerPosition = OnTheRoom;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(OnTheRoom);
         host.MoveSteps(OnTheRoom, OnTheRoom + direction * 30, frames: 3);
     }
 
@@ -69,13 +63,9 @@ public sealed class C4L7Tests : IDisposable
         StartGlide(host, TowardTheBag);
         HoldUntilFound(host);
         Assert.NotNull(EngineObject.Find("Found"));
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
 
-        host.LeaveThroughNextButton();
-
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]
@@ -93,8 +83,7 @@ public sealed class C4L7Tests : IDisposable
         HoldUntilFound(host);
         host.Frames(2);
         Assert.Null(EngineObject.Find("BagPointer")); // the bag is in sight: no arrow over it
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     [Fact]
@@ -116,8 +105,7 @@ public sealed class C4L7Tests : IDisposable
         OpenTheDoor(host);
         StartGlide(host, TowardTheBag);
         host.Frames(20);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
         var stopped = Room.Transform.Position;
         host.Frames(30);
         Assert.Equal(stopped, Room.Transform.Position); // no glide without a finger
@@ -125,8 +113,7 @@ public sealed class C4L7Tests : IDisposable
 
         StartGlide(host, TowardTheBag);
         HoldUntilFound(host);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
 
         Assert.NotNull(EngineObject.Find("NextLevelButton"));
     }
@@ -137,8 +124,7 @@ public sealed class C4L7Tests : IDisposable
         OpenTheDoor(host);
         StartGlide(host, new Vector2(1, 0));
         host.Seconds(8);
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
 
         // 4000 wide against 1920 on screen: the centre stops 1040 reference pixels right of the middle.
         Assert.Equal(1040, LevelPointer.Named("Room").Transform.LocalPosition.X, 2);

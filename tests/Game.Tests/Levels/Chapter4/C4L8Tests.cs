@@ -1,9 +1,5 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Art;
 using Game.Levels.Chapter4;
 using Game.Prototypes.Walker;
@@ -11,14 +7,8 @@ using Game.Prototypes.Walker;
 namespace Game.Tests.Levels.Chapter4;
 
 /// <summary>The walker played with scripted keys, as a player at the keyboard would.</summary>
-public sealed class C4L8Tests : IDisposable
+public sealed class C4L8Tests() : LevelTest(38)
 {
-    private readonly TestHost host;
-
-    public C4L8Tests() => host = LevelHarness.Open(38);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -63,11 +53,8 @@ public sealed class C4L8Tests : IDisposable
         WalkTo(host, c[5] + new Vector2(40, 0), Key.Right);
         Assert.True(LevelPointer.IsShown("Home"));
         Assert.Equal(0, Walker.respawnNum);
-        Assert.Equal(2, Walker.respawnPoints.Count);
-        host.LeaveThroughNextButton();
-        Assert.Equal(39, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        Assert.Equal(3, Walker.respawnPoints.Count);
+        host.LeaveToNext(38);
     }
 
     [Fact]
@@ -88,13 +75,34 @@ public sealed class C4L8Tests : IDisposable
         Assert.True(LevelPointer.IsShown("WayHint"));
     }
 
-    [Fact]
-    public void Once_linked_W_draws_the_view_out_and_S_in_but_never_to_nothing()
+    /// <summary>Walks from the gate to the corner where the lanterns light and the view can be drawn out and in.</summary>
+    private static void WalkToTheLanterns(TestHost host)
     {
         var c = C4L8.PathCorners;
         WalkTo(host, c[1], Key.Right);
         WalkTo(host, c[2], Key.Up);
         WalkTo(host, c[3], Key.Right);
+    }
+
+    [Fact]
+    public void Trying_W_to_see_further_on_the_last_stretch_puts_the_walker_back_at_the_lantern_corner()
+    {
+        var c = C4L8.PathCorners;
+        WalkToTheLanterns(host);
+        WalkTo(host, c[4], Key.Down);
+        WalkTo(host, (c[4] + c[5]) / 2, Key.Right);
+        host.Input.SetKey(Key.W, true);
+        for (int i = 0; i < 64 * 2 && Walker.respawnNum < 1; i++) host.Frames();
+        host.Input.SetKey(Key.W, false);
+        host.Frames(2);
+        Assert.Equal(1, Walker.respawnNum);
+        Assert.True(Vector3.Distance(WorldSprites.ToWorld(c[3]), Walker.Transform.Position) < 0.1f);
+    }
+
+    [Fact]
+    public void Once_linked_W_draws_the_view_out_and_S_in_but_never_to_nothing()
+    {
+        WalkToTheLanterns(host);
         host.Input.SetKey(Key.S, true);
         host.Seconds(5);
         host.Input.SetKey(Key.S, false);

@@ -1,18 +1,9 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Levels.Chapter4;
 
 namespace Game.Tests.Levels.Chapter4;
 
-public sealed class C4L9Tests : IDisposable
+public sealed class C4L9Tests() : LevelTest(39)
 {
-    private readonly TestHost host;
-
-    public C4L9Tests() => host = LevelHarness.Open(39);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -48,10 +39,7 @@ public sealed class C4L9Tests : IDisposable
         Assert.True(LevelPointer.IsShown("TeaForThree"));
         Assert.Equal(1, host.Log.Count(LogLevel.Info, "Func2"));
         Assert.Contains("Function 1", host.Log.Texts(LogLevel.Info));
-        host.LeaveThroughNextButton();
-        Assert.Equal(40, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(39);
     }
 
     [Fact]

@@ -1,16 +1,10 @@
-using Engine.Core;
-using Engine.Hosting;
 using Game.Levels.Chapter5;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;
 
-public sealed class C5L1Tests : IDisposable
+public sealed class C5L1Tests() : LevelTest(42)
 {
-    private readonly TestHost host = LevelHarness.Open(42);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -57,9 +51,7 @@ public sealed class C5L1Tests : IDisposable
         Assert.Equal(4, servedAt.Count);
         Assert.Equal(-1, DishAt());
         Assert.True(IsShown("AllServed"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(43, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(42);
     }
 
     [Fact]

@@ -1,15 +1,9 @@
-using Engine.Core;
-using Engine.Hosting;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;
 
-public sealed class C5L4Tests : IDisposable
+public sealed class C5L4Tests() : LevelTest(45)
 {
-    private readonly TestHost host = LevelHarness.Open(45);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -58,8 +52,6 @@ public sealed class C5L4Tests : IDisposable
         host.Seconds(3);
         Assert.Equal(stopped, CookX);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(46, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(45);
     }
 }

@@ -1,16 +1,9 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;
 
-public sealed class C5L6Tests : IDisposable
+public sealed class C5L6Tests() : LevelTest(47)
 {
-    private readonly TestHost host = LevelHarness.Open(47);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -43,16 +36,18 @@ public sealed class C5L6Tests : IDisposable
         Assert.Equal(0f, Tea);
         Assert.False(IsShown("Stream"));
         Assert.True(host.Log.Contains(LogLevel.Info, "长按中断，重置动画"));
+        Assert.True(IsShown("LetGoLine")); // the emptied cup is explained in the hint's place
+        Assert.False(IsShown("Hint"));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
 
         Hold(host, 3.2);
         Assert.Equal(1f, Tea);
         Assert.True(IsShown("CupFull"));
+        Assert.False(IsShown("LetGoLine"));
         Release(host);
         Assert.Equal(1f, Tea); // the release after the end changes nothing
         Assert.Equal(1, host.Log.Count(LogLevel.Info, "长按完成！"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(48, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(47);
     }
 }

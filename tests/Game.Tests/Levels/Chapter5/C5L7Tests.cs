@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Interactions.Spawn;
 using Game.Levels.Chapter5;
@@ -12,12 +8,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter5;
 
 /// <summary>"Soup for Supper": lift the lid, then catch four things; each catch raises the soup one band.</summary>
-public sealed class C5L7Tests : IDisposable
+public sealed class C5L7Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 48;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static int Caught => EngineObject.FindFirstOfType<InteractCheckSteps>()!.currentNum;
 
@@ -52,12 +45,12 @@ public sealed class C5L7Tests : IDisposable
         }
         host.Frames(2);
         Assert.True(IsShown("Steam"));
+        Assert.True(IsShown("SuccessLine"));
+        Assert.False(IsShown("Hint"));
         var spawner = EngineObject.FindFirstOfType<UIRandomSpawnMove>()!;
         Assert.False(spawner.IsSpawning);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

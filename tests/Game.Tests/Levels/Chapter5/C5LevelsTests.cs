@@ -1,10 +1,7 @@
-using Engine.Hosting;
-using System.Numerics;
-using Engine.Core;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Fragments;
 using Game.Chapters.Photo;
+using Game.Tests.Interactions.Drag;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;
@@ -17,9 +14,7 @@ public sealed class C5LevelsTests
     {
         var card = EngineObject.FindFirstOfType<UIDragShakeReveal>()!;
         var home = ScreenOf("Card");
-        host.Input.PointerPosition = home;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(home);
         for (int swing = 0; swing < 12 && !card.IsComplete; swing++)
         {
             var to = home + new Vector2(swing % 2 == 0 ? 200 : -200, 0);
@@ -29,8 +24,7 @@ public sealed class C5LevelsTests
                 host.Frames();
             }
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
     }
 
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
@@ -69,9 +63,7 @@ public sealed class C5LevelsTests
         var flour = Named("Flour").GetComponent<Image>()!;
         var home = ScreenOf("Card");
 
-        host.Input.PointerPosition = home;
-        host.Input.SetButton(0, true);
-        host.Frames();
+        host.Press(home);
         for (int swing = 0; swing < 12 && !card.IsComplete; swing++)
         {
             var to = home + new Vector2(swing % 2 == 0 ? 200 : -200, 0);
@@ -83,8 +75,7 @@ public sealed class C5LevelsTests
             // The card stays in the bin, however far the pointer goes.
             Assert.InRange(ScreenOf("Card").X, home.X - 320 * 2f / 3 - 0.01f, home.X + 320 * 2f / 3 + 0.01f);
         }
-        host.Input.SetButton(0, false);
-        host.Frames();
+        host.Release();
 
         Assert.True(card.IsComplete);
         Assert.Equal(0, flour.Color.A);
@@ -95,5 +86,33 @@ public sealed class C5LevelsTests
         Assert.Equal(rest, ScreenOf("Card"));
         host.LeaveThroughNextButton();
         Assert.Equal(47, host.Runtime.Scenes.ActiveBuildIndex);
+    }
+
+    /// <summary>Swings of the card, each a fixed share of the bin, until the recipe shows (at most 30).</summary>
+    private static int SwingsToReveal(int width, int height)
+    {
+        using var host = LevelHarness.OpenAt(46, width, height);
+        var card = EngineObject.FindFirstOfType<UIDragShakeReveal>()!;
+        float pixelsPerReference = Named("Card").Transform.Parent!.LossyScale.X;
+        var home = ScreenOf("Card");
+        host.Press(home);
+        int swings = 0;
+        while (!card.IsComplete && swings < 30)
+        {
+            var to = home + new Vector2((swings % 2 == 0 ? 300 : -300) * pixelsPerReference, 0);
+            host.MoveSteps(host.Input.PointerPosition, to);
+            swings++;
+        }
+        host.Release();
+        return swings;
+    }
+
+    [Theory]
+    [InlineData(600, 900)]
+    [InlineData(1920, 1080)]
+    [InlineData(900, 700)]
+    public void C5L5_the_same_shaking_reveals_the_recipe_whatever_the_window_size(int width, int height)
+    {
+        Assert.Equal(SwingsToReveal(1280, 720), SwingsToReveal(width, height));
     }
 }

@@ -1,15 +1,11 @@
-using Engine.Core;
-using Engine.Hosting;
+using Engine.UI;
+using Game.Art;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L10Tests : IDisposable
+public sealed class C6L10Tests() : LevelTest(58)
 {
-    private readonly TestHost host = LevelHarness.Open(58);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -29,13 +25,35 @@ public sealed class C6L10Tests : IDisposable
             Assert.False(IsShown("NextLevelButton"));
         }
         host.TapObject("Album");
-        Assert.False(IsShown("Album"));
+        Assert.True(IsShown("Album"));
+        Assert.True(IsShown("AlbumCover"));
+        for (int k = 0; k < 4; k++) Assert.False(IsShown($"Memory{k}"));
         Assert.True(IsShown("Kept"));
         Assert.True(IsShown("NextLevelButton"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(59, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
-        Assert.Empty(host.Errors);
+        host.LeaveToNext(58);
+    }
+
+    [Theory]
+    [InlineData(0, "Hint")]
+    [InlineData(1, "Hint")]
+    [InlineData(3, "Hint")]
+    [InlineData(4, "CloseHint")]
+    [InlineData(5, "Kept")]
+    public void The_foot_says_what_the_next_tap_does(int taps, string line)
+    {
+        for (int i = 0; i < taps; i++) host.TapObject("Album");
+        foreach (var name in new[] { "Hint", "CloseHint", "Kept" }) Assert.Equal(name == line, IsShown(name));
+    }
+
+    [Fact]
+    public void The_closed_album_rests_and_a_tap_on_it_changes_nothing()
+    {
+        for (int i = 0; i < 5; i++) host.TapObject("Album");
+        Assert.Equal(Palette.Mist, Named("Album").GetComponent<Image>()!.Color);
+        host.TapObject("Album");
+        Assert.True(IsShown("AlbumCover"));
+        for (int k = 0; k < 4; k++) Assert.False(IsShown($"Memory{k}"));
+        Assert.True(IsShown("Kept"));
     }
 }

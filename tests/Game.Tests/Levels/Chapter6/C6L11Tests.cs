@@ -1,17 +1,11 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Levels.Chapter6;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L11Tests : IDisposable
+public sealed class C6L11Tests() : LevelTest(59)
 {
-    private readonly TestHost host = LevelHarness.Open(59);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -41,8 +35,6 @@ public sealed class C6L11Tests : IDisposable
         Assert.True(IsShown("StormPassed"));
         Assert.False(IsShown("Hint"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(60, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(59);
     }
 }

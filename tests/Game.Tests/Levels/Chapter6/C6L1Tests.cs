@@ -1,18 +1,11 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Levels.Chapter6;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L1Tests : IDisposable
+public sealed class C6L1Tests() : LevelTest(49)
 {
-    private readonly TestHost host = LevelHarness.Open(49);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -52,8 +45,6 @@ public sealed class C6L1Tests : IDisposable
             Assert.Equal(0f, Alpha(i), 1e-3f);
         }
         Assert.True(IsShown("LanternsGone"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(50, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(49);
     }
 }

@@ -1,15 +1,9 @@
-using Engine.Core;
-using Engine.Hosting;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L2Tests : IDisposable
+public sealed class C6L2Tests() : LevelTest(50)
 {
-    private readonly TestHost host = LevelHarness.Open(50);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -41,8 +35,6 @@ public sealed class C6L2Tests : IDisposable
         for (int i = 1; i < onFrames.Count; i++) Assert.True(onFrames[i] < onFrames[i - 1], $"flash {i} is not shorter: {string.Join(", ", onFrames)}");
         Assert.True(host.Log.Contains(LogLevel.Info, "所有循环播放完毕！"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(51, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(50);
     }
 }

@@ -1,16 +1,10 @@
-using Engine.Core;
-using Engine.Hosting;
 using Game.SceneFlow;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L3Tests : IDisposable
+public sealed class C6L3Tests() : LevelTest(51)
 {
-    private readonly TestHost host = LevelHarness.Open(51);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -37,8 +31,6 @@ public sealed class C6L3Tests : IDisposable
         host.TapObject("Programmes");
         Assert.True(IsShown("Ready"));
         Assert.False(tasks.Enabled);
-        host.LeaveThroughNextButton();
-        Assert.Equal(52, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(51);
     }
 }

@@ -1,17 +1,10 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Game.Levels.Chapter6;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L4Tests : IDisposable
+public sealed class C6L4Tests() : LevelTest(52)
 {
-    private readonly TestHost host = LevelHarness.Open(52);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -55,8 +48,6 @@ public sealed class C6L4Tests : IDisposable
         host.Tap(anywhere); // applause goes on; the last performer stays
         Assert.True(IsShown("Bow2"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(53, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(52);
     }
 }

@@ -1,17 +1,10 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
 using Game.Levels.Chapter6;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
 
-public sealed class C6L6Tests : IDisposable
+public sealed class C6L6Tests() : LevelTest(54)
 {
-    private readonly TestHost host = LevelHarness.Open(54);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -40,8 +33,6 @@ public sealed class C6L6Tests : IDisposable
             Assert.Equal(C6L6.Stars[star] + new Vector2(0, 60), At("Dancer"));
         }
         Assert.True(IsShown("Danced"));
-        host.LeaveThroughNextButton();
-        Assert.Equal(55, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(54);
     }
 }

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.SceneFlow;
@@ -10,12 +6,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter6;
 
 /// <summary>"Curtain Call": each of the three players bows once at a tap; the third bow closes the curtains.</summary>
-public sealed class C6L7Tests : IDisposable
+public sealed class C6L7Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 55;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static int Bows => EngineObject.FindFirstOfType<InteractionManagerNew>()!.currentInteractionIndex;
 
@@ -42,6 +35,7 @@ public sealed class C6L7Tests : IDisposable
 
         host.TapObject("Player2");
         Assert.Equal(1, Bows);
+        Assert.False(IsShown("SuccessLine"));
         Assert.False(IsShown("Curtains"));
     }
 
@@ -51,15 +45,15 @@ public sealed class C6L7Tests : IDisposable
         Solve(host);
         Assert.Equal(3, Bows);
         Assert.True(IsShown("Curtains"));
+        Assert.True(IsShown("SuccessLine")); // the hint has nothing left to say
+        Assert.False(IsShown("Hint"));
         host.Seconds(1.2);
         // The two curtains meet in the middle of the stage.
         float left = Named("LeftCurtain").RectTransform!.AnchoredPosition.X;
         float right = Named("RightCurtain").RectTransform!.AnchoredPosition.X;
-        Assert.Equal(-480f, left, 0.5f);
-        Assert.Equal(480f, right, 0.5f);
+        Assert.Equal(-465f, left, 0.5f);
+        Assert.Equal(465f, right, 0.5f);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

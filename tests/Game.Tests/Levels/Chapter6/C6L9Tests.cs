@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Interactions.Drag;
 using Game.Levels.Chapter6;
 using Game.SceneFlow;
@@ -10,12 +7,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter6;
 
 /// <summary>"Backstage": the three costumes go into the trunk's places; then the lamp goes out.</summary>
-public sealed class C6L9Tests : IDisposable
+public sealed class C6L9Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 57;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static int Step => EngineObject.FindFirstOfType<InteractionManagerNew>()!.currentInteractionIndex;
 
@@ -36,9 +30,7 @@ public sealed class C6L9Tests : IDisposable
         Assert.True(Named("Fan").GetComponent<UIDragToTargetGroupBack>()!.isOnTarget);
         Assert.False(IsShown("LampGlow"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Jigsaw;
 using Game.Chapters.Piano;
@@ -116,6 +114,21 @@ public sealed class C6LevelsTests
         var scrap = ScreenOf("Scrap00");
         host.Seconds(0.5);
         Assert.NotEqual(scrap, ScreenOf("Scrap00"));
+    }
+
+    [Theory]
+    [InlineData(600, 900, 0.9f, true)]
+    [InlineData(600, 900, 1.1f, false)]
+    [InlineData(1920, 1080, 0.9f, true)]
+    [InlineData(1920, 1080, 1.1f, false)]
+    [InlineData(2560, 1440, 0.9f, true)]
+    public void C6L8_a_piece_goes_in_within_the_same_share_of_its_place_whatever_the_window_size(int width, int height, float ofSnap, bool goesIn)
+    {
+        using var host = LevelHarness.OpenAt(56, width, height);
+        float pixelsPerReference = Named("Piece0").Transform.Parent!.LossyScale.X;
+        var off = new System.Numerics.Vector2(C6L8.SnapReference * ofSnap * pixelsPerReference, 0);
+        host.DragBy("Piece0", ScreenOf("Place0") + off - ScreenOf("Piece0"));
+        Assert.Equal(goesIn, Named("Piece0").GetComponent<C6L8UIDragPuzzlePiece>()!.isOnTarget);
     }
 
     [Fact]

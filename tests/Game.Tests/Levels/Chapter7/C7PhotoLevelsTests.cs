@@ -1,6 +1,3 @@
-using Engine.Hosting;
-using System.Numerics;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Chapters.Photo;
 using Game.Chapters.Viewfinder;

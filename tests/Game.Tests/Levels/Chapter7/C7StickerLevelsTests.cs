@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Storage;
 using Game.Interactions.Drag;
 using Game.SceneFlow;
@@ -69,6 +65,47 @@ public sealed class C7StickerLevelsTests : IDisposable
     {
         host.Dispose();
         host = LevelHarness.Start(folder);
+    }
+
+    [Theory]
+    [InlineData(600, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void The_pull_that_tears_a_sticker_off_is_the_same_share_of_the_sheet_whatever_the_window_size(int width, int height)
+    {
+        host.Dispose();
+        host = LevelHarness.Start(folder, width, height);
+        Open(StickerLevel);
+        float pixelsPerReference = EngineObject.Find("Sheet")!.Transform.Parent!.LossyScale.X;
+
+        host.DragBy("PeelStickerSun", new Vector2(0, -100 * pixelsPerReference));
+        Assert.NotNull(EngineObject.Find("PeelStickerSun")); // a short pull lets it settle back
+        host.DragBy("PeelStickerSun", new Vector2(0, -200 * pixelsPerReference));
+        host.Frames();
+        Assert.Null(EngineObject.Find("PeelStickerSun"));
+        Assert.Equal("Tray", ParentOf("StickerSun"));
+    }
+
+    [Fact]
+    public void A_sticker_pulled_off_the_sheet_straight_onto_a_free_slot_sticks_there_and_lights_both_its_dots()
+    {
+        Open(StickerLevel);
+        host.DragOnto("PeelStickerSun", "BoardSlot1");
+        Assert.Equal("BoardSlot1", ParentOf("StickerSun"));
+        Assert.True(Sticker("StickerSun").isOnTarget);
+        Assert.True(IsShown("Dot1"));
+        Assert.False(IsShown("Dot2"));
+
+        // Onto a taken slot the peel only peels: the heart waits on the sheet.
+        host.DragOnto("PeelStickerHeart", "BoardSlot1");
+        Assert.Equal("Tray", ParentOf("StickerHeart"));
+        host.DragOnto("StickerHeart", "BoardSlot2");
+        host.DragOnto("PeelStickerStar", "BoardSlot3");
+        Assert.Equal("BoardSlot3", ParentOf("StickerStar"));
+        Assert.True(IsShown("NextLevelButton"));
+        Assert.Equal("BoardSlot3", Store.LoadString("Sticker_StickerStar_Parent"));
+        host.Frames(); // the torn-off sticker, still drawn under the finger in its last frame, is gone
+        Assert.Empty(SceneTextTests.FaultsNow(host));
     }
 
     [Fact]

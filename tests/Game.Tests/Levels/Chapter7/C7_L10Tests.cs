@@ -1,18 +1,9 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.Levels;
 
 namespace Game.Tests.Levels.Chapter7;
 
-public sealed class C7_L10Tests : IDisposable
+public sealed class C7_L10Tests() : LevelTest(BuildList.LastIndex)
 {
-    private readonly TestHost host;
-
-    public C7_L10Tests() => host = LevelHarness.Open(BuildList.LastIndex);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Game.Art;
 using Game.Levels.Chapter7;
@@ -7,12 +5,8 @@ using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter7;
 
-public sealed class C7_L4Tests : IDisposable
+public sealed class C7_L4Tests() : LevelTest(63)
 {
-    private readonly TestHost host = LevelHarness.Open(63);
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>The player's way through, up to the revealed next-level button.</summary>
     internal static void Solve(TestHost host)
     {
@@ -43,8 +37,17 @@ public sealed class C7_L4Tests : IDisposable
         host.Seconds(0.6);
         Assert.Equal(C7_L4.Steps * step, ViewX, 1e-3f);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(64, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(63);
+    }
+
+    [Fact]
+    public void Every_photo_stands_out_from_its_frame()
+    {
+        for (int i = 0; i <= C7_L4.Steps; i++)
+        {
+            var frame = Named($"Frame{i}").GetComponent<SpriteRenderer>()!.Color;
+            var picture = Named($"Picture{i}").GetComponent<SpriteRenderer>()!.Color;
+            Assert.NotEqual(frame, picture);
+        }
     }
 }

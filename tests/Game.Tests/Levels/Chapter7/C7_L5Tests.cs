@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.Levels.Chapter7;
@@ -9,12 +6,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter7;
 
 /// <summary>"The Album": each tap on the corner turns one page; the third reaches the last photo.</summary>
-public sealed class C7_L5Tests : IDisposable
+public sealed class C7_L5Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 64;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through: three taps on the corner.</summary>
     internal static void Solve(TestHost host)
@@ -49,8 +43,6 @@ public sealed class C7_L5Tests : IDisposable
         host.TapObject("Corner"); // a resting corner turns nothing
         Assert.True(IsShown("Spread3"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

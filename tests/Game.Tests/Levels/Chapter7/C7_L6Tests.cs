@@ -1,18 +1,12 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Game.SceneFlow;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter7;
 
 /// <summary>"Old Frames": each frame hangs only on its own outline; the third on the wall leads on.</summary>
-public sealed class C7_L6Tests : IDisposable
+public sealed class C7_L6Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 65;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static int Hung => EngineObject.FindFirstOfType<InteractCheck>()!.currentNum;
 
@@ -43,8 +37,6 @@ public sealed class C7_L6Tests : IDisposable
         host.DragBy("TallFrame", new System.Numerics.Vector2(0, -200));
         AssertNear(ScreenOf("TallOutline"), ScreenOf("TallFrame"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

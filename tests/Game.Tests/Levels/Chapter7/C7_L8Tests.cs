@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Hosting;
 using Engine.UI;
 using Game.Levels.Chapter7;
 using static Game.Tests.Levels.LevelPointer;
@@ -9,12 +6,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter7;
 
 /// <summary>"Evening": rubbing the clouds away turns the light gold.</summary>
-public sealed class C7_L8Tests : IDisposable
+public sealed class C7_L8Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 67;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     private static ScratchCard Clouds => Named("Clouds").GetComponent<ScratchCard>()!;
 
@@ -56,8 +50,6 @@ public sealed class C7_L8Tests : IDisposable
         Assert.Equal(1f, Clouds.ErasedShare);
         Assert.Equal(C7_L8.Gold, Paper.Color);
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

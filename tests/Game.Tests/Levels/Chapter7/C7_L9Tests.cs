@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Art;
 using Game.SceneFlow;
@@ -9,12 +6,9 @@ using static Game.Tests.Levels.LevelPointer;
 namespace Game.Tests.Levels.Chapter7;
 
 /// <summary>"Last Photo": the three little ones hop onto the bench, then the shutter takes the photo.</summary>
-public sealed class C7_L9Tests : IDisposable
+public sealed class C7_L9Tests() : LevelTest(BuildIndex)
 {
     public const int BuildIndex = 68;
-    private readonly TestHost host = LevelHarness.Open(BuildIndex);
-
-    public void Dispose() => host.Dispose();
 
     /// <summary>The player's way through: a tap on each little one, then the shutter.</summary>
     internal static void Solve(TestHost host)
@@ -49,9 +43,8 @@ public sealed class C7_L9Tests : IDisposable
         Assert.True(IsShown("Flash"));
         Assert.False(IsShown("ShootHint"));
         Assert.False(IsShown("CallHint"));
+        Assert.True(IsShown("SuccessLine"));
 
-        host.LeaveThroughNextButton();
-        Assert.Equal(BuildIndex + 1, host.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Empty(host.Log.Texts(LogLevel.Warning));
+        host.LeaveToNext(BuildIndex);
     }
 }

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Hosting;
 using Engine.Localization;
-using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
 using Game.Art;
