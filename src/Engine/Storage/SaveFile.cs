@@ -18,6 +18,7 @@ internal static class SaveFile
     private const string NaNBitsPrefix = "NaN:";
 
     private static readonly JsonWriterOptions writerOptions = new() { Indented = true };
+    private static readonly JsonWriterOptions plainWriterOptions = new() { Indented = true, Encoder = PlainTextEncoder.Instance };
 
     /// <summary>
     /// Reads every entry of <paramref name="json"/> into <paramref name="into"/>. Entries whose type
@@ -71,9 +72,13 @@ internal static class SaveFile
     }
 
     /// <summary>Writes the whole store (known values, then the unknown entries as read) as the file's JSON.</summary>
-    public static void Serialize(Stream stream, Dictionary<string, SaveValue> values, Dictionary<string, UnknownEntry> unknown)
+    public static void Serialize(Stream stream, Dictionary<string, SaveValue> values, Dictionary<string, UnknownEntry> unknown) =>
+        Serialize(stream, values, unknown, defaultEncoder: !AllPlain(values, unknown));
+
+    /// <summary>The same, with the default encoder whatever the text: what the plain one must equal.</summary>
+    internal static void Serialize(Stream stream, Dictionary<string, SaveValue> values, Dictionary<string, UnknownEntry> unknown, bool defaultEncoder)
     {
-        using var writer = new Utf8JsonWriter(stream, writerOptions);
+        using var writer = new Utf8JsonWriter(stream, defaultEncoder ? writerOptions : plainWriterOptions);
         writer.WriteStartObject();
         foreach (var pair in values)
         {
@@ -89,6 +94,17 @@ internal static class SaveFile
             writer.WriteRawValue(pair.Value.Json, skipInputValidation: true);
         }
         writer.WriteEndObject();
+    }
+
+    // True when no name or string in the store needs escaping, so the plain encoder writes the
+    // same bytes as the default one. The type tags and the names of odd floats are plain.
+    private static bool AllPlain(Dictionary<string, SaveValue> values, Dictionary<string, UnknownEntry> unknown)
+    {
+        foreach (var pair in values)
+            if (!PlainTextEncoder.IsPlain(pair.Key) || (pair.Value.Kind == SaveKind.String && !PlainTextEncoder.IsPlain(pair.Value.Text!))) return false;
+        foreach (var pair in unknown)
+            if (!PlainTextEncoder.IsPlain(pair.Key)) return false;
+        return true;
     }
 
     /// <summary>

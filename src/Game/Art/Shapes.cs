@@ -73,15 +73,22 @@ public static class Shapes
     private static Sprite Make(Key key)
     {
         int w = key.Width, h = key.Height;
-        var pixels = new byte[w * h * 4];
+        // Every pixel is written below, so the buffer need not be cleared first.
+        var pixels = GC.AllocateUninitializedArray<byte>(w * h * 4);
         var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         float halfW = w * 0.5f, halfH = h * 0.5f;
-        for (int top = 0; top < h; top += Block)
+        // A shape symmetric about both axes is measured over its top-left quarter only and mirrored:
+        // a pixel's centre offset and its mirror's are exact negatives of each other (half-integers
+        // well within a float's precision), and these outlines depend on |x| and |y| alone, so the
+        // mirrored pixel is the very value that measuring it would give.
+        bool mirrored = key.Kind is Kind.Rectangle or Kind.RoundedRectangle or Kind.Circle or Kind.Ring;
+        int measuredW = mirrored ? (w + 1) / 2 : w, measuredH = mirrored ? (h + 1) / 2 : h;
+        for (int top = 0; top < measuredH; top += Block)
         {
-            int rows = Math.Min(Block, h - top);
-            for (int left = 0; left < w; left += Block)
+            int rows = Math.Min(Block, measuredH - top);
+            for (int left = 0; left < measuredW; left += Block)
             {
-                int columns = Math.Min(Block, w - left);
+                int columns = Math.Min(Block, measuredW - left);
                 float cx = left + columns * 0.5f - halfW, cy = top + rows * 0.5f - halfH;
                 float reach = MathF.Sqrt(columns * columns + rows * rows) * 0.5f + 1f;
                 if (IsUniform(key, cx, cy, halfW, halfH, reach))
@@ -94,6 +101,17 @@ public static class Shapes
                 for (int x = left; x < left + columns; x++)
                     words[row * w + x] = PixelAt(key, x + 0.5f - halfW, row + 0.5f - halfH, halfW, halfH);
             }
+        }
+        if (mirrored)
+        {
+            int rightW = w - measuredW;
+            for (int row = 0; row < measuredH; row++)
+            {
+                var right = words.Slice(row * w + measuredW, rightW);
+                words.Slice(row * w, rightW).CopyTo(right);
+                right.Reverse();
+            }
+            for (int row = measuredH; row < h; row++) words.Slice((h - 1 - row) * w, w).CopyTo(words.Slice(row * w, w));
         }
         return new Sprite(Name(key), w, h, pixels) { PixelsPerUnit = key.PixelsPerUnit };
     }
