@@ -2,7 +2,8 @@
 // goes through the blur material at its peak, against the very same scene with the effect
 // switched off, interleaved in one run. Then the blurred-memory level as it runs (a second camera
 // into a render texture, the faded material, the pulsing blur) against the same level with its
-// blur switched off. It needs a display; under Xvfb it measures software GL.
+// blur switched off. Beside them, interleaved too, the blur as it was drawn before it was blurred
+// small: at the full size of the camera image. It needs a display; under Xvfb it measures software GL.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -17,12 +18,14 @@ internal static class BlurBench
 {
     private const double Step = 1.0 / 64;
     private const int FramesPerBatch = 60;
+    private static Engine.Raylib.RaylibBackend? backend;
 
     public static void Run()
     {
         if (!RenderBench.DisplayAvailable()) return;
         using var window = new Engine.Raylib.RaylibBackend(viewAspect: Ui.ReferenceAspect);
         var recorder = new RenderBench.Recorder(window) { DrawEveryFrame = true };
+        backend = window;
         Console.WriteLine($"Whole frames in the {window.Graphics.Width}x{window.Graphics.Height} window, the blur on against off, interleaved:");
         Compare(recorder, "blur at its peak on a scene", new DelegateScene("Blurred", Fixture), 0, keepPulse: false);
         Compare(recorder, "the same scene, a plain copy instead of the blur (the cost of the camera image alone)", new DelegateScene("Copied", Fixture), 0, keepPulse: false, plainCopy: true);
@@ -46,11 +49,20 @@ internal static class BlurBench
             [
                 () => { effect.Enabled = true; for (int i = 0; i < FramesPerBatch; i++) runtime.Frame(Step); },
                 () => { effect.Enabled = false; for (int i = 0; i < FramesPerBatch; i++) runtime.Frame(Step); },
+                () =>
+                {
+                    effect.Enabled = true;
+                    backend!.BlursSmall = false;
+                    for (int i = 0; i < FramesPerBatch; i++) runtime.Frame(Step);
+                    backend.BlursSmall = true;
+                },
             ], FramesPerBatch);
             Console.WriteLine($"  {what}");
             Console.WriteLine($"      blur on   {figures[0]}");
             Console.WriteLine($"      blur off  {figures[1]}");
             Console.WriteLine($"      ratio {figures[0].MinMs / figures[1].MinMs:0.00} (min), {figures[0].MedianMs / figures[1].MedianMs:0.00} (median)");
+            Console.WriteLine($"      blur on at full size {figures[2]}");
+            Console.WriteLine($"      ratio {figures[2].MinMs / figures[1].MinMs:0.00} (min), {figures[2].MedianMs / figures[1].MedianMs:0.00} (median)");
         }
         try { Directory.Delete(saves, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

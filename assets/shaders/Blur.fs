@@ -2,7 +2,9 @@
 // Blur for camera images: averages a centre tap and two rings of taps around it, the outer ring
 // _BlurAmount away in texture units (across the width; the height is scaled to keep the
 // footprint round). Bilinear filtering blends each tap with its neighbours, so thirteen taps
-// read as a soft disc. At 0 it is a plain copy and samples once.
+// read as a soft disc. At 0 it is a plain copy and samples once. The line below tells the window
+// which property is the radius, so it may blur a smaller copy of the image, or none at 0.
+// radius: _BlurAmount
 in vec2 fragTexCoord;
 in vec4 fragColor;
 uniform sampler2D texture0;

@@ -117,7 +117,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// Releases the sprite textures and forgets the last frame, so that the next user of a window
     /// kept open (the render checks share one) finds it as if just opened. Fonts stay baked.
     /// </summary>
-    internal void Clear() => graphics.Clear();
+    internal void Clear()
+    {
+        graphics.Clear();
+        graphics.BlursSmall = true;
+    }
+
+    /// <summary>False blurs camera images at full size (see RaylibGraphics): a reference for checks and benchmarks.</summary>
+    internal bool BlursSmall
+    {
+        get => graphics.BlursSmall;
+        set => graphics.BlursSmall = value;
+    }
 
     public void Dispose()
     {

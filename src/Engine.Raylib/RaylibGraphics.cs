@@ -178,8 +178,8 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
                 case DrawKind.Quad: DrawQuad(command); break;
                 case DrawKind.Text: DrawText(command); break;
                 case DrawKind.Line: DrawLine(command); break;
-                case DrawKind.Target: SwitchTarget(command); break;
-                case DrawKind.Blit: DrawBlit(command); break;
+                case DrawKind.Target: SwitchTarget(command, i); break;
+                case DrawKind.Blit: DrawBlit(command, i); break;
             }
         }
         Rlgl.EnableBackfaceCulling();
@@ -211,6 +211,7 @@ internal sealed partial class RaylibGraphics : IGraphicsOutput, IDisposable
                 baked.Prepare(command.Text);
             }
         }
+        PlanBlurs(list);
     }
 
     private BakedFont FontFor(FontAsset asset)

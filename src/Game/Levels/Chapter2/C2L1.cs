@@ -40,7 +40,7 @@ public sealed class C2L1 : LevelScene
 
         var rightLine = Line("RightLine", canvas, rightTip, stringLength: 45);
         var runnerLabel = RunnerWeight(rightLine);
-        // Where the first weight hangs: shown with the weights, covered by the first one hung.
+        // Where the first weight hangs: shown with the weights, gone while a piece hangs there.
         var dropRing = Ui.Ring("DropRing", rightLine.Transform, new Vector2(0, -45), 160, 6, Palette.Accent).SceneObject;
         dropRing.SetActive(false);
 
@@ -84,6 +84,8 @@ public sealed class C2L1 : LevelScene
         slider.OnValueChanged.Bind(tray, static (o, v) => { if (v >= RunShare) o.SetActive(true); });
         slider.OnValueChanged.Bind(hangHint, static (o, v) => { if (v >= RunShare) o.SetActive(true); });
         slider.OnValueChanged.Bind(dropRing, static (o, v) => { if (v >= RunShare) o.SetActive(true); });
+        // Once a piece hangs there, the ring that showed where to hang it has done its work.
+        dropRing.AddComponent(new RingWhileEmpty { line = rightLine.GetComponent<BalanceLineUI>(), ring = dropRing.GetComponent<Image>() });
         slider.OnValueChanged.Bind(weights, static (o, v) => { if (v >= RunShare) o.SetActive(true); });
 
         beam.onBalanceAchieved.Bind(balanced, static o => o.SetActive(true));
@@ -135,6 +137,22 @@ public sealed class C2L1 : LevelScene
         Ui.Panel(name + "Hook", body.Transform, new Vector2(0, 64), new Vector2(12, 22), Palette.Ink, radius: 4);
         Ui.Text(name + "Label", body.Transform, Vector2.Zero, new Vector2(width, 110), weight.ToString(System.Globalization.CultureInfo.InvariantCulture), 52, Palette.Background);
         body.SceneObject.AddComponent(new UIDragWeight { weight = weight, dropArea = rightLine.RectTransform });
+    }
+
+    /// <summary>Shows the drop ring only while no piece hangs on the line; a taken-off last piece brings it back.</summary>
+    private sealed class RingWhileEmpty : Behaviour
+    {
+        public BalanceLineUI? line;
+        public Image? ring;
+
+        protected override void LateUpdate()
+        {
+            if (line is null || ring is null) return;
+            bool empty = true;
+            for (int i = 0; i < line.weights.Count; i++)
+                if (IsAlive(line.weights[i])) { empty = false; break; }
+            ring.Enabled = empty;
+        }
     }
 
     /// <summary>The run button's animator: the face bobs while "isRunning" holds and rests level otherwise.</summary>

@@ -40,6 +40,8 @@ public sealed class C3L3() : LevelScene(drawsWorld: true)
         star.SceneObject.AddComponent(new StarRotate { target = face.SceneObject, star = star });
 
         face.SceneObject.AddComponent(new ClockController { star = star.SceneObject, girl = girl.SceneObject });
+        // A tap that turns nothing is still seen: the clock answers every touch with a small pulse.
+        new SceneObject("TapAnswer").AddComponent(new TapPulse { target = face.Transform, strength = 0.05f });
 
         // The stars fill the whole sky; the heading keeps its paper, so they pass behind it.
         level.HeadingPaper();

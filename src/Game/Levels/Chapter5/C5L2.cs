@@ -1,5 +1,5 @@
 // C5L2, "Dinner Is Served": a knob beside the table and three empty places. Turning the knob
-// clockwise serves the dinner course by course: every whole turn past the first brings the next
+// clockwise serves the dinner course by course: every whole turn, from the first, brings the next
 // dish out onto the table (soup, fish, rice). A moment after the last dish the table is laid and
 // the next-level button appears.
 using Engine.Tweening;
@@ -10,8 +10,17 @@ namespace Game.Levels.Chapter5;
 
 public sealed class C5L2 : LevelScene
 {
-    /// <summary>Whole turns per course: the first dish comes out past the first turn, then one more each turn.</summary>
+    /// <summary>Whole turns per course.</summary>
     public const int TurnsPerCourse = 1;
+
+    /// <summary>
+    /// The turning the knob starts with. The food controller serves a course only once the turns
+    /// go past its count, so a knob starting at nought would answer the first whole turn with
+    /// nothing and a new player might stop there; one course's worth counted already makes the
+    /// first whole turn bring the soup. The few degrees more forgive the rounding of many small
+    /// turning steps, which can leave a turn the player sees as whole a hair short of it.
+    /// </summary>
+    public const float StartDegree = 360f * TurnsPerCourse + 10f;
 
     private static readonly Vector2 KnobCentre = new(600, -60);
 
@@ -27,7 +36,11 @@ public sealed class C5L2 : LevelScene
             Course(canvas, "Rice", new Vector2(120, -130), "rice", "米饭", Palette.Background, 120),
         };
 
-        var knob = Knobs.Canvas(canvas, "Knob", KnobCentre, 280, Palette.SoftGreen, new Rotate());
+        var knob = Knobs.Canvas(canvas, "Knob", KnobCentre, 280, Palette.SoftGreen, new Rotate
+        {
+            rotatedDegree = StartDegree,
+            rotateCircles = TurnsPerCourse,
+        });
         Say.Text("KnobCaption", canvas, KnobCentre + new Vector2(0, -210), new Vector2(360, 44), "turn clockwise", "顺时针转", 30, Palette.Ink);
 
         var laid = ShownSignal.Marker("TableLaid", canvas);

@@ -1,6 +1,7 @@
 // C6L10, "Memories": an album of four memories, one at a time. The closed album waits; each tap
 // on it shows the next memory in its place (a step of the sequence activator), and the tap after
-// the last one closes the album on a line that keeps them all, revealing the next-level button.
+// the last one closes the album again, resting, on a line that keeps them all, revealing the
+// next-level button.
 using Engine.Tweening;
 using Game.Chapters.Presenters;
 
@@ -17,8 +18,8 @@ public sealed class C6L10 : LevelScene
         var album = Ui.Panel("Album", canvas, Card, CardSize + new Vector2(40, 40), Palette.SoftSand, radius: 30, raycastTarget: true);
         album.SceneObject.AddComponent(new TweenAnimation { Kind = TweenAnimationKind.PunchScale, EndValue = new Vector3(0.04f, 0.04f, 0), Duration = 0.3f, Vibrato = 5, AutoPlay = false });
         var cover = Ui.Element("AlbumCover", album.Transform, Vector2.Zero, CardSize);
-        Ui.Panel("AlbumCoverFace", cover.Transform, Vector2.Zero, CardSize, Palette.SoftRose, radius: 24);
-        Say.Text("AlbumCoverTitle", cover.Transform, new Vector2(0, 20), new Vector2(700, 80), "Our Album", "我们的相册", 56, Palette.Background);
+        var coverFace = Ui.Panel("AlbumCoverFace", cover.Transform, Vector2.Zero, CardSize, Palette.SoftRose, radius: 24);
+        var coverTitle = Say.Text("AlbumCoverTitle", cover.Transform, new Vector2(0, 20), new Vector2(700, 80), "Our Album", "我们的相册", 56, Palette.Background);
 
         var memories = new List<SceneObject?>
         {
@@ -27,11 +28,17 @@ public sealed class C6L10 : LevelScene
             Memory(album.Transform, 2, "that summer by the sea", "海边的那个夏天", Palette.SoftGreen, Sea),
             Memory(album.Transform, 3, "the first time on stage", "第一次登台", Palette.Accent, Stage),
         };
-        var kept = Say.Text("Kept", canvas, Card, new Vector2(780, 80), "every memory, kept close!", "每一段回忆，都珍藏在心里！", 44, Palette.Accent).Root;
-        kept.SetActive(false);
+        var kept = level.SuccessLine("Kept", "every memory, kept close!", "每一段回忆，都珍藏在心里！").Root;
 
         var activator = new SceneObject("Memories").AddComponent(new C6L10SequenceActivator { objects = memories });
         var hint = level.Hint("tap the album to see the next memory", "点一下相册，看下一段回忆");
+
+        // On the last memory the next tap closes the album, and the hint says so.
+        var closeHint = level.Hint("tap the album to close it", "点一下相册，把它合上", "CloseHint").Root;
+        closeHint.SetActive(false);
+        var last = memories[^1]!;
+        last.SetActive(false);
+        last.AddComponent(new ShownSignal()).onShown.Swap(hint.Root, closeHint);
 
         // Every tap answers with a small bounce and the next step; the first one opens the album.
         var tap = album.SceneObject.AddComponent(new Button());
@@ -39,9 +46,14 @@ public sealed class C6L10 : LevelScene
         tap.OnClick.Bind(cover, static o => o.SetActive(false));
         tap.OnClick.Bind(activator, static a => a.Next());
 
-        // Past the last memory the album closes for good.
-        activator.onSequenceComplete.Bind(album.SceneObject, static o => o.SetActive(false));
-        activator.onSequenceComplete.Swap(hint.Root, kept);
+        // Past the last memory the album closes for good: its cover back on, resting, taking no more taps.
+        activator.onSequenceComplete.Bind(cover, static o => o.SetActive(true));
+        activator.onSequenceComplete.Bind(tap, static b => b.Interactable = false);
+        activator.onSequenceComplete.Bind(album, static i => i.Color = Palette.Mist);
+        activator.onSequenceComplete.Bind(coverFace, static i => i.Color = Palette.Mist);
+        activator.onSequenceComplete.Bind(coverTitle.English, static l => l.Color = Palette.Ink);
+        activator.onSequenceComplete.Bind(coverTitle.Chinese, static l => l.Color = Palette.Ink);
+        activator.onSequenceComplete.Swap(closeHint, kept);
         level.LeadOn(activator.onSequenceComplete);
     }
 

@@ -1,8 +1,8 @@
-// C6L4, "Blue Lights": three performers on a stage swept by blue lights (one at a time, at
+// C6L4, "Blue Lights": three performers on a stage, a blue light on one of them at a time (at
 // random, never the same twice running). Every tap anywhere is applause: a burst of claps rises
-// somewhere in the hall, and every fourth tap the next performer steps forward and bows; the
-// third stays in the light. Then the audience stands up one by one, each once, in a random order,
-// and the next-level button appears.
+// somewhere in the hall for a moment, and every fourth tap the next performer steps forward and
+// bows; the third stays in the light. Then, as the foot line says, the audience stands up one by
+// one, each once, in a random order, and the next-level button appears.
 using Game.Chapters.Sequencers;
 
 namespace Game.Levels.Chapter6;
@@ -10,6 +10,12 @@ namespace Game.Levels.Chapter6;
 public sealed class C6L4 : LevelScene
 {
     public const int Performers = 3, Audience = 5;
+
+    /// <summary>The performers' places across the stage; each blue light falls on one of them.</summary>
+    private static float PerformerX(int i) => -360 + i * 360;
+    /// <summary>Seconds a burst of claps stays up after a tap.</summary>
+    public const float ClapSeconds = 0.7f;
+
     private static readonly Color Blue = Color.FromHex("#6F8FC8");
 
     protected override void Build(Level level)
@@ -18,10 +24,10 @@ public sealed class C6L4 : LevelScene
 
         Ui.Panel("Stage", canvas, new Vector2(0, -60), new Vector2(1400, 30), Palette.SoftSand, radius: 12);
         var lights = new List<SceneObject?>();
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < Performers; i++)
         {
-            float x = -480 + i * 320;
-            lights.Add(Ui.Disc($"BlueLight{i}", canvas, new Vector2(x, 60), 260, Blue.WithAlpha(0.55f)).SceneObject);
+            float x = PerformerX(i);
+            lights.Add(Ui.Disc($"BlueLight{i}", canvas, new Vector2(x, 40), 260, Blue.WithAlpha(0.55f)).SceneObject);
             Ui.Disc($"Lamp{i}", canvas, new Vector2(x, 225), 40, Palette.Mist);
         }
         new SceneObject("BlueLights").AddComponent(new C6L4RandomBlueController { targetObjects = lights, interval = 1.5f });
@@ -29,7 +35,7 @@ public sealed class C6L4 : LevelScene
         var bows = new List<SceneObject?>();
         for (int i = 0; i < Performers; i++)
         {
-            float x = -360 + i * 360;
+            float x = PerformerX(i);
             Ui.Disc($"PerformerHead{i}", canvas, new Vector2(x, 80), 70, Palette.Mist);
             Ui.Panel($"PerformerBody{i}", canvas, new Vector2(x, -5), new Vector2(100, 110), Palette.Mist, radius: 30);
             // Stepping into the light for a bow: the same figure, a little larger, in colour.
@@ -44,6 +50,7 @@ public sealed class C6L4 : LevelScene
         for (int i = 0; i < clapX.Length; i++)
         {
             var clap = Ui.Element($"Claps{i}", canvas, new Vector2(clapX[i], -150), new Vector2(10, 10));
+            clap.AddComponent(new Fleeting { seconds = ClapSeconds });
             for (int k = 0; k < 5; k++)
             {
                 float a = (30 + k * 30) * MathF.PI / 180f;
@@ -77,14 +84,19 @@ public sealed class C6L4 : LevelScene
             targetObjects = seated,
             nextLevelButton = ovation.SceneObject,
             autoStart = false,
-            intervalDelay = 0.3f,
-            activeDuration = 0.6f,
+            intervalDelay = 0.2f,
+            activeDuration = 0.5f,
         });
         lastBow.onShown.Bind(audience, static a => a.StartSequence());
 
+        // While the audience rises the foot says so, so the few seconds before the button read as
+        // something to watch, not as a level that stopped answering.
         var hint = level.Hint("tap anywhere to applaud", "在任意处点一下，为他们鼓掌");
-        var bravo = level.SuccessLine("Bravo", "bravo!", "太精彩了！").Root;
-        lastBow.onShown.Swap(hint.Root, bravo);
+        var rising = level.Hint("bravo! now watch the audience rise, one by one", "太精彩了！看，观众们一个个站起来了", "Rising").Root;
+        rising.SetActive(false);
+        var ovationLine = level.SuccessLine("Bravo", "a standing ovation!", "全场起立鼓掌！").Root;
+        lastBow.onShown.Swap(hint.Root, rising);
+        ovation.onShown.Swap(rising, ovationLine);
         level.LeadOn(ovation.onShown);
     }
 }

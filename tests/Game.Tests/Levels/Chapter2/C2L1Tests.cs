@@ -78,6 +78,22 @@ public sealed class C2L1Tests() : LevelTest(BuildIndex) // the transition in, an
     }
 
     [Fact]
+    public void The_ring_that_shows_where_to_hang_goes_once_a_piece_hangs_and_comes_back_when_it_is_taken_off()
+    {
+        Run();
+        var ring = EngineObject.Find("DropRing")!.GetComponent<Engine.UI.Image>()!;
+        Assert.True(ring.Enabled);
+
+        Hang("Weight3");
+        Assert.False(ring.Enabled);
+
+        host.Tap(ScreenOf("Weight3"));
+        host.Seconds(1.2);
+        Assert.Equal(5f, Beam.rightWeight);
+        Assert.True(ring.Enabled);
+    }
+
+    [Fact]
     public void A_wrong_weight_tips_the_beam_over_and_taken_off_again_lets_the_right_one_level_it()
     {
         Run();

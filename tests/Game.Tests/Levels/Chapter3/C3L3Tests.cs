@@ -54,6 +54,23 @@ public sealed class C3L3Tests() : LevelTest(23)
     }
 
     [Fact]
+    public void A_tap_on_the_clock_that_turns_nothing_is_answered_by_a_pulse()
+    {
+        var face = LevelPointer.Named("Clock").Transform;
+        var rest = face.LocalScale;
+        host.Tap(LevelPointer.ScreenThroughCamera("Clock"));
+        float peak = 0;
+        for (int i = 0; i < 16; i++)
+        {
+            host.Frames();
+            peak = MathF.Max(peak, face.LocalScale.X);
+        }
+        Assert.True(peak > rest.X * 1.01f, $"{peak} against {rest.X}");
+        host.Seconds(1);
+        Assert.Equal(rest.X, face.LocalScale.X, 4);
+    }
+
+    [Fact]
     public void Turning_the_clock_walks_the_girl_past_the_three_wishing_stars_and_leads_on()
     {
         Assert.Equal(ClockController.StarCount + 1, EngineObject.FindAllOfType<StarRotate>().Length);
