@@ -72,34 +72,65 @@ public static class Scenery
     }
 
     /// <summary>Three box passes each way of about a third of the radius: close to a gaussian.</summary>
-    private static void Blur(byte[] pixels, int w, int h, int radius)
+    internal static void Blur(byte[] pixels, int w, int h, int radius)
     {
         int box = Math.Max(1, radius / 3);
         var scratch = new byte[pixels.Length];
+        // A box's sum divided by its width, looked up: the same quotient as dividing each time.
+        int width = 2 * box + 1;
+        var mean = new byte[255 * width + 1];
+        for (int sum = 0; sum < mean.Length; sum++) mean[sum] = (byte)(sum / width);
+        var sums = new int[w * 4];
         for (int pass = 0; pass < 3; pass++)
         {
-            BoxPass(pixels, scratch, w, h, box, horizontal: true);
-            BoxPass(scratch, pixels, w, h, box, horizontal: false);
+            HorizontalPass(pixels, scratch, w, h, box, mean);
+            VerticalPass(scratch, pixels, w, h, box, mean, sums);
         }
     }
 
-    private static void BoxPass(byte[] from, byte[] to, int w, int h, int r, bool horizontal)
+    // Each row's four channels slide their boxes along together; an edge pixel stands in for
+    // those beyond the edge.
+    private static void HorizontalPass(byte[] from, byte[] to, int w, int h, int r, byte[] mean)
     {
-        int lines = horizontal ? h : w, length = horizontal ? w : h;
-        int step = horizontal ? 4 : w * 4;
-        for (int line = 0; line < lines; line++)
+        for (int line = 0; line < h; line++)
         {
-            int start = horizontal ? line * w * 4 : line * 4;
-            for (int c = 0; c < 4; c++)
+            int start = line * w * 4;
+            int s0 = 0, s1 = 0, s2 = 0, s3 = 0;
+            for (int k = -r; k <= r; k++)
             {
-                int sum = 0;
-                for (int k = -r; k <= r; k++) sum += from[start + Math.Clamp(k, 0, length - 1) * step + c];
-                for (int i = 0; i < length; i++)
-                {
-                    to[start + i * step + c] = (byte)(sum / (2 * r + 1));
-                    sum += from[start + Math.Min(i + r + 1, length - 1) * step + c];
-                    sum -= from[start + Math.Max(i - r, 0) * step + c];
-                }
+                int at = start + Math.Clamp(k, 0, w - 1) * 4;
+                s0 += from[at]; s1 += from[at + 1]; s2 += from[at + 2]; s3 += from[at + 3];
+            }
+            for (int i = 0; i < w; i++)
+            {
+                int o = start + i * 4;
+                to[o] = mean[s0]; to[o + 1] = mean[s1]; to[o + 2] = mean[s2]; to[o + 3] = mean[s3];
+                int add = start + Math.Min(i + r + 1, w - 1) * 4, drop = start + Math.Max(i - r, 0) * 4;
+                s0 += from[add] - from[drop]; s1 += from[add + 1] - from[drop + 1];
+                s2 += from[add + 2] - from[drop + 2]; s3 += from[add + 3] - from[drop + 3];
+            }
+        }
+    }
+
+    // The columns slide down together, a whole row at a time, so the reads run along memory
+    // instead of striding a row apart.
+    private static void VerticalPass(byte[] from, byte[] to, int w, int h, int r, byte[] mean, int[] sums)
+    {
+        int row = w * 4;
+        Array.Clear(sums);
+        for (int k = -r; k <= r; k++)
+        {
+            int at = Math.Clamp(k, 0, h - 1) * row;
+            for (int j = 0; j < row; j++) sums[j] += from[at + j];
+        }
+        for (int i = 0; i < h; i++)
+        {
+            int o = i * row, add = Math.Min(i + r + 1, h - 1) * row, drop = Math.Max(i - r, 0) * row;
+            for (int j = 0; j < row; j++)
+            {
+                int sum = sums[j];
+                to[o + j] = mean[sum];
+                sums[j] = sum + from[add + j] - from[drop + j];
             }
         }
     }
