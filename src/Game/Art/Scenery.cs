@@ -140,31 +140,37 @@ public static class Scenery
     {
         public readonly byte[] Pixels = new byte[width * height * 4];
 
+        // Each shape turns its colour into bytes once, not once for every pixel it covers.
         public void Row(int y, Color c)
         {
-            for (int x = 0; x < width; x++) Set(x, y, c);
+            var rgb = Bytes(c);
+            for (int x = 0; x < width; x++) Set(x, y, rgb);
         }
 
         public void Rect(float x, float y, float w, float h, Color c)
         {
+            var rgb = Bytes(c);
             for (int py = (int)y; py < (int)(y + h); py++)
-                for (int px = (int)x; px < (int)(x + w); px++) Set(px, py, c);
+                for (int px = (int)x; px < (int)(x + w); px++) Set(px, py, rgb);
         }
 
         public void Disc(float cx, float cy, float r, Color c)
         {
+            var rgb = Bytes(c);
             for (int py = (int)(cy - r); py <= (int)(cy + r); py++)
                 for (int px = (int)(cx - r); px <= (int)(cx + r); px++)
-                    if ((px + 0.5f - cx) * (px + 0.5f - cx) + (py + 0.5f - cy) * (py + 0.5f - cy) <= r * r) Set(px, py, c);
+                    if ((px + 0.5f - cx) * (px + 0.5f - cx) + (py + 0.5f - cy) * (py + 0.5f - cy) <= r * r) Set(px, py, rgb);
         }
 
-        private void Set(int x, int y, Color c)
+        private static (byte R, byte G, byte B) Bytes(Color c) => (ToByte(c.R), ToByte(c.G), ToByte(c.B));
+
+        private void Set(int x, int y, (byte R, byte G, byte B) rgb)
         {
             if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
             int i = ((height - 1 - y) * width + x) * 4;
-            Pixels[i] = ToByte(c.R);
-            Pixels[i + 1] = ToByte(c.G);
-            Pixels[i + 2] = ToByte(c.B);
+            Pixels[i] = rgb.R;
+            Pixels[i + 1] = rgb.G;
+            Pixels[i + 2] = rgb.B;
             Pixels[i + 3] = 255;
         }
 
