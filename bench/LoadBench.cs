@@ -19,7 +19,7 @@ internal static class LoadBench
         var times = new List<(double Ms, int Index)>();
         for (int index = 0; index < count; index++)
         {
-            string output = RunChild(Environment.ProcessPath!, $"\"{typeof(LoadBench).Assembly.Location}\" load-one {index}", null);
+            string output = RunChild(Environment.ProcessPath!, $"{SelfArgument()}load-one {index}", null);
             if (!double.TryParse(output.Trim().Split('\n')[^1], System.Globalization.CultureInfo.InvariantCulture, out double ms))
             {
                 Console.WriteLine($"  scene {index}: no figure ({output.Trim()})");
@@ -114,6 +114,11 @@ internal static class LoadBench
         child.WaitForExit();
         return found;
     }
+
+    // Under `dotnet run` this process is the bench's own launcher, which takes no assembly path;
+    // started as `dotnet Bench.dll` it is the host, which needs it.
+    private static string SelfArgument() =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? $"\"{typeof(LoadBench).Assembly.Location}\" " : "";
 
     private static string RepositoryRoot()
     {
