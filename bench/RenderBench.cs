@@ -35,6 +35,9 @@ internal static class RenderBench
             using (var runtime = new Runtime(recorder, new BuildList(), new RuntimeOptions { SaveFolder = saves, RandomSeed = 1, LogSinks = [] }))
             {
                 runtime.Start(index);
+                // The title card moves on to the menu two seconds in, before the measuring starts;
+                // kept on screen, the intro's own frame is what is timed.
+                if (index == 0) Engine.Scenes.EngineObject.Find("AutoLoad")?.SetActive(false);
                 for (int i = 0; i < 192; i++) runtime.Frame(Step); // the transition is over
                 using var plain = new PlainLoop(recorder.Last, recorder.Background, window.Graphics.Height);
                 var figures = Sampler.Compare(

@@ -34,14 +34,12 @@ public sealed class HeadlessBackend : IBackend, IGraphicsOutput, IAudioOutput, I
     /// <summary>A copy of the commands of the last presented frame (when DrawsFrames is set).</summary>
     public DrawCommand[] LastFrame => lastFrame.AsSpan(0, lastFrameCount).ToArray();
 
-    // Kept in a reused buffer, so presenting a steady frame allocates nothing; tests copy on read.
+    // Two buffers traded with the draw list, so presenting a steady frame allocates nothing; tests copy on read.
     public void Present(DrawList frame)
     {
-        var commands = frame.Commands;
-        if (commands.Length > lastFrame.Length) lastFrame = new DrawCommand[commands.Length * 2];
-        commands.CopyTo(lastFrame);
-        Array.Clear(lastFrame, commands.Length, Math.Max(0, lastFrameCount - commands.Length));
-        lastFrameCount = commands.Length;
+        // The frame's own buffer is kept and the list fills the old one next frame: a large draw
+        // list is not copied every frame only for a test that may read it.
+        lastFrameCount = frame.ExchangeBuffer(ref lastFrame, lastFrameCount);
     }
 
     /// <summary>Turns the screen as a window would: portrait taller than wide, landscape wider than tall; AutoRotation keeps the shape.</summary>

@@ -32,10 +32,28 @@ public sealed class DrawList
         return ref slot;
     }
 
+    // Commands past Count in a buffer taken in exchange, dropped at the next Clear.
+    private int staleCount;
+
     public void Clear()
     {
         // Drop references so sprites and strings of earlier frames can be collected.
-        Array.Clear(items, 0, Count);
+        Array.Clear(items, 0, Math.Max(Count, staleCount));
         Count = 0;
+        staleCount = 0;
+    }
+
+    /// <summary>
+    /// Gives this frame's commands to a keeper of the last frame without copying them: the list
+    /// takes <paramref name="kept"/> (holding <paramref name="keptCount"/> older commands) as its
+    /// buffer and hands over its own. The list is empty afterwards; returns how many were handed over.
+    /// </summary>
+    internal int ExchangeBuffer(ref DrawCommand[] kept, int keptCount)
+    {
+        int count = Count;
+        (items, kept) = (kept, items);
+        Count = 0;
+        staleCount = keptCount;
+        return count;
     }
 }

@@ -100,10 +100,21 @@ internal sealed class PointerRaycaster
         {
             var child = children[i];
             if (!child.SceneObject.ActiveSelf) continue;
+            // A leaf with no graphic that takes the pointer cannot be hit, whatever its place, so
+            // its matrix is not worth building (most of a busy canvas is such decoration).
+            if (child.children.Count == 0 && !HasTarget(child.SceneObject)) continue;
             var hit = HitInSubtree(child, child.LocalMatrix * localToWorld, world, screen);
             if (hit is not null) return hit;
         }
         return TakesPointer(obj, localToWorld, world, screen) ? obj : null;
+    }
+
+    private static bool HasTarget(SceneObject obj)
+    {
+        var components = obj.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { enabledCalled: true, IsDestroyed: false, RaycastTarget: true }) return true;
+        return false;
     }
 
     private static bool TakesPointer(SceneObject obj, in Matrix4x4 localToWorld, Vector3 world, Vector2 screen)

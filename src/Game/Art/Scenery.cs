@@ -72,34 +72,65 @@ public static class Scenery
     }
 
     /// <summary>Three box passes each way of about a third of the radius: close to a gaussian.</summary>
-    private static void Blur(byte[] pixels, int w, int h, int radius)
+    internal static void Blur(byte[] pixels, int w, int h, int radius)
     {
         int box = Math.Max(1, radius / 3);
         var scratch = new byte[pixels.Length];
+        // A box's sum divided by its width, looked up: the same quotient as dividing each time.
+        int width = 2 * box + 1;
+        var mean = new byte[255 * width + 1];
+        for (int sum = 0; sum < mean.Length; sum++) mean[sum] = (byte)(sum / width);
+        var sums = new int[w * 4];
         for (int pass = 0; pass < 3; pass++)
         {
-            BoxPass(pixels, scratch, w, h, box, horizontal: true);
-            BoxPass(scratch, pixels, w, h, box, horizontal: false);
+            HorizontalPass(pixels, scratch, w, h, box, mean);
+            VerticalPass(scratch, pixels, w, h, box, mean, sums);
         }
     }
 
-    private static void BoxPass(byte[] from, byte[] to, int w, int h, int r, bool horizontal)
+    // Each row's four channels slide their boxes along together; an edge pixel stands in for
+    // those beyond the edge.
+    private static void HorizontalPass(byte[] from, byte[] to, int w, int h, int r, byte[] mean)
     {
-        int lines = horizontal ? h : w, length = horizontal ? w : h;
-        int step = horizontal ? 4 : w * 4;
-        for (int line = 0; line < lines; line++)
+        for (int line = 0; line < h; line++)
         {
-            int start = horizontal ? line * w * 4 : line * 4;
-            for (int c = 0; c < 4; c++)
+            int start = line * w * 4;
+            int s0 = 0, s1 = 0, s2 = 0, s3 = 0;
+            for (int k = -r; k <= r; k++)
             {
-                int sum = 0;
-                for (int k = -r; k <= r; k++) sum += from[start + Math.Clamp(k, 0, length - 1) * step + c];
-                for (int i = 0; i < length; i++)
-                {
-                    to[start + i * step + c] = (byte)(sum / (2 * r + 1));
-                    sum += from[start + Math.Min(i + r + 1, length - 1) * step + c];
-                    sum -= from[start + Math.Max(i - r, 0) * step + c];
-                }
+                int at = start + Math.Clamp(k, 0, w - 1) * 4;
+                s0 += from[at]; s1 += from[at + 1]; s2 += from[at + 2]; s3 += from[at + 3];
+            }
+            for (int i = 0; i < w; i++)
+            {
+                int o = start + i * 4;
+                to[o] = mean[s0]; to[o + 1] = mean[s1]; to[o + 2] = mean[s2]; to[o + 3] = mean[s3];
+                int add = start + Math.Min(i + r + 1, w - 1) * 4, drop = start + Math.Max(i - r, 0) * 4;
+                s0 += from[add] - from[drop]; s1 += from[add + 1] - from[drop + 1];
+                s2 += from[add + 2] - from[drop + 2]; s3 += from[add + 3] - from[drop + 3];
+            }
+        }
+    }
+
+    // The columns slide down together, a whole row at a time, so the reads run along memory
+    // instead of striding a row apart.
+    private static void VerticalPass(byte[] from, byte[] to, int w, int h, int r, byte[] mean, int[] sums)
+    {
+        int row = w * 4;
+        Array.Clear(sums);
+        for (int k = -r; k <= r; k++)
+        {
+            int at = Math.Clamp(k, 0, h - 1) * row;
+            for (int j = 0; j < row; j++) sums[j] += from[at + j];
+        }
+        for (int i = 0; i < h; i++)
+        {
+            int o = i * row, add = Math.Min(i + r + 1, h - 1) * row, drop = Math.Max(i - r, 0) * row;
+            for (int j = 0; j < row; j++)
+            {
+                int sum = sums[j];
+                to[o + j] = mean[sum];
+                sums[j] = sum + from[add + j] - from[drop + j];
             }
         }
     }
@@ -109,31 +140,37 @@ public static class Scenery
     {
         public readonly byte[] Pixels = new byte[width * height * 4];
 
+        // Each shape turns its colour into bytes once, not once for every pixel it covers.
         public void Row(int y, Color c)
         {
-            for (int x = 0; x < width; x++) Set(x, y, c);
+            var rgb = Bytes(c);
+            for (int x = 0; x < width; x++) Set(x, y, rgb);
         }
 
         public void Rect(float x, float y, float w, float h, Color c)
         {
+            var rgb = Bytes(c);
             for (int py = (int)y; py < (int)(y + h); py++)
-                for (int px = (int)x; px < (int)(x + w); px++) Set(px, py, c);
+                for (int px = (int)x; px < (int)(x + w); px++) Set(px, py, rgb);
         }
 
         public void Disc(float cx, float cy, float r, Color c)
         {
+            var rgb = Bytes(c);
             for (int py = (int)(cy - r); py <= (int)(cy + r); py++)
                 for (int px = (int)(cx - r); px <= (int)(cx + r); px++)
-                    if ((px + 0.5f - cx) * (px + 0.5f - cx) + (py + 0.5f - cy) * (py + 0.5f - cy) <= r * r) Set(px, py, c);
+                    if ((px + 0.5f - cx) * (px + 0.5f - cx) + (py + 0.5f - cy) * (py + 0.5f - cy) <= r * r) Set(px, py, rgb);
         }
 
-        private void Set(int x, int y, Color c)
+        private static (byte R, byte G, byte B) Bytes(Color c) => (ToByte(c.R), ToByte(c.G), ToByte(c.B));
+
+        private void Set(int x, int y, (byte R, byte G, byte B) rgb)
         {
             if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
             int i = ((height - 1 - y) * width + x) * 4;
-            Pixels[i] = ToByte(c.R);
-            Pixels[i + 1] = ToByte(c.G);
-            Pixels[i + 2] = ToByte(c.B);
+            Pixels[i] = rgb.R;
+            Pixels[i + 1] = rgb.G;
+            Pixels[i + 2] = rgb.B;
             Pixels[i + 3] = 255;
         }
 

@@ -1,7 +1,7 @@
 // C5L4, "A Full Kitchen": the kitchen is busy. Steam puffs over the pot in turn, drops fall one
 // after another from the tap into the sink, and the cook walks up and down the floor. Each tap on
 // the cook is a call to dinner: the next little group sits down at the table. The third call
-// stops the cook where he stands, the table is full and the next-level button appears.
+// stops the cook where he stands, resting, the table is full and the next-level button appears.
 using Engine.Tweening;
 using Game.Chapters.Controllers;
 using Game.Chapters.Sequencers;
@@ -38,7 +38,7 @@ public sealed class C5L4() : LevelScene(drawsWorld: true)
         // Head and hat stand above the body; a tap on them calls as well.
         Ui.Disc("CookHead", cook.Transform, new Vector2(0, 110), 70, Palette.Ink, raycastTarget: true);
         Ui.Panel("CookHat", cook.Transform, new Vector2(0, 160), new Vector2(80, 50), Color.White, radius: 20, raycastTarget: true);
-        Ui.Panel("CookApron", cook.Transform, new Vector2(0, -15), new Vector2(70, 100), Palette.Accent, radius: 16);
+        var apron = Ui.Panel("CookApron", cook.Transform, new Vector2(0, -15), new Vector2(70, 100), Palette.Accent, radius: 16);
         var walk = cook.SceneObject.AddComponent(new C5L4PeopleLoop
         {
             startPointObject = from.Transform,
@@ -57,6 +57,9 @@ public sealed class C5L4() : LevelScene(drawsWorld: true)
         var hint = level.Hint("tap the cook to call everyone to the table", "点一下厨师，叫大家来吃饭");
         var full = level.SuccessLine("TableFull", "everyone is at the table!", "大家都上桌了！").Root;
         calls.afterInteractSuccess.Bind(call, static c => c.Enabled = false);
+        // The cook has nobody left to call: he stops and looks resting, so nothing invites another tap.
+        calls.afterInteractSuccess.Bind(cook, static i => i.Color = Palette.Mist);
+        calls.afterInteractSuccess.Bind(apron, static i => i.Color = Palette.Background);
         calls.afterInteractSuccess.Swap(hint.Root, full);
     }
 

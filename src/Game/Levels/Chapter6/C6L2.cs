@@ -1,7 +1,7 @@
 // C6L2, "Flashes": the singer takes a bow and the press are waiting. A tap on the camera starts
-// the flashes: three lamps flash one after another, each a few times, every flash shorter than
-// the one before, faster and faster. After the last flash the photo develops in the middle of
-// the stage and the next-level button appears.
+// the flashes: three lamps flash white and gold one after another, each a few times, every flash
+// shorter than the one before, faster and faster. After the last flash the photo develops in the
+// middle of the stage and the next-level button appears.
 using Engine.Tweening;
 using Game.Chapters.Sequencers;
 using Interactions.Click;
@@ -12,6 +12,9 @@ public sealed class C6L2 : LevelScene
 {
     public const float FirstFlashSeconds = 0.8f;
     public const int FlashesPerLamp = 2;
+
+    /// <summary>The warm gold of a flash's glow: brighter than the paper's sand, so a flash reads on the cream.</summary>
+    private static readonly Color FlashGold = Color.FromHex("#F4C64E");
 
     protected override void Build(Level level)
     {
@@ -26,9 +29,8 @@ public sealed class C6L2 : LevelScene
         for (int i = 0; i < lampX.Length; i++)
         {
             var at = new Vector2(lampX[i], 170);
-            var glow = Ui.Disc($"Flash{i}", canvas, at, 150, Palette.SoftSand.WithAlpha(0.8f)).SceneObject;
             Ui.Disc($"Lamp{i}", canvas, at, 60, Palette.Mist);
-            flashes.Add(glow);
+            flashes.Add(Flash(canvas, i, at));
         }
 
         var photo = Ui.Element("Photo", canvas, new Vector2(0, -45), new Vector2(300, 330));
@@ -62,5 +64,21 @@ public sealed class C6L2 : LevelScene
         var done = level.SuccessLine("PhotoTaken", "what a photo!", "拍得真好！").Root;
         developed.onShown.Swap(hint.Root, done);
         level.LeadOn(developed.onShown);
+    }
+
+    /// <summary>
+    /// One lamp's flash, drawn over the lamp: a white-hot core in a gold glow that fades out into
+    /// a halo, with four short rays. A pale disc alone read as a spot of paint, not as light.
+    /// </summary>
+    private static SceneObject Flash(Transform canvas, int index, Vector2 at)
+    {
+        var flash = Ui.Element($"Flash{index}", canvas, at, new Vector2(10, 10));
+        // The halo stays inside the play area, below the heading.
+        Ui.Disc($"Flash{index}Halo", flash.Transform, Vector2.Zero, 176, FlashGold.WithAlpha(0.25f));
+        Ui.Disc($"Flash{index}Glow", flash.Transform, Vector2.Zero, 124, FlashGold.WithAlpha(0.6f));
+        Ui.Panel($"Flash{index}RayAcross", flash.Transform, Vector2.Zero, new Vector2(170, 10), Color.White, radius: 5);
+        Ui.Panel($"Flash{index}RayUp", flash.Transform, Vector2.Zero, new Vector2(10, 150), Color.White, radius: 5);
+        Ui.Disc($"Flash{index}Core", flash.Transform, Vector2.Zero, 74, Color.White);
+        return flash;
     }
 }

@@ -1,5 +1,6 @@
 // C6L6, "Follow the Dancer": a dancer waits in the wings and the spotlight rests on her. Three
-// spots mark the stage floor; a tap on a spot sends her leaping to it, and the light follows her
+// orange rings mark the stage floor (the hint names them, as the floor itself takes no tap); a tap
+// on a ring sends her leaping to it, and the light follows her
 // every step of the way (it keeps itself on her late in each frame, after she has moved). When
 // she has danced on all three spots, the next-level button appears.
 using Engine.Tweening;
@@ -34,7 +35,7 @@ public sealed class C6L6 : LevelScene
 
         light.SceneObject.AddComponent(new C6L6PanController { target = dancer.Transform });
 
-        var hint = level.Hint("tap a spot on the stage and the dancer leaps to it", "点一下舞台上的圆点，舞者就跳过去");
+        var hint = level.Hint("tap an orange ring and the dancer leaps onto it", "点一下橙色的圆圈，舞者就跳上去");
         var bow = level.SuccessLine("Danced", "what a dance!", "跳得真美！").Root;
         hub.onSuccess.Swap(hint.Root, bow);
     }

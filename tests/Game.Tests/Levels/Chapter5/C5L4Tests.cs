@@ -1,3 +1,5 @@
+using Engine.UI;
+using Game.Art;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter5;
@@ -51,7 +53,23 @@ public sealed class C5L4Tests() : LevelTest(45)
         float stopped = CookX;
         host.Seconds(3);
         Assert.Equal(stopped, CookX);
+        Assert.Equal(Palette.Mist, Named("Cook").GetComponent<Image>()!.Color);
 
         host.LeaveToNext(45);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_cook_looks_tappable_while_he_has_someone_to_call(int calls)
+    {
+        host.Seconds(1);
+        for (int call = 0; call < calls; call++)
+        {
+            host.TapObject("Cook");
+            host.Seconds(0.7);
+        }
+        Assert.Equal(Palette.SoftGreen, Named("Cook").GetComponent<Image>()!.Color);
     }
 }

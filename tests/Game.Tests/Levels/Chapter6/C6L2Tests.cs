@@ -1,3 +1,5 @@
+using Engine.UI;
+using Game.Art;
 using static Game.Tests.Levels.LevelPointer;
 
 namespace Game.Tests.Levels.Chapter6;
@@ -36,5 +38,15 @@ public sealed class C6L2Tests() : LevelTest(50)
         Assert.True(host.Log.Contains(LogLevel.Info, "所有循环播放完毕！"));
 
         host.LeaveToNext(50);
+    }
+
+    [Fact]
+    public void A_flash_lights_its_lamp_white_hot_in_a_glow_drawn_over_it()
+    {
+        host.Seconds(2);
+        host.TapObject("Camera");
+        Assert.Equal(Color.White, Named("Flash0Core").GetComponent<Image>()!.Color);
+        Assert.True(IsShown("Flash0Glow"));
+        Assert.True(Named("Flash0").Transform.GetSiblingIndex() > Named("Lamp0").Transform.GetSiblingIndex());
     }
 }
