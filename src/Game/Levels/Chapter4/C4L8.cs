@@ -1,8 +1,9 @@
 // C4L8, "Along the Rails": played with the keyboard. A path of stones winds from the gate to a
 // house; the walker goes with the arrow keys or WASD and must keep to the path: stepping off puts
 // it back on the last resting stone it found. Past the middle, lanterns light along the last
-// stretch (and from there W and S also draw the view out and in). The morning brightens while it
-// walks. Reaching the house shows the next-level button.
+// stretch (and from there W and S also draw the view out and in, the view following the walker
+// and keeping the house in sight). The morning brightens while it walks. Reaching the house
+// shows the next-level button.
 using Game.Prototypes.Walker;
 
 namespace Game.Levels.Chapter4;
@@ -13,6 +14,9 @@ public sealed class C4L8() : LevelScene(drawsWorld: true, background: Palette.Mi
     public static readonly Vector2[] PathCorners = [new(-780, -250), new(-300, -250), new(-300, 120), new(300, 120), new(300, -250), new(760, -250)];
 
     private const int PathWidth = 100;
+    private const int WalkerSize = 56;
+    private const int HouseWidth = 150;
+    private static Vector2 HouseAt => PathCorners[^1] + new Vector2(60, 0);
 
     protected override void Build(Level level)
     {
@@ -37,7 +41,7 @@ public sealed class C4L8() : LevelScene(drawsWorld: true, background: Palette.Mi
         Stone("CornerStone", PathCorners[2], respawnLayer);
         Stone("LanternStone", PathCorners[3], respawnLayer);
 
-        var house = WorldSprites.Add("House", null, PathCorners[^1] + new Vector2(60, 0), Shapes.RoundedRectangle(150, 130, 16), Palette.Accent, 2);
+        var house = WorldSprites.Add("House", null, HouseAt, Shapes.RoundedRectangle(HouseWidth, 130, 16), Palette.Accent, 2);
         WorldSprites.AddLocal("HouseDoor", house.Transform, new Vector2(0, -25), Shapes.RoundedRectangle(40, 70, 12), Palette.Ink.WithAlpha(0.7f), 3);
         WorldSprites.Box(house, new Vector2(90, 110), isTrigger: true);
 
@@ -61,7 +65,8 @@ public sealed class C4L8() : LevelScene(drawsWorld: true, background: Palette.Mi
         bird.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
         bird.SceneObject.AddComponent(new OtherTopDownMove { speed = 0.35f });
 
-        new SceneObject("VirtualCamera").AddComponent(new VirtualCamera { OrthographicSize = 5.4f, DrivesPosition = false });
+        var view = new SceneObject("VirtualCamera");
+        var lens = view.AddComponent(new VirtualCamera { OrthographicSize = 5.4f });
 
         var walkHint = level.Hint("walk with the arrow keys or WASD, and keep to the path", "用方向键或 ＷＡＳＤ 键行走，别离开小路", "WalkHint").Root;
         var backHint = Say.Text("BackHint", canvas, new Vector2(-520, -360), new Vector2(700, 40), "back on the path", "回到小路上了", 26, Palette.Ink.WithAlpha(0.7f)).Root;
@@ -71,7 +76,7 @@ public sealed class C4L8() : LevelScene(drawsWorld: true, background: Palette.Mi
         var home = level.SuccessLine("Home", "home at last!", "终于到家了！").Root;
 
         // The walker, last, so it draws over the path.
-        var walker = WorldSprites.Add("Walker", null, PathCorners[0], Shapes.Circle(56), Palette.Ink, 5);
+        var walker = WorldSprites.Add("Walker", null, PathCorners[0], Shapes.Circle(WalkerSize), Palette.Ink, 5);
         walker.SceneObject.Tag = TopDownMovement.PlayerTag;
         WorldSprites.Box(walker, new Vector2(40, 40), isTrigger: true);
         walker.SceneObject.AddComponent(new TopDownMovement
@@ -80,6 +85,20 @@ public sealed class C4L8() : LevelScene(drawsWorld: true, background: Palette.Mi
             moveBack = backHint,
             followTheWay = wayHint,
             isLighting = true,
+        });
+
+        // Once W and S zoom, the view follows the walker and keeps the house and the path's whole
+        // height in the play band (see WalkerView).
+        var rows = PathCorners.Select(static c => c.Y).ToArray();
+        view.AddComponent(new WalkerView
+        {
+            lens = lens,
+            walker = walker.Transform,
+            walkerRadius = WorldSprites.ToWorld(WalkerSize / 2f),
+            houseRight = WorldSprites.ToWorld(HouseAt.X + HouseWidth / 2f),
+            pathTop = WorldSprites.ToWorld(rows.Max() + PathWidth / 2f),
+            pathBottom = WorldSprites.ToWorld(rows.Min() - PathWidth / 2f),
+            sceneHalfWidth = WorldSprites.ToWorld(LevelLayout.Screen.Width / 2f),
         });
 
         var arrive = house.SceneObject.AddComponent(new TriggerTest { triggerText = home });

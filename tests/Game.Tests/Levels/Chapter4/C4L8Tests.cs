@@ -2,6 +2,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Game.Art;
 using Game.Levels.Chapter4;
+using Game.Levels.Kit;
 using Game.Prototypes.Walker;
 
 namespace Game.Tests.Levels.Chapter4;
@@ -107,7 +108,47 @@ public sealed class C4L8Tests() : LevelTest(38)
         host.Seconds(5);
         host.Input.SetKey(Key.S, false);
         host.Frames();
-        Assert.Equal(TopDownMovement.MinimumOrthographicSize, Camera.Main!.OrthographicSize, 3);
-        Assert.Equal(TopDownMovement.MinimumOrthographicSize, EngineObject.FindFirstOfType<VirtualCamera>()!.OrthographicSize, 3);
+        float nearest = EngineObject.FindFirstOfType<WalkerView>()!.NearestSize;
+        Assert.True(nearest > TopDownMovement.MinimumOrthographicSize);
+        Assert.Equal(nearest, Camera.Main!.OrthographicSize, 3);
+        Assert.Equal(nearest, EngineObject.FindFirstOfType<VirtualCamera>()!.OrthographicSize, 3);
+        host.Input.SetKey(Key.W, true);
+        host.Seconds(5);
+        host.Input.SetKey(Key.W, false);
+        host.Frames();
+        Assert.Equal(WalkerView.FarthestSize, Camera.Main!.OrthographicSize, 3);
+    }
+
+    /// <summary>Whether a world point lies in the play band of the main camera's view.</summary>
+    private static bool InPlay(Vector3 world)
+    {
+        var v = Camera.Main!.WorldToViewportPoint(world);
+        var reference = new Vector2((v.X - 0.5f) * LevelLayout.Screen.Width, (v.Y - 0.5f) * LevelLayout.Screen.Height);
+        return LevelLayout.Play.Contains(reference);
+    }
+
+    [Fact]
+    public void Holding_S_down_the_last_descent_keeps_the_walker_and_the_house_in_the_play_band_and_the_heading_clear()
+    {
+        WalkToTheLanterns(host);
+        var house = EngineObject.Find("House")!.Transform;
+        host.Input.SetKey(Key.S, true);
+        for (int i = 0; i < 64 * 3 / 2; i++)
+        {
+            host.Frames();
+            Assert.True(InPlay(Walker.Transform.Position), $"the walker left the view at frame {i}");
+            Assert.True(InPlay(house.Position), $"the house left the view at frame {i}");
+        }
+        Assert.Empty(SceneTextTests.FaultsNow(host));
+        host.Input.SetKey(Key.S, false);
+
+        // Walking back west, zoomed in, still keeps the house in sight.
+        host.Input.SetKey(Key.Up, true);
+        for (int i = 0; i < 64 * 2 && Walker.Transform.Position.Y < WorldSprites.ToWorld(C4L8.PathCorners[3]).Y - 0.05f; i++) host.Frames();
+        host.Input.SetKey(Key.Up, false);
+        WalkTo(host, C4L8.PathCorners[2], Key.Left);
+        Assert.True(InPlay(Walker.Transform.Position));
+        Assert.True(InPlay(house.Position));
+        Assert.Empty(SceneTextTests.FaultsNow(host));
     }
 }
