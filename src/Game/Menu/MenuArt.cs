@@ -11,12 +11,18 @@ internal static class MenuArt
     public static SceneObject Normal(Transform canvas, Vector2 sunCentre)
     {
         var art = Ui.Fill("MenuArtNormal", canvas);
-        Ui.Disc("Sun", art.Transform, sunCentre, 560, Palette.SoftSand.WithAlpha(0.75f));
-        Ui.Disc("HillLeft", art.Transform, new Vector2(-700, -800), 900, Palette.Mist.WithAlpha(0.3f));
-        Ui.Disc("HillMiddle", art.Transform, new Vector2(100, -880), 1000, Palette.Mist.WithAlpha(0.25f));
-        Ui.Disc("HillRight", art.Transform, new Vector2(820, -800), 800, Palette.Mist.WithAlpha(0.3f));
+        SoftDisc("Sun", art.Transform, sunCentre, 560, Palette.SoftSand.WithAlpha(0.75f));
+        SoftDisc("HillLeft", art.Transform, new Vector2(-700, -800), 900, Palette.Mist.WithAlpha(0.3f));
+        SoftDisc("HillMiddle", art.Transform, new Vector2(100, -880), 1000, Palette.Mist.WithAlpha(0.25f));
+        SoftDisc("HillRight", art.Transform, new Vector2(820, -800), 800, Palette.Mist.WithAlpha(0.3f));
         return art;
     }
+
+    // The big backdrop discs come from a sprite of half their size, stretched with the texture's
+    // smooth filtering: an edge softer by a reference pixel does not show on a pale shape that takes
+    // no touch, and the menu's first load no longer fills some ten megabytes of disc pixels.
+    private static Image SoftDisc(string name, Transform parent, Vector2 center, float diameter, Color color) =>
+        Ui.Image(name, parent, center, new Vector2(diameter), color, Shapes.Circle((int)(diameter / 2)));
 
     /// <summary>The evening: a warm wash, the setting sun behind the knob, seven stars and the thanks.</summary>
     public static SceneObject Cleared(Transform canvas, Vector2 sunCentre, int chapters)
@@ -24,7 +30,7 @@ internal static class MenuArt
         var art = Ui.Fill("MenuArtCleared", canvas);
         Ui.Image("Evening", art.Transform, Vector2.Zero, Ui.ReferenceResolution, Palette.SoftSand.WithAlpha(0.4f)).RectTransform!.StretchToParent();
         Ui.Ring("Halo", art.Transform, sunCentre, 640, 10, Palette.Accent.WithAlpha(0.6f));
-        Ui.Disc("SettingSun", art.Transform, sunCentre, 560, Palette.SoftRose);
+        SoftDisc("SettingSun", art.Transform, sunCentre, 560, Palette.SoftRose);
         // One star for every chapter played, on an arc over the knob.
         for (int k = 0; k < chapters; k++)
         {
