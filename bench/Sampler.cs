@@ -19,6 +19,10 @@ internal static class Sampler
     public const int Runs = 9;
 
     private const int MinWarmupBatches = 5;
+    // The runtime moves hot code to its optimized tier in steps, each after a pause in new
+    // compilation; short batches can look settled in between. Warming at least this long lets
+    // every step happen first.
+    private const double MinWarmupSeconds = 1.0;
     private const double MaxWarmupSeconds = 6;
     private const double SettledWithin = 0.05;
 
@@ -53,7 +57,7 @@ internal static class Sampler
         return figures;
     }
 
-    // Settled: the last three batches lie within 5% of their median. A batch that never settles
+    // Settled: the last three batches lie within 5% of their median, after the minimum time. A batch that never settles
     // (a noisy machine) stops warming after a few seconds; the timed runs' min still holds.
     private static void WarmUp(Action batch)
     {
@@ -62,7 +66,7 @@ internal static class Sampler
         for (int n = 0; ; n++)
         {
             recent[n % 3] = Time(batch);
-            if (n + 1 >= MinWarmupBatches && IsSettled(recent)) return;
+            if (n + 1 >= MinWarmupBatches && clock.Elapsed.TotalSeconds >= MinWarmupSeconds && IsSettled(recent)) return;
             if (clock.Elapsed.TotalSeconds > MaxWarmupSeconds) return;
         }
     }

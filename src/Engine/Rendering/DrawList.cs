@@ -27,9 +27,10 @@ public sealed class DrawList
     public ref DrawCommand Append()
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
-        ref var slot = ref items[Count++];
-        slot = default;
-        return ref slot;
+        // Slots past both the count and the stale commands of an exchanged buffer are still clear
+        // (Clear and the exchange keep them so): only a stale slot needs clearing here.
+        if (Count < staleCount) items[Count] = default;
+        return ref items[Count++];
     }
 
     // Commands past Count in a buffer taken in exchange, dropped at the next Clear.

@@ -7,6 +7,7 @@
 // A camera with a target texture or image effects draws its image first (ImageEffectChain); the
 // canvases over the screen are then drawn on top of the chain's result, untouched by the effects.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
@@ -193,8 +194,13 @@ public sealed class SceneRenderer
 
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic graphic && graphic.Enabled && !graphic.IsDestroyed) graphic.Draw(list, toScreen, alpha);
-            else if (components[i] is LineRenderer line && line.Enabled && !line.IsDestroyed) line.Draw(list, toScreen, worldToScreen, alpha);
+            var component = components[i];
+            if (component.IsGraphic)
+            {
+                var graphic = Unsafe.As<Graphic>(component);
+                if (graphic.Enabled && !graphic.IsDestroyed) graphic.Draw(list, toScreen, alpha);
+            }
+            else if (component is LineRenderer line && line.Enabled && !line.IsDestroyed) line.Draw(list, toScreen, worldToScreen, alpha);
         }
 
         var children = obj.Transform.children;

@@ -15,6 +15,13 @@ public abstract class Component : EngineObject
     /// <summary>The transform as a canvas element's, or null on a plain object.</summary>
     public RectTransform? RectTransform => SceneObject.Transform as RectTransform;
 
+    /// <summary>
+    /// True for a canvas graphic, set by its constructor. The renderer and the raycaster visit every
+    /// component of every canvas element each frame; a field read there is much cheaper than a type
+    /// test against the graphic's open hierarchy.
+    /// </summary>
+    internal bool IsGraphic { get; private protected init; }
+
     internal void Attach(SceneObject obj) => owner = obj;
 
     /// <summary>The owner, or null before the component is attached.</summary>

@@ -87,9 +87,12 @@ public class Transform : Component
     /// the translation alone, which is exactly what the full product gives, without the rotation.
     /// </summary>
     internal Matrix4x4 LocalMatrix =>
-        localScale == Vector3.One && localRotation == Quaternion.Identity
+        IsPlain
             ? Matrix4x4.CreateTranslation(LocalPosition)
             : Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+
+    /// <summary>Neither turned nor scaled: the local matrix is its translation alone.</summary>
+    internal bool IsPlain => localScale == Vector3.One && localRotation == Quaternion.Identity;
 
     public Matrix4x4 WorldToLocal
     {

@@ -11,6 +11,8 @@ namespace Engine.UI;
 
 public abstract class Graphic : Behaviour
 {
+    private protected Graphic() => IsGraphic = true;
+
     /// <summary>Stored unclamped; clamped only when drawn.</summary>
     public Color Color { get; set; } = Color.White;
 

@@ -6,6 +6,7 @@
 // active and enabled, never found by scanning the scene; a canvas inside another is tested as part
 // of the outer one, as it is drawn. A test is repeated only when the point or the scene changed.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -96,24 +97,63 @@ internal sealed class PointerRaycaster
         var obj = t.SceneObject;
         if (!obj.ActiveSelf || obj.IsDestroyed || BlocksNothing(obj)) return null;
         var children = t.children;
+        // Most of a busy canvas is plain leaves (neither turned nor scaled, nothing below) side by
+        // side under one parent. For those the point is taken into the parent's plane once, and
+        // each leaf is rejected from its own position and rectangle, with no matrix of its own.
+        Vector2 inParent = default;
+        bool inPlane = children.Count > 0 && TryPointInPlane(localToWorld, world, out inParent);
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var child = children[i];
             if (!child.SceneObject.ActiveSelf) continue;
+            bool leaf = child.children.Count == 0;
             // A leaf with no graphic that takes the pointer cannot be hit, whatever its place, so
             // its matrix is not worth building (most of a busy canvas is such decoration).
-            if (child.children.Count == 0 && !HasTarget(child.SceneObject)) continue;
+            if (leaf && !HasTarget(child.SceneObject)) continue;
+            if (leaf && inPlane && child is RectTransform rt && rt.IsPlain && !MayContainPlainLeaf(rt, inParent)) continue;
             var hit = HitInSubtree(child, child.LocalMatrix * localToWorld, world, screen);
             if (hit is not null) return hit;
         }
         return TakesPointer(obj, localToWorld, world, screen) ? obj : null;
     }
 
+    // The world point in the plane of an element whose matrix keeps the screen's plane (no tilt, no
+    // perspective) and can be inverted; false sends every child to the full test.
+    private static bool TryPointInPlane(in Matrix4x4 m, Vector3 world, out Vector2 local)
+    {
+        local = default;
+        if (m.M13 != 0 || m.M23 != 0 || m.M31 != 0 || m.M32 != 0 || m.M14 != 0 || m.M24 != 0 || m.M34 != 0 || m.M44 != 1) return false;
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        if (!float.IsNormal(det)) return false;
+        float dx = world.X - m.M41, dy = world.Y - m.M42;
+        local = new Vector2((dx * m.M22 - dy * m.M21) / det, (dy * m.M11 - dx * m.M12) / det);
+        return float.IsFinite(local.X) && float.IsFinite(local.Y);
+    }
+
+    // The quick test of a plain leaf, in its parent's plane: false only when the point lies clearly
+    // outside every rectangle of its graphics that take the pointer (the margin is far above the
+    // rounding of the inversion), so the exact test still decides every point it could accept.
+    private static bool MayContainPlainLeaf(RectTransform rt, Vector2 inParent)
+    {
+        var p = rt.LocalPosition;
+        float x = inParent.X - p.X, y = inParent.Y - p.Y;
+        var components = rt.SceneObject.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (!components[i].IsGraphic || Unsafe.As<Graphic>(components[i]) is not { enabledCalled: true, IsDestroyed: false, RaycastTarget: true } g) continue;
+            var r = g.HitRect(rt);
+            float margin = (MathF.Abs(r.Width) + MathF.Abs(r.Height) + MathF.Abs(inParent.X) + MathF.Abs(inParent.Y) + MathF.Abs(p.X) + MathF.Abs(p.Y)) * 1e-4f + 1e-5f;
+            // Written so that NaN anywhere leaves the decision to the exact test.
+            if (!(x < r.X - margin || x > r.X + r.Width + margin || y < r.Y - margin || y > r.Y + r.Height + margin)) return true;
+        }
+        return false;
+    }
+
     private static bool HasTarget(SceneObject obj)
     {
         var components = obj.components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { enabledCalled: true, IsDestroyed: false, RaycastTarget: true }) return true;
+            if (components[i].IsGraphic && Unsafe.As<Graphic>(components[i]) is { enabledCalled: true, IsDestroyed: false, RaycastTarget: true }) return true;
         return false;
     }
 
@@ -121,7 +161,7 @@ internal sealed class PointerRaycaster
     {
         var components = obj.components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { enabledCalled: true, IsDestroyed: false, RaycastTarget: true } g &&
+            if (components[i].IsGraphic && Unsafe.As<Graphic>(components[i]) is { enabledCalled: true, IsDestroyed: false, RaycastTarget: true } g &&
                 MayContain(g, localToWorld, world) && g.ContainsScreenPoint(screen))
                 return true;
         return false;

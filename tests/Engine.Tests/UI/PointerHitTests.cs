@@ -198,4 +198,47 @@ public class PointerHitTests
 
         Assert.Equal(["Kid:Down"], log);
     }
+
+    // Plain leaves under one parent are rejected by a quicker test in the parent's plane; wherever
+    // the exact test (what is drawn) says a leaf holds the point, the press must still reach it.
+    // Probed on a fine grid across the leaves' edges, under a parent that is turned, stretched
+    // and mirrored, so a sign or an axis mixed up in the quick test shows.
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(30f, 2f, 1.5f)]
+    [InlineData(-75f, -1.25f, 3f)]
+    [InlineData(180f, 0.5f, -2f)]
+    public void Plain_leaves_take_every_point_the_exact_test_gives_them(float degrees, float scaleX, float scaleY)
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        var leaves = new List<Image>();
+        host.Open(() =>
+        {
+            var group = Element("Group", Canvas(), new(640, 360), Size, image: false);
+            group.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+            group.Transform.LocalScale = new Vector3(scaleX, scaleY, 1);
+            for (int i = 0; i < 3; i++)
+            {
+                var leaf = Child("Leaf" + i, group.Transform, new(-23 + 23 * i, 7 - 7 * i), new(17, 9));
+                leaf.AddComponent(new PressRecorder { log = log });
+                leaves.Add(leaf.GetComponent<Image>()!);
+            }
+        });
+
+        int hits = 0;
+        for (float x = 560; x <= 720; x += 1.7f)
+            for (float y = 280; y <= 440; y += 1.7f)
+            {
+                var at = new Vector2(x, y);
+                log.Clear();
+                host.Press(at);
+                host.Lift();
+                // The last leaf drawn that holds the point is the one on top.
+                var expected = leaves.LastOrDefault(l => l.ContainsScreenPoint(at));
+                Assert.Equal(expected is null ? [] : [expected.SceneObject.Name + ":Down"], log);
+                if (expected is not null) hits++;
+            }
+        Assert.True(hits > 50, $"only {hits} probes fell on a leaf: the grid misses the fixture");
+    }
 }
