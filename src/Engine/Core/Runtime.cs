@@ -86,7 +86,7 @@ public sealed class Runtime : IDisposable
     public void Start(int buildIndex = 0)
     {
         if (Scenes.LoadScene(buildIndex)) Scenes.ApplyPendingLoad();
-        Save.Flush();
+        Save.FlushInBackground();
     }
 
     /// <summary>Loads a scene that is not in the build (test fixtures) at once.</summary>
@@ -94,7 +94,7 @@ public sealed class Runtime : IDisposable
     {
         Scenes.LoadScene(scene, buildIndex);
         Scenes.ApplyPendingLoad();
-        Save.Flush();
+        Save.FlushInBackground();
     }
 
     /// <summary>Runs one frame that lasted <paramref name="realDeltaSeconds"/> of real time.</summary>
@@ -157,7 +157,7 @@ public sealed class Runtime : IDisposable
         Scenes.ApplyDestroys();
         Scenes.ApplyPendingLoad();
         // Last, so the saves of every phase (a new scene's Awake included) share one write.
-        Save.Flush();
+        Save.FlushInBackground();
     }
 
     private void RunFixedSteps()

@@ -2,12 +2,15 @@
 // and written to one JSON file, save.json, in the folder given at construction.
 // It does not migrate old formats or share a file between processes.
 // Rules: Save*/DeleteKey change memory at once (reads see them straight away) and mark the store
-// changed; Flush, which the runtime calls at the end of every frame and at quit, rewrites the
-// whole file atomically once, however many calls the frame made. A write never throws on a disk
-// failure (values stay in memory, a warning is logged, the old file is kept). The file is read
-// once, at construction; an unreadable one is moved aside so the game starts fresh, and entries
-// of a type this build does not know are kept as they were and written back unchanged.
-// Keys are opaque: they are never part of a path.
+// changed. At the end of every frame the runtime hands the changes to a background writer
+// (FlushInBackground), which rewrites the whole file atomically once, however many calls the
+// frame made: a frame never waits for the disk (a flush to disk can take tens of milliseconds,
+// and the first write of a process also loads the JSON writer). Flush writes on the calling
+// thread after the background writes are done; the quit uses it. A write never throws on a disk
+// failure (values stay in memory, a warning is logged on the main thread, the old file is kept).
+// The file is read once, at construction; an unreadable one is moved aside so the game starts
+// fresh, and entries of a type this build does not know are kept as they were and written back
+// unchanged. Keys are opaque: they are never part of a path.
 using System.Numerics;
 using System.Text.Json;
 using Engine.Core;
@@ -22,7 +25,18 @@ public sealed class SaveStore
     private readonly HashSet<string> mismatchWarned = new(StringComparer.Ordinal);
     private readonly string tempPath;
     private bool changed;
+    // Whether the newest finished write failed; the background writer sets it under `gate`.
     private bool lastWriteFailed;
+
+    // The background writer. The game thread is the only one that changes the dictionaries; it
+    // does so under `gate`, and the writer copies them under `gate`, so a copy never sees half a
+    // change while reads on the game thread need no lock. The writer thread lives while there is
+    // something to write and ends when idle; the next change starts another.
+    private readonly object gate = new();
+    private bool writeWanted;
+    private Thread? writerThread;
+    // Reasons of failed background writes, for the game thread to log.
+    private readonly List<string> failures = new();
 
     /// <summary>Writes of the file tried so far, for checks that a frame writes once.</summary>
     internal int WriteCount { get; private set; }
@@ -46,7 +60,7 @@ public sealed class SaveStore
     /// <summary>The absolute path of the save file (save.json in <see cref="Folder"/>).</summary>
     public string FilePath { get; }
 
-    /// <summary>True when values changed since the file was last written (the next <see cref="Flush"/> writes).</summary>
+    /// <summary>True when values changed since they were last handed to a write (the next flush writes them).</summary>
     public bool HasUnwrittenChanges => changed;
 
     /// <summary>True when <paramref name="key"/> holds a value of any type this build can read.</summary>
@@ -60,24 +74,98 @@ public sealed class SaveStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        bool removed = values.Remove(key) | unknown.Remove(key);
+        bool removed;
+        lock (gate) removed = values.Remove(key) | unknown.Remove(key);
         if (!removed) return;
         mismatchWarned.Remove(key);
         changed = true;
     }
 
     /// <summary>
-    /// Writes the file when anything changed since the last write (once, whatever the number of
-    /// calls), or when the last write failed and <paramref name="retryFailed"/> is set. The runtime
-    /// calls it at the end of every frame and, with a retry, when it is disposed.
+    /// Writes the file on this thread when anything changed since the last write (once, whatever
+    /// the number of calls), or when the last write failed and <paramref name="retryFailed"/> is
+    /// set. Background writes still under way finish first, so an older copy never lands last.
+    /// The runtime calls it, with a retry, when it is disposed.
     /// </summary>
     public void Flush(bool retryFailed = false)
     {
+        WaitForWrites();
         if (!changed && !(retryFailed && lastWriteFailed)) return;
         // Cleared before writing: a failed write is not retried every frame (a full disk would
         // warn sixty times a second); the next change, or the quit, tries again with everything.
         changed = false;
-        WriteFile();
+        WriteCount++;
+        string? failure = TryWrite(values, unknown);
+        lastWriteFailed = failure is not null;
+        if (failure is not null) WarnWriteFailed(failure);
+    }
+
+    /// <summary>
+    /// Hands what changed since the last write to the background writer and returns at once; the
+    /// runtime calls it at the end of every frame. Failures of earlier background writes are
+    /// reported here, on the calling thread.
+    /// </summary>
+    public void FlushInBackground()
+    {
+        ReportBackgroundFailures();
+        if (!changed) return;
+        changed = false;
+        WriteCount++;
+        lock (gate)
+        {
+            writeWanted = true;
+            if (writerThread is not null) return; // it looks for more work before it ends
+            writerThread = new Thread(WriteInBackground) { IsBackground = true, Name = "Save writer" };
+            writerThread.Start();
+        }
+    }
+
+    /// <summary>Waits until the background writer has written everything handed to it, then reports its failures.</summary>
+    internal void WaitForWrites()
+    {
+        lock (gate)
+        {
+            while (writerThread is not null) Monitor.Wait(gate);
+        }
+        ReportBackgroundFailures();
+    }
+
+    private void WriteInBackground()
+    {
+        while (true)
+        {
+            Dictionary<string, SaveValue> toWrite;
+            Dictionary<string, UnknownEntry> toKeep;
+            lock (gate)
+            {
+                if (!writeWanted)
+                {
+                    writerThread = null;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+                writeWanted = false;
+                // Copies, so the game goes on saving while this thread writes; the strings are shared.
+                toWrite = new Dictionary<string, SaveValue>(values, StringComparer.Ordinal);
+                toKeep = new Dictionary<string, UnknownEntry>(unknown, StringComparer.Ordinal);
+            }
+            string? failure = TryWrite(toWrite, toKeep);
+            lock (gate)
+            {
+                lastWriteFailed = failure is not null;
+                if (failure is not null) failures.Add(failure);
+            }
+        }
+    }
+
+    private void ReportBackgroundFailures()
+    {
+        lock (gate)
+        {
+            if (failures.Count == 0) return;
+            foreach (var failure in failures) WarnWriteFailed(failure);
+            failures.Clear();
+        }
     }
 
     /// <summary>Stores an int under <paramref name="key"/>, replacing a value of any type; written at the next flush.</summary>
@@ -122,8 +210,11 @@ public sealed class SaveStore
     private void Save(string key, SaveValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        values[key] = value;
-        unknown.Remove(key);
+        lock (gate)
+        {
+            values[key] = value;
+            unknown.Remove(key);
+        }
         mismatchWarned.Remove(key);
         changed = true;
     }
@@ -141,23 +232,24 @@ public sealed class SaveStore
         return false;
     }
 
-    private void WriteFile()
+    // The reason a write failed, or null once the file holds the values.
+    private string? TryWrite(Dictionary<string, SaveValue> toWrite, Dictionary<string, UnknownEntry> toKeep)
     {
-        WriteCount++;
         try
         {
-            SaveFile.WriteAtomically(Folder, FilePath, tempPath, values, unknown);
-            lastWriteFailed = false;
+            SaveFile.WriteAtomically(Folder, FilePath, tempPath, toWrite, toKeep);
+            return null;
         }
         catch (Exception e)
         {
             // A full disk or a read-only folder must not stop the game; the value lives on in
             // memory and the next save (or the quit) tries again.
-            lastWriteFailed = true;
-            Log.Warning("Save store: could not write {0} ({1}); the previous file is kept and values stay in memory.",
-                FilePath, e.Message);
+            return e.Message;
         }
     }
+
+    private void WarnWriteFailed(string reason) =>
+        Log.Warning("Save store: could not write {0} ({1}); the previous file is kept and values stay in memory.", FilePath, reason);
 
     private void ReadFile()
     {

@@ -361,6 +361,7 @@ public sealed class SaveStoreTests : IDisposable
         int before = store.WriteCount;
 
         host.Frames(1);
+        store.WaitForWrites(); // the frame handed its write to the background writer
 
         Assert.Equal(before + 1, store.WriteCount);
         var onDisk = new SaveStore(folder);
@@ -379,6 +380,7 @@ public sealed class SaveStoreTests : IDisposable
         host.Open(() => { });
         Saves.SaveInt("SavedLevel", 4);
         host.Frames(1);
+        host.Runtime.Save.WaitForWrites(); // that frame's write has reached the disk
         Saves.SaveInt("SavedLevel", 5);
         Saves.SaveBool("GameCleared", true);
         Assert.Equal(5, Saves.LoadInt("SavedLevel")); // reads see a save at once
@@ -445,6 +447,50 @@ public sealed class SaveStoreTests : IDisposable
         var reopened = new SaveStore(folder);
         Assert.Equal(2, reopened.LoadInt("SavedLevel"));
         Assert.True(reopened.LoadBool("Muted"));
+    }
+
+    // Frames hand their writes to a background writer; its failures must still reach the log (on
+    // the game's thread, once per failed write), and the quit must carry what it could not write.
+    [Fact]
+    public void A_frame_whose_write_fails_warns_once_and_the_quit_writes_it_once_the_disk_is_back()
+    {
+        host.Dispose();
+        host = new TestHost(saveFolder: folder);
+        host.Open(() => { });
+        var store = host.Runtime.Save;
+        Directory.CreateDirectory(TempPath); // the temporary file cannot be made
+
+        Saves.SaveInt("SavedLevel", 7);
+        host.Frames(1);
+        store.WaitForWrites();
+        host.Frames(5); // nothing new to write: no retry every frame, no new warning
+
+        Assert.Single(Warnings, w => w.Contains("could not write", StringComparison.Ordinal));
+        Assert.Equal(7, Saves.LoadInt("SavedLevel"));
+        Assert.False(File.Exists(SavePath));
+
+        Directory.Delete(TempPath);
+        host.Dispose();
+        Assert.Equal(7, new SaveStore(folder).LoadInt("SavedLevel"));
+        host = new TestHost();
+    }
+
+    // Writes of many frames overlap the writer's work; whatever the timing, the file ends with the
+    // newest values, and a quit right after a frame never lets an older copy land last.
+    [Fact]
+    public void Saves_of_many_frames_end_in_the_file_as_the_last_frame_left_them()
+    {
+        host.Dispose();
+        host = new TestHost(saveFolder: folder);
+        host.Open(() => new Engine.Scenes.SceneObject("Saver").AddComponent(new SavesEveryFrame()));
+
+        host.Frames(40);
+        host.Dispose();
+
+        var onDisk = new SaveStore(folder);
+        Assert.Equal(40, onDisk.LoadInt("Frame"));
+        Assert.Equal(new[] { "save.json" }, FolderEntries());
+        host = new TestHost();
     }
 
     [Fact]
