@@ -67,7 +67,9 @@ internal static class LoadBench
     private static void ColdStart()
     {
         if (!RenderBench.DisplayAvailable()) return;
-        string desktop = Path.Combine(RepositoryRoot(), "src", "Game.Desktop", "bin", "Release", "net10.0", "Game.Desktop.dll");
+        // The game's own launcher, as a player starts it; this process may be a launcher of the
+        // bench's own, which cannot run another program's assembly.
+        string desktop = Path.Combine(RepositoryRoot(), "src", "Game.Desktop", "bin", "Release", "net10.0", "Game.Desktop");
         if (!File.Exists(desktop))
         {
             Console.WriteLine($"Cold start: build the desktop game first (dotnet build -c Release src/Game.Desktop); no {desktop}");
@@ -77,7 +79,7 @@ internal static class LoadBench
         string data = Path.Combine(Path.GetTempPath(), "bench-cold-start", Guid.NewGuid().ToString("N"));
         for (int i = 0; i < ColdStarts; i++)
         {
-            string line = RunChild(Environment.ProcessPath!, $"\"{desktop}\"", data, untilLineWith: "First frame drawn");
+            string line = RunChild(desktop, "", data, untilLineWith: "First frame drawn");
             var words = line.Split(' ');
             int at = Array.IndexOf(words, "drawn");
             if (at >= 0 && at + 1 < words.Length && double.TryParse(words[at + 1], System.Globalization.CultureInfo.InvariantCulture, out double ms)) starts.Add(ms);

@@ -12,9 +12,9 @@ internal static class MenuArt
     {
         var art = Ui.Fill("MenuArtNormal", canvas);
         SoftDisc("Sun", art.Transform, sunCentre, 560, Palette.SoftSand.WithAlpha(0.75f));
-        SoftDisc("HillLeft", art.Transform, new Vector2(-700, -800), 900, Palette.Mist.WithAlpha(0.3f));
-        SoftDisc("HillMiddle", art.Transform, new Vector2(100, -880), 1000, Palette.Mist.WithAlpha(0.25f));
-        SoftDisc("HillRight", art.Transform, new Vector2(820, -800), 800, Palette.Mist.WithAlpha(0.3f));
+        MistyDisc("HillLeft", art.Transform, new Vector2(-700, -800), 900, Palette.Mist.WithAlpha(0.3f));
+        MistyDisc("HillMiddle", art.Transform, new Vector2(100, -880), 1000, Palette.Mist.WithAlpha(0.25f));
+        MistyDisc("HillRight", art.Transform, new Vector2(820, -800), 800, Palette.Mist.WithAlpha(0.3f));
         return art;
     }
 
@@ -23,6 +23,11 @@ internal static class MenuArt
     // no touch, and the menu's first load no longer fills some ten megabytes of disc pixels.
     private static Image SoftDisc(string name, Transform parent, Vector2 center, float diameter, Color color) =>
         Ui.Image(name, parent, center, new Vector2(diameter), color, Shapes.Circle((int)(diameter / 2)));
+
+    // The hills are faint mist whose edges may be as soft as they like: a sprite of a quarter of
+    // their size is enough, and a quarter of the pixels to fill on the menu's first load.
+    private static Image MistyDisc(string name, Transform parent, Vector2 center, float diameter, Color color) =>
+        Ui.Image(name, parent, center, new Vector2(diameter), color, Shapes.Circle((int)(diameter / 4)));
 
     /// <summary>The evening: a warm wash, the setting sun behind the knob, seven stars and the thanks.</summary>
     public static SceneObject Cleared(Transform canvas, Vector2 sunCentre, int chapters)
