@@ -3,10 +3,15 @@
 // Textures and fonts are loaded once up front; glyph positions are worked out once with a
 // simple greedy layout (the same glyphs in about the same places), so a frame is only the
 // drawing: BeginDrawing, the quads, DrawTextCodepoint per glyph, the lines, EndDrawing.
+// Camera images are drawn as the list gives them, literally: each render texture a raylib
+// render texture, a Target command a switch (and clear), a Blit a full-size copy through the
+// material's own shader file with its floats set. The engine's window may do less for the same
+// list (it blurs small what only a blur reads), never more.
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Text;
 using Raylib_cs;
+using Material = Engine.Rendering.Material;
 using static Raylib_cs.Raylib;
 
 namespace Bench;
@@ -24,10 +29,15 @@ internal sealed unsafe class PlainLoop : IDisposable
     private readonly List<(int Command, int First, int Count)> texts = new();
     private readonly Font primary, fallback;
     private readonly int height;
+    private readonly Dictionary<Engine.Rendering.RenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, (Shader Shader, int[] Locations)> shaders = new(ReferenceEqualityComparer.Instance);
+    private int currentHeight;
 
     public PlainLoop(DrawCommand[] commands, Engine.Core.Color background, int height)
     {
-        this.commands = commands;
+        // A copy: the recorder goes on refilling its array with the game's later frames, whose
+        // sprites this loop never loaded.
+        this.commands = (DrawCommand[])commands.Clone();
         this.height = height;
         this.background = ToRaylib(background.WithAlpha(1));
         var codepoints = new SortedSet<int>();
@@ -42,6 +52,15 @@ internal sealed unsafe class PlainLoop : IDisposable
                     SetTextureFilter(texture, TextureFilter.Bilinear);
                     textures[sprite] = texture;
                 }
+            }
+            foreach (var image in new[] { command.Texture, command.Destination })
+                if (image is { IsScreen: false } && !targets.ContainsKey(image)) targets[image] = LoadRenderTexture(image.Width, image.Height);
+            if (command.Material is { } material && !shaders.ContainsKey(material))
+            {
+                var shader = LoadShader(null, material.ShaderPath);
+                var locations = new int[material.PropertyCount];
+                for (int p = 0; p < locations.Length; p++) locations[p] = GetShaderLocation(shader, material.PropertyName(p));
+                shaders[material] = (shader, locations);
             }
             if (command.Kind == DrawKind.Text && command.Text is { } text)
                 foreach (var rune in text.EnumerateRunes()) codepoints.Add(rune.Value);
@@ -62,6 +81,8 @@ internal sealed unsafe class PlainLoop : IDisposable
         BeginDrawing();
         ClearBackground(background);
         Rlgl.DisableBackfaceCulling();
+        currentHeight = height;
+        bool inTexture = false;
         int text = 0;
         for (int i = 0; i < commands.Length; i++)
         {
@@ -71,6 +92,14 @@ internal sealed unsafe class PlainLoop : IDisposable
                 case DrawKind.Quad: Quad(c); break;
                 case DrawKind.Line:
                     DrawLineEx(Flip(c.Corner0), Flip(c.Corner1), c.LineWidth > 0 ? c.LineWidth : 1, ToRaylib(c.Color));
+                    break;
+                case DrawKind.Target when c.Texture is { } into:
+                    inTexture = SwitchTo(into, inTexture);
+                    if (c.Clear) ClearBackground(ToRaylib(c.Color.WithAlpha(1)));
+                    break;
+                case DrawKind.Blit when c.Texture is { } from && c.Destination is { } to:
+                    inTexture = SwitchTo(to, inTexture);
+                    Blit(from, to, c.Material);
                     break;
                 case DrawKind.Text:
                     var (_, first, count) = texts[text++];
@@ -82,14 +111,52 @@ internal sealed unsafe class PlainLoop : IDisposable
                     break;
             }
         }
+        if (inTexture) EndTextureMode();
         Rlgl.EnableBackfaceCulling();
         EndDrawing();
+    }
+
+    private bool SwitchTo(Engine.Rendering.RenderTexture image, bool inTexture)
+    {
+        if (inTexture) EndTextureMode();
+        if (image.IsScreen || !targets.TryGetValue(image, out var rt))
+        {
+            currentHeight = height;
+            return false;
+        }
+        BeginTextureMode(rt);
+        Rlgl.DisableBackfaceCulling();
+        currentHeight = rt.Texture.Height;
+        return true;
+    }
+
+    private void Blit(Engine.Rendering.RenderTexture from, Engine.Rendering.RenderTexture to, Material? material)
+    {
+        if (from.IsScreen || !targets.TryGetValue(from, out var source)) return;
+        var area = new Rectangle(0, 0, to.IsScreen ? GetScreenWidth() : to.Width, to.IsScreen ? height : to.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        bool shaded = material is not null && shaders.TryGetValue(material, out var found) && found.Shader.Id != 0;
+        if (shaded)
+        {
+            var (shader, locations) = shaders[material!];
+            BeginShaderMode(shader);
+            for (int p = 0; p < locations.Length && p < material!.PropertyCount; p++)
+                if (locations[p] >= 0) SetShaderValue(shader, locations[p], material.PropertyValue(p), ShaderUniformDataType.Float);
+        }
+        // Render textures are stored bottom row first: a negative source height keeps the image upright.
+        DrawTexturePro(source.Texture, new Rectangle(0, 0, source.Texture.Width, -source.Texture.Height), area, Vector2.Zero, 0, Color.White);
+        if (shaded) EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void Quad(in DrawCommand c)
     {
         var color = ToRaylib(c.Color);
-        uint id = c.Sprite is { } s ? textures[s].Id : Rlgl.GetTextureIdDefault();
+        uint id = c.Sprite is { } s ? textures[s].Id
+            : c.Texture is { } shown && targets.TryGetValue(shown, out var rt) ? rt.Texture.Id
+            : Rlgl.GetTextureIdDefault();
         Vector2 bl = Flip(c.Corner0), tl = Flip(c.Corner1), tr = Flip(c.Corner2), br = Flip(c.Corner3);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
@@ -146,7 +213,7 @@ internal sealed unsafe class PlainLoop : IDisposable
         return glyph.AdvanceX > 0 ? glyph.AdvanceX : (glyph.Image.Width > 0 ? font.Recs[i].Width : 0);
     }
 
-    private Vector2 Flip(Vector2 p) => new(p.X, height - p.Y);
+    private Vector2 Flip(Vector2 p) => new(p.X, currentHeight - p.Y);
 
     private static Color ToRaylib(Engine.Core.Color c)
     {
@@ -157,6 +224,8 @@ internal sealed unsafe class PlainLoop : IDisposable
     public void Dispose()
     {
         foreach (var texture in textures.Values) UnloadTexture(texture);
+        foreach (var rt in targets.Values) UnloadRenderTexture(rt);
+        foreach (var (shader, _) in shaders.Values) UnloadShader(shader);
         UnloadFont(primary);
         UnloadFont(fallback);
     }

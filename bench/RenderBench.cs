@@ -21,13 +21,26 @@ internal static class RenderBench
     public static readonly (int Index, string Name)[] Scenes =
         [(0, "intro"), (1, "menu"), (2, "C1L1"), (19, "C2L9"), (32, "C4L2"), (62, "C7_L3")];
 
+    /// <summary>The scenes timed: the six above, or with BENCH_SCENES every scene ("all") or the build indices listed ("19,40").</summary>
+    private static (int Index, string Name)[] Chosen()
+    {
+        var chosen = Environment.GetEnvironmentVariable("BENCH_SCENES");
+        if (string.IsNullOrEmpty(chosen)) return Scenes;
+        int[] indices = chosen == "all"
+            ? Enumerable.Range(0, new BuildList().Count).ToArray()
+            : Array.ConvertAll(chosen.Split(','), int.Parse);
+        return Array.ConvertAll(indices, i => (i, Array.Find(Scenes, s => s.Index == i).Name ?? ""));
+    }
+
     public static void Run()
     {
         if (!DisplayAvailable()) return;
         using var window = new RaylibBackend();
         var recorder = new Recorder(window);
         Console.WriteLine($"Whole frames in the {window.Graphics.Width}x{window.Graphics.Height} window against the plain loop on the same draw list, interleaved:");
-        foreach (var (index, name) in Scenes)
+        double worstRatio = 0, worstFrame = 0;
+        int worstRatioAt = -1, worstFrameAt = -1;
+        foreach (var (index, name) in Chosen())
         {
             GameManager.instance = null;
             InteractCheck.instance = null;
@@ -52,9 +65,13 @@ internal static class RenderBench
                 Console.WriteLine($"      plain loop  {loop}");
                 Console.WriteLine($"      ratio {game.MinMs / loop.MinMs:0.00} (min), {game.MedianMs / loop.MedianMs:0.00} (median)");
                 Console.WriteLine($"      as the game runs (a frame equal to the last is not drawn again) {asRun}");
+                double ratio = game.MedianMs / loop.MedianMs;
+                if (ratio > worstRatio) (worstRatio, worstRatioAt) = (ratio, index);
+                if (game.MedianMs > worstFrame) (worstFrame, worstFrameAt) = (game.MedianMs, index);
             }
             try { Directory.Delete(saves, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+        Console.WriteLine($"  highest median ratio {worstRatio:0.00} (#{worstRatioAt}); slowest median whole frame {worstFrame:0.000} ms (#{worstFrameAt})");
     }
 
     public static bool DisplayAvailable()

@@ -33,6 +33,17 @@ public sealed class DrawList
         return ref items[Count++];
     }
 
+    /// <summary>Drops <paramref name="count"/> commands from <paramref name="start"/>; the later ones move down.</summary>
+    internal void RemoveRange(int start, int count)
+    {
+        if (start < 0 || count < 0 || start + count > Count) throw new ArgumentOutOfRangeException(nameof(count));
+        if (count == 0) return;
+        Array.Copy(items, start + count, items, start, Count - start - count);
+        Count -= count;
+        // The vacated slots are cleared, as Append expects of every slot past the count.
+        Array.Clear(items, Count, count);
+    }
+
     // Commands past Count in a buffer taken in exchange, dropped at the next Clear.
     private int staleCount;
 

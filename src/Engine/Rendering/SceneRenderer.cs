@@ -134,6 +134,7 @@ public sealed class SceneRenderer
     /// <summary>One camera's image: the world (and its canvases that are not over the screen) drawn, then its effects, ending in <paramref name="final"/>.</summary>
     private void RenderCameraImage(DrawList list, Camera camera, RenderTexture final, bool imageWorkOnly)
     {
+        int start = list.Count;
         var image = effects.Begin(list, camera, final);
         list.Add(new DrawCommand { Kind = DrawKind.Target, Texture = image, Clear = true, Color = camera.Background });
         image.ImageOrigin = camera;
@@ -148,7 +149,19 @@ public sealed class SceneRenderer
                     if (!canvases[i].IsScreenSpace) DrawCanvas(list, canvases[i], camera, worldToScreen);
             }
         }
+        int drawn = list.Count;
         effects.Run(image, final);
+        // An effect may show an image of its own instead of the camera's: then the camera's image,
+        // a scratch texture of the chain that nothing else sees, is not worth drawing.
+        if (image != final && !IsRead(list, drawn, image)) list.RemoveRange(start, drawn - start);
+    }
+
+    private static bool IsRead(DrawList list, int from, RenderTexture image)
+    {
+        var commands = list.Commands;
+        for (int i = from; i < commands.Length; i++)
+            if (commands[i].Kind is DrawKind.Quad or DrawKind.Blit && commands[i].Texture == image) return true;
+        return false;
     }
 
     /// <summary>Sprites and the lines outside canvases, merged by sorting order (sprites first at equal order).</summary>

@@ -83,6 +83,49 @@ public sealed class ImageEffectChainTests
         Assert.False(frame[2].Clear); // the blit has just filled it
     }
 
+    /// <summary>An effect that shows an image of its own in place of the camera's.</summary>
+    private sealed class ShowsOwnImage : Behaviour
+    {
+        public RenderTexture? Image;
+
+        protected internal override void OnRenderImage(RenderTexture source, RenderTexture destination) =>
+            Graphics.Blit(Image!, destination);
+    }
+
+    // The camera's image is drawn only when an effect reads it; an effect that shows another image
+    // makes it wasted work (a full-screen clear and the world's sprites), so the frame leaves it out.
+    // The other camera's image, which that effect shows, is still drawn.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_camera_image_is_left_out_only_when_no_effect_reads_it(bool anEarlierEffectReadsIt)
+    {
+        using var host = new TestHost();
+        host.Backend.DrawsFrames = true;
+        var memory = new RenderTexture("Memory", 256, 128);
+        host.Open(() =>
+        {
+            MainCamera(out var o);
+            if (anEarlierEffectReadsIt) o.AddComponent(new Recorder());
+            o.AddComponent(new ShowsOwnImage { Image = memory });
+            new SceneObject("Memory Camera").AddComponent(new Camera { TargetTexture = memory });
+            new SceneObject("Sprite").AddComponent(new SpriteRenderer { Sprite = new Sprite("dot", 2, 2) });
+        });
+        host.Frames(1);
+
+        var frame = host.Backend.LastFrame;
+        var targets = frame.Where(c => c.Kind == DrawKind.Target).Select(c => c.Texture!).ToArray();
+        Assert.Contains(memory, targets);
+        var blits = frame.Where(c => c.Kind == DrawKind.Blit).ToArray();
+        Assert.Same(memory, blits[^1].Texture);
+        Assert.True(blits[^1].Destination!.IsScreen);
+        // The main camera's own image: a scratch texture of its chain, neither the memory nor the screen.
+        var ownImage = targets.Where(t => t != memory && !t.IsScreen).ToArray();
+        Assert.Equal(anEarlierEffectReadsIt ? 1 : 0, ownImage.Length);
+        // The sprite, seen by the memory camera, and by the main camera when its image is drawn.
+        Assert.Equal(anEarlierEffectReadsIt ? 2 : 1, frame.Count(c => c.Kind == DrawKind.Quad));
+    }
+
     [Fact]
     public void Without_effects_or_targets_the_frame_is_drawn_as_before()
     {
