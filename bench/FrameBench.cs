@@ -14,7 +14,11 @@ internal static class FrameBench
     public static void Run()
     {
         Console.WriteLine($"Steady headless frames (draw list filled), after the transition; {Sampler.Runs} batches of {FramesPerBatch} frames:");
-        foreach (var (index, what) in new[] { (67, "story card"), (2, "C1L1"), (1, "main menu"), (19, "C2L9"), (32, "C4L2"), (62, "C7_L3") })
+        (int, string)[] scenes = [(2, "C1L1"), (1, "main menu"), (19, "C2L9"), (32, "C4L2"), (62, "C7_L3")];
+        // BENCH_SCENES="23,40" times those build indices instead.
+        if (Environment.GetEnvironmentVariable("BENCH_SCENES") is { Length: > 0 } chosen && chosen != "all")
+            scenes = Array.ConvertAll(chosen.Split(','), s => (int.Parse(s), ""));
+        foreach (var (index, what) in scenes)
         {
             GameManager.instance = null;
             InteractCheck.instance = null;
