@@ -25,10 +25,15 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject obj)
     {
-        if (!roots.Contains(obj.Transform)) roots.Add(obj.Transform);
+        if (roots.Contains(obj.Transform)) return;
+        roots.Add(obj.Transform);
+        SceneChanges.Mark();
     }
 
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj.Transform);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        if (roots.Remove(obj.Transform)) SceneChanges.Mark();
+    }
 
     public override string ToString() => $"{Name} (#{BuildIndex})";
 }

@@ -201,7 +201,28 @@ public class Transform : Component
 
     private List<Transform> Siblings => parent?.children ?? SceneObject.Scene.RootTransforms;
 
-    public int GetSiblingIndex() => Siblings.IndexOf(this);
+    // Sibling indices are worked out for a whole list of siblings at once and kept while the scene
+    // stands still (every change to a list of children or of roots moves SceneChanges on), so the
+    // draw order of many siblings, sorted each frame, costs one pass over each list rather than a
+    // search of the list per sibling.
+    private int siblingIndex;
+    private long siblingIndexVersion = long.MinValue;
+
+    public int GetSiblingIndex()
+    {
+        int version = SceneChanges.Version;
+        if (siblingIndexVersion != version)
+        {
+            var list = Siblings;
+            for (int i = 0; i < list.Count; i++)
+            {
+                list[i].siblingIndex = i;
+                list[i].siblingIndexVersion = version;
+            }
+            if (siblingIndexVersion != version) return -1; // not among its siblings
+        }
+        return siblingIndex;
+    }
 
     /// <summary>Moves this transform to an index among its siblings, clamped to the valid range; later siblings draw on top.</summary>
     public void SetSiblingIndex(int index)

@@ -126,6 +126,49 @@ public class TransformTests
         Assert.Same(p, b.Root);
     }
 
+    // Sibling indices are kept between changes of the scene; after any mix of hierarchy changes
+    // each one must still be the transform's place among its siblings.
+    [Fact]
+    public void Sibling_indices_stay_right_through_any_mix_of_hierarchy_changes()
+    {
+        using var host = Open();
+        var random = new Random(7);
+        var all = new List<Transform>();
+        for (int step = 0; step < 400; step++)
+        {
+            int op = all.Count < 3 ? 0 : random.Next(5);
+            var some = all.Count > 0 ? all[random.Next(all.Count)] : null;
+            switch (op)
+            {
+                case 0: // a new object, a root or a child
+                    all.Add(new SceneObject("o" + step, random.Next(2) == 0 ? null : some).Transform);
+                    break;
+                case 1:
+                    var parent = random.Next(4) == 0 ? null : all[random.Next(all.Count)];
+                    if (parent is null || !parent.IsChildOf(some!)) some!.SetParent(parent);
+                    break;
+                case 2:
+                    some!.SetSiblingIndex(random.Next(-1, 6));
+                    break;
+                case 3: // read before and after a change, so a kept index is put to the test
+                    _ = some!.GetSiblingIndex();
+                    some.SetAsFirstSibling();
+                    break;
+                case 4:
+                    EngineObject.Destroy(some!.SceneObject);
+                    host.Frames(1);
+                    all.RemoveAll(t => t.IsDestroyed);
+                    break;
+            }
+            foreach (var t in all)
+            {
+                var siblings = t.Parent is { } p ? p.Children.ToList()
+                    : Enumerable.Range(0, t.SceneObject.Scene.RootCount).Select(i => t.SceneObject.Scene.GetRoot(i).Transform).ToList();
+                Assert.Equal(siblings.IndexOf(t), t.GetSiblingIndex());
+            }
+        }
+    }
+
     [Theory]
     [InlineData(30f, 30f)]
     [InlineData(-90f, 270f)]
