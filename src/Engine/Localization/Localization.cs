@@ -18,8 +18,14 @@ public static class Localization
     /// <summary>The language names the game knows, in menu order: "English", "Chinese".</summary>
     public static IReadOnlyList<string> Languages => languages;
 
+    private static readonly HandlerList<Action> changed = new();
+
     /// <summary>Raised after the current language changed, before the setter returns. No arguments.</summary>
-    public static event Action? Changed;
+    public static event Action? Changed
+    {
+        add => changed.Add(value);
+        remove => changed.Remove(value);
+    }
 
     /// <summary>The current language, or null when no live localization root is in the loaded scenes.</summary>
     public static string? CurrentLanguage => LiveRoot is null ? null : current;
@@ -64,7 +70,7 @@ public static class Localization
     {
         if (string.Equals(current, language, StringComparison.Ordinal)) return;
         current = language;
-        Changed?.Invoke();
+        foreach (var handler in changed.Snapshot()) handler();
     }
 
     private static bool OwnedByThisRuntime() => owner is not null && ReferenceEquals(owner, Runtime.CurrentOrNull);

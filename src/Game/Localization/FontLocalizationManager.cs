@@ -39,7 +39,15 @@ public sealed class FontLocalizationManager : Behaviour
     public static FontLocalizationManager? Instance { get; private set; }
 
     /// <summary>Raised after each language change and once one frame after the manager starts.</summary>
-    public static event FontChangedHandler? OnFontChanged;
+    public static event FontChangedHandler? OnFontChanged
+    {
+        add => fontChanged.Add(value);
+        remove => fontChanged.Remove(value);
+    }
+
+    // Texts join when shown and leave when hidden, often in a steady frame: a list that does not
+    // allocate for that (see HandlerList).
+    private static readonly HandlerList<FontChangedHandler> fontChanged = new();
 
     public List<LanguageFontPair> languageFonts = [];
     public FontAsset? defaultFont;
@@ -123,7 +131,7 @@ public sealed class FontLocalizationManager : Behaviour
     private void OnLanguageChanged()
     {
         MigrateLegacyFontsIfNeeded();
-        OnFontChanged?.Invoke();
+        foreach (var handler in fontChanged.Snapshot()) handler();
     }
 
     private void MigrateLegacyFontsIfNeeded()
