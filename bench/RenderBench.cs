@@ -84,7 +84,13 @@ internal static class RenderBench
     /// <summary>Passes frames on to the window and keeps a copy of the last draw list.</summary>
     internal sealed class Recorder(RaylibBackend window) : IBackend, IGraphicsOutput
     {
-        public DrawCommand[] Last { get; private set; } = [];
+        // The last frame's commands, in a buffer that only grows, so that the recording does not
+        // allocate when a scene's command count changes from frame to frame.
+        private DrawCommand[] buffer = [];
+        private int count;
+
+        /// <summary>A copy of the last frame's commands.</summary>
+        public DrawCommand[] Last => buffer[..count];
         public Engine.Core.Color Background { get; private set; }
 
         public IInputSource Input => window.Input;
@@ -110,8 +116,11 @@ internal static class RenderBench
                 if (nudged) frame.Background = c with { R = c.R + 1e-6f };
             }
             window.Graphics.Present(frame);
-            if (Last.Length != frame.Count) Last = new DrawCommand[frame.Count];
-            frame.Commands.CopyTo(Last);
+            if (buffer.Length < frame.Count) buffer = new DrawCommand[frame.Count * 2];
+            frame.Commands.CopyTo(buffer);
+            // Commands past the count are cleared, so the buffer holds no sprites of older frames.
+            if (count > frame.Count) Array.Clear(buffer, frame.Count, count - frame.Count);
+            count = frame.Count;
             Background = frame.Background;
         }
     }
