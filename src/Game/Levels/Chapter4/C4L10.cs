@@ -67,22 +67,37 @@ public sealed class C4L10() : LevelScene(drawsWorld: true)
         eye.AddComponent(new Camera { OrthographicSize = 5.4f, Background = Color.FromHex("#DCE6EE"), TargetTexture = memory });
         var root = new SceneObject("MemoryScene");
         root.Transform.Position = MemoryPlace;
-        WorldSprites.AddLocal("Sun", root.Transform, new Vector2(560, 120), Shapes.Circle(180), Palette.SoftSand, 1);
-        WorldSprites.AddLocal("HillBack", root.Transform, new Vector2(-420, -120), Shapes.Circle(900), Palette.SoftGreen.WithAlpha(0.7f), 2);
-        WorldSprites.AddLocal("HillFront", root.Transform, new Vector2(380, -200), Shapes.Circle(800), Palette.SoftGreen, 3);
-        WorldSprites.AddLocal("Lake", root.Transform, new Vector2(0, -380), Shapes.RoundedRectangle(2000, 380, 60), Palette.SoftBlue, 4);
-        WorldSprites.AddLocal("Shore", root.Transform, new Vector2(0, -200), Shapes.RoundedRectangle(2000, 40, 20), Palette.SoftSand, 5);
+        WorldSprites.AddLocal("Sun", root.Transform, new Vector2(560, 120), Circle(180), Palette.SoftSand, 1);
+        WorldSprites.AddLocal("HillBack", root.Transform, new Vector2(-420, -120), Circle(900), Palette.SoftGreen.WithAlpha(0.7f), 2);
+        WorldSprites.AddLocal("HillFront", root.Transform, new Vector2(380, -200), Circle(800), Palette.SoftGreen, 3);
+        WorldSprites.AddLocal("Lake", root.Transform, new Vector2(0, -380), RoundedRectangle(2000, 380, 60), Palette.SoftBlue, 4);
+        WorldSprites.AddLocal("Shore", root.Transform, new Vector2(0, -200), RoundedRectangle(2000, 40, 20), Palette.SoftSand, 5);
         Figure(root.Transform, "Mother", new Vector2(-120, -110), 1f, Palette.SoftRose);
         Figure(root.Transform, "Child", new Vector2(20, -140), 0.65f, Palette.Accent);
-        WorldSprites.AddLocal("Tree", root.Transform, new Vector2(-650, -20), Shapes.Circle(240), Palette.SoftGreen, 6);
-        WorldSprites.AddLocal("TreeTrunk", root.Transform, new Vector2(-650, -160), Shapes.Rectangle(40, 140), Palette.Ink.WithAlpha(0.7f), 5);
+        WorldSprites.AddLocal("Tree", root.Transform, new Vector2(-650, -20), Circle(240), Palette.SoftGreen, 6);
+        WorldSprites.AddLocal("TreeTrunk", root.Transform, new Vector2(-650, -160), Rectangle(40, 140), Palette.Ink.WithAlpha(0.7f), 5);
     }
 
     private static void Figure(Transform root, string name, Vector2 at, float scale, Color colour)
     {
-        WorldSprites.AddLocal($"{name}Body", root, at, Shapes.RoundedRectangle((int)(80 * scale), (int)(150 * scale), 30 * scale), colour, 7);
-        WorldSprites.AddLocal($"{name}Head", root, at + new Vector2(0, 105 * scale), Shapes.Circle((int)(64 * scale)), Palette.Ink, 7);
+        WorldSprites.AddLocal($"{name}Body", root, at, RoundedRectangle((int)(80 * scale), (int)(150 * scale), 30 * scale), colour, 7);
+        WorldSprites.AddLocal($"{name}Head", root, at + new Vector2(0, 105 * scale), Circle((int)(64 * scale)), Palette.Ink, 7);
     }
+
+    // The memory's image has 720 pixels for the 1080 reference pixels of its height: its shapes are
+    // made at that density, the size they are drawn at, rather than made larger and shrunk (sizes
+    // are given in reference pixels, as everywhere).
+    private const float MemoryDensity = 720f / 1080f;
+    private const float MemoryPixelsPerUnit = WorldSprites.PixelsPerUnit * MemoryDensity;
+
+    private static int AtDensity(float referencePixels) => Math.Max(1, (int)MathF.Round(referencePixels * MemoryDensity));
+
+    private static Sprite Circle(int diameter) => Shapes.Circle(AtDensity(diameter), MemoryPixelsPerUnit);
+
+    private static Sprite Rectangle(int width, int height) => Shapes.Rectangle(AtDensity(width), AtDensity(height), MemoryPixelsPerUnit);
+
+    private static Sprite RoundedRectangle(int width, int height, float radius) =>
+        Shapes.RoundedRectangle(AtDensity(width), AtDensity(height), radius * MemoryDensity, MemoryPixelsPerUnit);
 
     /// <summary>Each step brings the colours back a third of the way and weakens the pulse; the last one clears the blur.</summary>
     internal sealed class MemoryFocus : Behaviour
