@@ -34,7 +34,8 @@ internal static class MenuArt
     {
         var art = Ui.Fill("MenuArtCleared", canvas);
         Ui.Image("Evening", art.Transform, Vector2.Zero, Ui.ReferenceResolution, Palette.SoftSand.WithAlpha(0.4f)).RectTransform!.StretchToParent();
-        Ui.Ring("Halo", art.Transform, sunCentre, 640, 10, Palette.Accent.WithAlpha(0.6f));
+        // The halo is soft light: a ring of half its size, stretched, as the discs are.
+        Ui.Image("Halo", art.Transform, sunCentre, new Vector2(640), Palette.Accent.WithAlpha(0.6f), Shapes.Ring(320, 5));
         SoftDisc("SettingSun", art.Transform, sunCentre, 560, Palette.SoftRose);
         // One star for every chapter played, on an arc over the knob.
         for (int k = 0; k < chapters; k++)
