@@ -1,6 +1,6 @@
 // Measures first loads: each of the build's scenes opened in a fresh process of its own (so the
 // figure holds the first run of its code as well), timed from the load request to the end of its
-// first frame, headless with the draw list filled. And cold start: the desktop game launched
+// first frame, headless with the draw list filled (the median of three processes a scene). And cold start: the desktop game launched
 // under the display, to its own "First frame drawn" line. Goals: every first load under 50 ms,
 // cold start under 0.4 s. The single-scene mode ("load-one N") is what the children run.
 using System.Diagnostics;
@@ -12,23 +12,30 @@ namespace Bench;
 internal static class LoadBench
 {
     private const int ColdStarts = 5;
+    private const int LoadsPerScene = 3;
 
     public static void Run()
     {
         int count = new BuildList().Count;
         var times = new List<(double Ms, int Index)>();
+        var runs = new List<double>(LoadsPerScene);
         for (int index = 0; index < count; index++)
         {
-            string output = RunChild(Environment.ProcessPath!, $"{SelfArgument()}load-one {index}", null);
-            if (!double.TryParse(output.Trim().Split('\n')[^1], System.Globalization.CultureInfo.InvariantCulture, out double ms))
+            // A fresh process now and then meets a busy moment of the machine; the median of a few
+            // is the scene's own figure.
+            runs.Clear();
+            for (int run = 0; run < LoadsPerScene; run++)
             {
-                Console.WriteLine($"  scene {index}: no figure ({output.Trim()})");
-                continue;
+                string output = RunChild(Environment.ProcessPath!, $"{SelfArgument()}load-one {index}", null);
+                if (double.TryParse(output.Trim().Split('\n')[^1], System.Globalization.CultureInfo.InvariantCulture, out double ms)) runs.Add(ms);
+                else Console.WriteLine($"  scene {index}: no figure ({output.Trim()})");
             }
-            times.Add((ms, index));
+            if (runs.Count == 0) continue;
+            runs.Sort();
+            times.Add((runs[runs.Count / 2], index));
         }
         times.Sort();
-        Console.WriteLine($"First load of each of the {count} scenes, each in a fresh process (load request to the end of its first frame):");
+        Console.WriteLine($"First load of each of the {count} scenes, the median of {LoadsPerScene} fresh processes each (load request to the end of its first frame):");
         Console.WriteLine($"  min {times[0].Ms:0.0} ms (#{times[0].Index}), median {times[times.Count / 2].Ms:0.0} ms, max {times[^1].Ms:0.0} ms (#{times[^1].Index})");
         Console.Write("  slowest:");
         for (int i = times.Count - 1; i >= Math.Max(0, times.Count - 6); i--) Console.Write($" #{times[i].Index} {times[i].Ms:0.0} ms;");
