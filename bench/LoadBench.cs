@@ -1,8 +1,9 @@
 // Measures first loads: each of the build's scenes opened in a fresh process of its own (so the
 // figure holds the first run of its code as well), timed from the load request to the end of its
 // first frame, headless with the draw list filled (the median of three processes a scene). And
-// cold start: the desktop game launched under the display, to its own "First frame drawn" line. Goals: every first load under 50 ms,
-// cold start under 0.4 s. The single-scene mode ("load-one N") is what the children run.
+// cold start: the desktop game launched under the display, to its own "First frame drawn" line.
+// Goals: every first load under 50 ms, cold start under 0.4 s. The single-scene mode
+// ("load-one N") is what the children run.
 using System.Diagnostics;
 using Engine.Hosting;
 using Game.Levels;
