@@ -136,10 +136,10 @@ internal sealed unsafe class PlainLoop : IDisposable
         var area = new Rectangle(0, 0, to.IsScreen ? GetScreenWidth() : to.Width, to.IsScreen ? height : to.Height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        bool shaded = material is not null && shaders.TryGetValue(material, out var found) && found.Shader.Id != 0;
+        var (shader, locations) = material is not null && shaders.TryGetValue(material, out var found) ? found : default;
+        bool shaded = shader.Id != 0;
         if (shaded)
         {
-            var (shader, locations) = shaders[material!];
             BeginShaderMode(shader);
             for (int p = 0; p < locations.Length && p < material!.PropertyCount; p++)
                 if (locations[p] >= 0) SetShaderValue(shader, locations[p], material.PropertyValue(p), ShaderUniformDataType.Float);

@@ -57,8 +57,9 @@ internal static class Sampler
         return figures;
     }
 
-    // Settled: the last three batches lie within 5% of their median, after the minimum time. A batch that never settles
-    // (a noisy machine) stops warming after a few seconds; the timed runs' min still holds.
+    // Settled: the last three batches lie within 5% of their median, after the minimum time. A
+    // batch that never settles (a noisy machine) stops warming after a few seconds; the timed
+    // runs' min still holds.
     private static void WarmUp(Action batch)
     {
         var recent = new double[3];

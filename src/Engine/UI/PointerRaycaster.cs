@@ -106,11 +106,12 @@ internal sealed class PointerRaycaster
         {
             var child = children[i];
             if (!child.SceneObject.ActiveSelf) continue;
-            bool leaf = child.children.Count == 0;
             // A leaf with no graphic that takes the pointer cannot be hit, whatever its place, so
-            // its matrix is not worth building (most of a busy canvas is such decoration).
-            if (leaf && !HasTarget(child.SceneObject)) continue;
-            if (leaf && inPlane && child is RectTransform rt && rt.IsPlain && !MayContainPlainLeaf(rt, inParent)) continue;
+            // its matrix is not worth building (most of a busy canvas is such decoration); a plain
+            // leaf is also passed over when the point lies clearly off its graphics.
+            if (child.children.Count == 0 &&
+                !(inPlane && child is RectTransform rt && rt.IsPlain ? MayContainPlainLeaf(rt, inParent) : HasTarget(child.SceneObject)))
+                continue;
             var hit = HitInSubtree(child, child.LocalMatrix * localToWorld, world, screen);
             if (hit is not null) return hit;
         }
@@ -130,17 +131,21 @@ internal sealed class PointerRaycaster
         return float.IsFinite(local.X) && float.IsFinite(local.Y);
     }
 
-    // The quick test of a plain leaf, in its parent's plane: false only when the point lies clearly
-    // outside every rectangle of its graphics that take the pointer (the margin is far above the
-    // rounding of the inversion), so the exact test still decides every point it could accept.
+    // The quick test of a plain leaf, in its parent's plane: false when no graphic of it takes the
+    // pointer, or when the point lies clearly outside every rectangle of those that do (the margin
+    // is far above the rounding of the inversion), so the exact test still decides every point it
+    // could accept.
     private static bool MayContainPlainLeaf(RectTransform rt, Vector2 inParent)
     {
-        var p = rt.LocalPosition;
-        float x = inParent.X - p.X, y = inParent.Y - p.Y;
         var components = rt.SceneObject.components;
+        Vector3 p = default;
+        bool placed = false;
         for (int i = 0; i < components.Count; i++)
         {
             if (!components[i].IsGraphic || Unsafe.As<Graphic>(components[i]) is not { enabledCalled: true, IsDestroyed: false, RaycastTarget: true } g) continue;
+            // The place is worked out only for a leaf that has such a graphic (most have none).
+            if (!placed) (p, placed) = (rt.LocalPosition, true);
+            float x = inParent.X - p.X, y = inParent.Y - p.Y;
             var r = g.HitRect(rt);
             float margin = (MathF.Abs(r.Width) + MathF.Abs(r.Height) + MathF.Abs(inParent.X) + MathF.Abs(inParent.Y) + MathF.Abs(p.X) + MathF.Abs(p.Y)) * 1e-4f + 1e-5f;
             // Written so that NaN anywhere leaves the decision to the exact test.

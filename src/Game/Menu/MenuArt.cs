@@ -12,22 +12,18 @@ internal static class MenuArt
     {
         var art = Ui.Fill("MenuArtNormal", canvas);
         SoftDisc("Sun", art.Transform, sunCentre, 560, Palette.SoftSand.WithAlpha(0.75f));
-        MistyDisc("HillLeft", art.Transform, new Vector2(-700, -800), 900, Palette.Mist.WithAlpha(0.3f));
-        MistyDisc("HillMiddle", art.Transform, new Vector2(100, -880), 1000, Palette.Mist.WithAlpha(0.25f));
-        MistyDisc("HillRight", art.Transform, new Vector2(820, -800), 800, Palette.Mist.WithAlpha(0.3f));
+        SoftDisc("HillLeft", art.Transform, new Vector2(-700, -800), 900, Palette.Mist.WithAlpha(0.3f), shrink: 4);
+        SoftDisc("HillMiddle", art.Transform, new Vector2(100, -880), 1000, Palette.Mist.WithAlpha(0.25f), shrink: 4);
+        SoftDisc("HillRight", art.Transform, new Vector2(820, -800), 800, Palette.Mist.WithAlpha(0.3f), shrink: 4);
         return art;
     }
 
-    // The big backdrop discs come from a sprite of half their size, stretched with the texture's
-    // smooth filtering: an edge softer by a reference pixel does not show on a pale shape that takes
-    // no touch, and the menu's first load no longer fills some ten megabytes of disc pixels.
-    private static Image SoftDisc(string name, Transform parent, Vector2 center, float diameter, Color color) =>
-        Ui.Image(name, parent, center, new Vector2(diameter), color, Shapes.Circle((int)(diameter / 2)));
-
-    // The hills are faint mist whose edges may be as soft as they like: a sprite of a quarter of
-    // their size is enough, and a quarter of the pixels to fill on the menu's first load.
-    private static Image MistyDisc(string name, Transform parent, Vector2 center, float diameter, Color color) =>
-        Ui.Image(name, parent, center, new Vector2(diameter), color, Shapes.Circle((int)(diameter / 4)));
+    // The big backdrop discs come from a sprite `shrink` times smaller, stretched with the
+    // texture's smooth filtering: an edge softer by a reference pixel or two does not show on a pale
+    // shape that takes no touch, and the menu's first load no longer fills some ten megabytes of
+    // disc pixels. The hills are faint mist whose edges may be as soft as they like: a quarter.
+    private static Image SoftDisc(string name, Transform parent, Vector2 center, float diameter, Color color, int shrink = 2) =>
+        Ui.Image(name, parent, center, new Vector2(diameter), color, Shapes.Circle((int)(diameter / shrink)));
 
     /// <summary>The evening: a warm wash, the setting sun behind the knob, seven stars and the thanks.</summary>
     public static SceneObject Cleared(Transform canvas, Vector2 sunCentre, int chapters)
